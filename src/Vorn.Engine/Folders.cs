@@ -1,0 +1,17 @@
+// Keeps the namespaces known while their folders are still empty.
+namespace Vorn.Engine.Audio
+{
+    internal static class Folder;
+}
+namespace Vorn.Engine.Graphics
+{
+    internal static class Folder;
+}
+namespace Vorn.Engine.Physics
+{
+    internal static class Folder;
+}
+namespace Vorn.Engine.UI
+{
+    internal static class Folder;
+}

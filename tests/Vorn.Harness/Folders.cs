@@ -1,0 +1,5 @@
+// Keeps the namespaces known while their folders are still empty.
+namespace Vorn.Harness
+{
+    internal static class Folder;
+}
