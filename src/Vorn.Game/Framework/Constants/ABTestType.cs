@@ -1,0 +1,38 @@
+namespace Vorn.Game.Framework;
+
+/// <summary>The A/B tests whose groups are kept in the player record.</summary>
+public enum ABTestType
+{
+    Level = 1,
+    AdsInterval = 3,
+    AdsLimit = 4,
+    Leaderboard = 6,
+    StarLimit = 7,
+    ShopPrice = 8,
+    Audio = 9,
+    RewardVideo = 10,
+    DegreeDiff = 11,
+    Flare = 12,
+    Truck = 13,
+    LV150 = 14,
+    Revive2 = 15,
+    PurchaseProp = 16,
+    LightAndSnowMan = 17,
+    Pyramid = 18,
+    TimeContest = 19,
+    ReviveCoins = 20,
+    Coins = 22,
+    WheelAndVideoMeter = 23,
+    LongLevel = 24,
+    BgMusic = 25,
+    ReturnRewards = 26,
+    LevelTime = 27,
+    Rank = 28,
+    LevelRewards = 29,
+    GiftBox = 30,
+    Match3Guide = 31,
+    InGameInterstitial = 32,
+    DiffAdjust = 33,
+    Element = 34,
+    ReviveCount = 35,
+}
