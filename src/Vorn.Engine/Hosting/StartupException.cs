@@ -1,0 +1,4 @@
+namespace Vorn.Engine;
+
+/// <summary>The game can't run. The message is the one line that the player is shown.</summary>
+public class StartupException(string message, Exception? cause = null) : Exception(message, cause);

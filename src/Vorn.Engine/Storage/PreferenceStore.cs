@@ -1,0 +1,143 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vorn.Engine;
+
+/// <summary>The SQLite file behind <see cref="Prefs"/>, mirrored in memory so that reading is free.</summary>
+internal sealed class PreferenceStore : IDisposable
+{
+    private const int GenericError = 1, Corrupt = 11, NotADatabase = 26;
+
+    private readonly SqliteConnection connection;
+    private readonly Dictionary<string, object> values = [];
+    private readonly HashSet<string> unsaved = [];
+    private int batchDepth;
+
+    private PreferenceStore(string path)
+    {
+        DataFolder.OpenPrivate(path, FileMode.OpenOrCreate).Dispose();
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            ReadAll();
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public IEnumerable<string> Keys => values.Keys;
+
+    /// <summary>Opens the store. A damaged file is set aside and an empty one takes its place.</summary>
+    public static PreferenceStore Open(string path)
+    {
+        try
+        {
+            try
+            {
+                return new PreferenceStore(path);
+            }
+            catch (SqliteException damage) when (damage.SqliteErrorCode is GenericError or Corrupt or NotADatabase)
+            {
+                Log.Error($"{path} is damaged ({damage.Message}); it is kept as {SetAside(path)}.");
+                return new PreferenceStore(path);
+            }
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"{path} can't be opened: {exception.Message}", exception);
+        }
+    }
+
+    public object? Get(string key) => values.GetValueOrDefault(key);
+
+    /// <summary>Stores a long, a double or a string; null deletes.</summary>
+    public void Set(string key, object? value)
+    {
+        if (!Equals(Get(key), value))
+            unsaved.Add(key);
+        if (value == null)
+            values.Remove(key);
+        else
+            values[key] = value;
+        Save();
+    }
+
+    public void Together(Action changes)
+    {
+        batchDepth++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            batchDepth--;
+            Save();
+        }
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    private static string SetAside(string path)
+    {
+        var kept = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+        foreach (var suffix in (string[])["", "-wal", "-shm"])
+        {
+            if (File.Exists(path + suffix))
+                File.Move(path + suffix, kept + suffix, overwrite: true);
+        }
+
+        return kept;
+    }
+
+    private void ReadAll()
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        if (command.ExecuteScalar() is string verdict and not "ok")
+            throw new SqliteException(verdict, Corrupt);
+
+        // With a write-ahead log a commit outlives the process without waiting for the disk.
+        command.CommandText = """
+            PRAGMA journal_mode = WAL;
+            PRAGMA synchronous = NORMAL;
+            CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value);
+            """;
+        command.ExecuteNonQuery();
+
+        command.CommandText = "SELECT key, value FROM prefs WHERE value IS NOT NULL";
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+            values[rows.GetString(0)] = rows.GetValue(1);
+    }
+
+    private void Save()
+    {
+        if (batchDepth > 0 || unsaved.Count == 0)
+            return;
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            foreach (var key in unsaved)
+                Write(key, Get(key));
+            transaction.Commit();
+            unsaved.Clear();
+        }
+        catch (SqliteException exception)
+        {
+            Log.Error($"The preferences could not be saved and will be tried again with the next change: {exception.Message}");
+        }
+    }
+
+    private void Write(string key, object? value)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = value == null ? "DELETE FROM prefs WHERE key = $key" : "REPLACE INTO prefs VALUES($key, $value)";
+        command.Parameters.AddWithValue("$key", key);
+        command.Parameters.AddWithValue("$value", value is double.NaN or null ? DBNull.Value : value);
+        command.ExecuteNonQuery();
+    }
+}

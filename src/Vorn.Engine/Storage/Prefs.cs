@@ -1,0 +1,28 @@
+namespace Vorn.Engine;
+
+/// <summary>The device's store of integers, floats and texts. A write is on disk when its call returns.</summary>
+public static class Prefs
+{
+    private static PreferenceStore Store => GameHost.Current.Preferences;
+
+    public static bool HasKey(string key) => Store.Get(key) != null;
+
+    public static int GetInt(string key, int fallback = 0) => Store.Get(key) is long value ? (int)value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Store.Get(key) is double value ? (float)value : fallback;
+
+    public static string GetString(string key, string fallback = "") => Store.Get(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Store.Set(key, (long)value);
+
+    public static void SetFloat(string key, float value) => Store.Set(key, (double)value);
+
+    public static void SetString(string key, string value) => Store.Set(key, value);
+
+    public static void DeleteKey(string key) => Store.Set(key, null);
+
+    public static void DeleteAll() => Together(() => Store.Keys.ToList().ForEach(DeleteKey));
+
+    /// <summary>Stores all that <paramref name="changes"/> writes in one step: a crash keeps all of it or none.</summary>
+    public static void Together(Action changes) => Store.Together(changes);
+}
