@@ -1,8 +1,4 @@
 // Keeps the namespaces known while their folders are still empty.
-namespace Vorn.Engine.Audio
-{
-    internal static class Folder;
-}
 namespace Vorn.Engine.Graphics
 {
     internal static class Folder;
