@@ -55,6 +55,10 @@ public static partial class Constant
     public static readonly int[] MultiDiamondsRange = [20, 100];
     public static readonly LimitOfferConfig limitOfferConfig = new(hintCount: 5, diamondsCount: 200);
 
+    public static readonly Color SelectColor = Color.Bytes(0, 255, 252);
+    public static readonly Color DotColor = Color.Bytes(61, 43, 99);
+    public static readonly Color DarkDotColor = Color.Bytes(240, 233, 255);
+
     // Weighted tables: each row is the lowest value, the highest value and the row's chance in percent.
     public static readonly int[,] MultiDiamondsPossibility = { { 21, 40, 10 }, { 41, 60, 40 }, { 61, 80, 35 }, { 81, 100, 15 } };
     public static readonly int[,] MultiBallsPossibility = { { 3, 10, 100 } };

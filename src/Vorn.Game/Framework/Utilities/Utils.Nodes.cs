@@ -1,0 +1,51 @@
+namespace Vorn.Game.Framework;
+
+// Making, finding and releasing nodes.
+public sealed partial class Utils
+{
+    /// <summary>Instantiates one of the game's templates at a local position.</summary>
+    public Node CreateGameObject(string prefabName, Node? parent, Vector3 position = default)
+    {
+        var node = Templates.Instantiate(AppConstant.GamePrefix + prefabName, parent);
+        node.LocalPosition = position;
+        node.Scale = 1;
+        return node;
+    }
+
+    /// <summary>Releases what the last scene left behind, at a moment when a pause goes unnoticed.</summary>
+    public void DoGC(bool clearTween = false)
+    {
+        if (clearTween)
+            Tween.KillAll();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+    }
+
+    public void WalkNode(Node t, Action<Node> findAction)
+    {
+        foreach (var node in t.SelfAndDescendants().Skip(1))
+            findAction(node);
+    }
+
+    public Node? FindChild(Node fatherTrans, string tagName) => FindChilds(fatherTrans, tagName)?.FirstOrDefault();
+
+    /// <summary>The outermost nodes with a tag, depth first; null for an empty tag.</summary>
+    public List<Node>? FindChilds(Node fatherTrans, string tagName)
+    {
+        return tagName == "" ? null : [.. Tagged(fatherTrans)];
+
+        IEnumerable<Node> Tagged(Node node) => node.Tag == tagName ? [node] : node.Children.SelectMany(Tagged);
+    }
+
+    /// <summary>The upright rectangle around a node's, in its parent's space.</summary>
+    public Rect GetRectTransformBounds(Node rect)
+    {
+        var (min, max) = rect.Rect;
+        return Rect.Between(Corner(min.X, min.Y), Corner(max.X, max.Y)).Including(Corner(min.X, max.Y)).Including(Corner(max.X, min.Y));
+
+        Vector2 Corner(float x, float y)
+        {
+            var world = rect.ToWorld(new Vector3(x, y, 0));
+            return (rect.Parent?.ToLocal(world) ?? world).XY();
+        }
+    }
+}

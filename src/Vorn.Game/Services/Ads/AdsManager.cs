@@ -1,0 +1,124 @@
+namespace Vorn.Game.Services;
+
+/// <summary>The ad policy: decides which ads may show, keeps the game quiet under them and passes their outcomes on.</summary>
+public sealed partial class AdsManager : PersistentSingleton<AdsManager>
+{
+    private const int QuietSecondsAfterVideo = 10;
+
+    public IAdListener? adListener;
+    public int bannerAdsLimitLevel;
+    public int interstitialAdsLimitLevel;
+
+    private long lastRewardedTime;
+    private bool canResumeMusic;
+
+    private static long Now => Utils.Instance.GetCurrentTime();
+
+    private static int PlayerLevel => 1; // WIRE: PlayerMan.Instance.GetLevel();
+
+    public void Init(int defaultAdInteval)
+    {
+        var mediation = MaxManager.Instance;
+        mediation.Init(AppConstant.AndroidBannerId, AppConstant.AndroidInterstitialId, AppConstant.AndroidRewardedId);
+        SetAdInterval(defaultAdInteval);
+        adPlace.lastShowTime = Now;
+
+        mediation.OnInterstitialAdDismissed += OnAdFinished;
+        mediation.OnInterstitialAdDisplayed += _ => PauseAudio();
+        mediation.OnInterstitialAdFailDisplayed += OnAdFailDisplay;
+        mediation.OnRewardedDismissed += _ => OnShowVideoAdEnd();
+        mediation.OnRewardedDisplayed += _ => OnShowVideoAdBegin();
+    }
+
+    public void SetAdListener(IAdListener listener) => adListener = listener;
+
+    public bool IsRemovedAds() => false; // WIRE: PlayerMan.Instance.player.removeAds;
+
+    public bool IsAndroid() => true;
+
+    public void SetBannerAdsLimitLevel(int limitLevel) => bannerAdsLimitLevel = limitLevel;
+
+    public void ShowBannerAd(string placement)
+    {
+        if (IsRemovedAds() || PlayerLevel < bannerAdsLimitLevel || Utils.Instance.IsSmallScreen())
+            return;
+
+        MaxManager.Instance.UpdateBannerPos(placement == "top" ? BannerPosition.TopCenter : BannerPosition.BottomCenter);
+        MaxManager.Instance.ShowBanner();
+    }
+
+    public void RemoveBannerAd(string placement) => MaxManager.Instance.HideBanner();
+
+    public bool IsShowBannerAds(string placement) => false;
+
+    public bool IsShowNativeAd(string placement) => false;
+
+    /// <summary>Does nothing: no network of ours serves native ads.</summary>
+    public void ShowNativeAd(string placement, int x, int y)
+    {
+    }
+
+    /// <inheritdoc cref="ShowNativeAd"/>
+    public void RemoveNativeAd(string placement)
+    {
+    }
+
+    public bool IsRewardVideoReady() => MaxManager.Instance.IsRewardedReady();
+
+    /// <summary>Plays a video if one is loaded; the outcome goes to the listener.</summary>
+    public void ShowRewardVideoAd(string placement)
+    {
+        if (!IsRewardVideoReady())
+            return;
+
+        enabledInterstitialAd = false;
+        MaxManager.Instance.ShowRewardedVideo(OnVideoAdFinished, placement);
+    }
+
+    public void OnVideoAdFinished(bool isRewarded)
+    {
+        Log.Info("NativeCallBack OnVideoAdFinished");
+        adListener?.OnRewardedVideoFinished(isRewarded);
+        // WIRE: if (isRewarded)
+        // WIRE:     PlayerMan.Instance.AddRewardedAdCount();
+    }
+
+    public void OnShowVideoAdBegin()
+    {
+        Log.Info("AdsManager OnShowVideoAdBegin");
+        if (adListener is not null)
+        {
+            Log.Info("AdsManager OnShowVideoAdBegin 2");
+            adListener.OnShowVideoAdBegin();
+        }
+        PauseAudio();
+    }
+
+    public void OnShowVideoAdEnd()
+    {
+        Log.Info("AdsManager OnShowVideoAdEnd");
+        adListener?.OnShowVideoAdEnd();
+        enabledInterstitialAd = true;
+        DisableInterstitialWithTime(QuietSecondsAfterVideo);
+        lastRewardedTime = Now;
+        ResumeAudio();
+    }
+
+    public void OnAdStart() => PauseAudio();
+
+    public void PauseAudio()
+    {
+        canResumeMusic = false;
+        // WIRE: var audio = AudioPlayer.Instance;
+        // WIRE: if (audio.IsEffectOn()) audio.StopAllEffects();
+        // WIRE: canResumeMusic = audio.IsMusicOn();
+        // WIRE: if (canResumeMusic) audio.PauseMusics();
+    }
+
+    public void ResumeAudio()
+    {
+        if (canResumeMusic)
+            Log.Info("resume"); // WIRE: AudioPlayer.Instance.ResumeMusics();
+        canResumeMusic = false;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Text.RegularExpressions;
+
+namespace Vorn.Game.Services;
+
+/// <summary>Hides credentials and personal ids in a text that is about to be logged or reported.</summary>
+public static partial class LogMask
+{
+    public const string Hidden = "***";
+
+    private const string Names = "token|secret|checksum|deviceId|facebookToken|appleToken|appleId|fbId|email";
+
+    public static string Apply(string text)
+    {
+        text = QueryValue().Replace(text, "${name}" + Hidden);
+        text = JsonMember().Replace(text, "${name}" + Hidden);
+
+        // The device id is also a key of the record's version map, where no name gives it away.
+        var deviceId = Prefs.GetString(Utils.DeviceIdKey);
+        return deviceId == "" ? text : text.Replace(deviceId, Hidden);
+    }
+
+    [GeneratedRegex($"""(?<name>[?&](?:{Names})=)[^&\s",]+""", RegexOptions.IgnoreCase)]
+    private static partial Regex QueryValue();
+
+    // A record can travel as a string inside a reply, with its quotes escaped; and a damaged reply can end in mid-value.
+    [GeneratedRegex($"""(?<name>(?<quote>\\*"|\\u0022)(?:{Names})\k<quote>\s*:\s*\k<quote>)(?:(?!\k<quote>)(?:\\.|[^\\]))+""", RegexOptions.IgnoreCase)]
+    private static partial Regex JsonMember();
+}
