@@ -71,6 +71,15 @@ public sealed partial class Node
     /// <summary>Children are drawn, and can be hit, only inside this rectangle.</summary>
     public bool ClipsChildren { get; set; }
 
+    /// <summary>Drawn without colour, with all below it.</summary>
+    public bool IsGrey { get; set; }
+
+    /// <summary>Keeps its own place when its parent lines its children up.</summary>
+    public bool Floats { get; set; }
+
+    /// <summary>A scale for drawing only: a pressed button shrinks without losing the pointer or upsetting a tween.</summary>
+    internal float Squash { get; set; } = 1;
+
     private Vector2 ParentSize => Parent?.Size ?? default;
 
     private Vector2 AnchorPoint =>

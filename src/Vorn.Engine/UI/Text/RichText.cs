@@ -1,0 +1,48 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Vorn.Engine.UI;
+
+/// <summary>A letter with the colour and size that the tags around it give it.</summary>
+internal readonly record struct StyledLetter(Rune Letter, Color Color, float Size);
+
+/// <summary>Reads &lt;color=#RRGGBB&gt; and &lt;size=N&gt; with their closing tags. Anything else is text.</summary>
+internal static partial class RichText
+{
+    public static List<StyledLetter> Parse(string text, TextStyle style)
+    {
+        var letters = new List<StyledLetter>(text.Length);
+        var colors = new Stack<Color>([style.Color]);
+        var sizes = new Stack<float>([style.Size]);
+        var position = 0;
+        if (!style.IsPlain && text.Contains('<'))
+        {
+            foreach (Match tag in Tag().Matches(text))
+            {
+                AddUpTo(tag.Index);
+                position += tag.Length;
+                if (Color.TryParse(tag.Groups["color"].ValueSpan, out var color))
+                    colors.Push(color);
+                else if (tag.Groups["size"].Success)
+                    sizes.Push(float.Parse(tag.Groups["size"].ValueSpan));
+                else if (tag.Value == "</color>" && colors.Count > 1)
+                    colors.Pop();
+                else if (tag.Value == "</size>" && sizes.Count > 1)
+                    sizes.Pop();
+            }
+        }
+
+        AddUpTo(text.Length);
+        return letters;
+
+        void AddUpTo(int end)
+        {
+            foreach (var letter in text.AsSpan(position, end - position).EnumerateRunes())
+                letters.Add(new StyledLetter(letter, colors.Peek(), sizes.Peek()));
+            position = end;
+        }
+    }
+
+    [GeneratedRegex("<color=(?<color>#[0-9a-fA-F]{6,8})>|<size=(?<size>[1-9][0-9]{0,2})>|</color>|</size>")]
+    private static partial Regex Tag();
+}
