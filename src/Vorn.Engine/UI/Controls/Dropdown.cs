@@ -15,7 +15,7 @@ public sealed class Dropdown(Label caption, Func<IReadOnlyList<string>, Action<i
         set
         {
             field = value;
-            Value = Value;
+            ShowChoice();
         }
     } = [];
 
@@ -29,7 +29,7 @@ public sealed class Dropdown(Label caption, Func<IReadOnlyList<string>, Action<i
         set
         {
             field = value;
-            caption.Text = Options.ElementAtOrDefault(value) ?? "";
+            ShowChoice();
         }
     }
 
@@ -43,6 +43,8 @@ public sealed class Dropdown(Label caption, Func<IReadOnlyList<string>, Action<i
     }
 
     protected override void OnDisabled() => Fold();
+
+    private void ShowChoice() => caption.Text = Options.ElementAtOrDefault(Value) ?? "";
 
     private void Fold() => unfolded?.Destroy();
 

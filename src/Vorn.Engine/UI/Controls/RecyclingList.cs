@@ -33,7 +33,7 @@ public sealed class RecyclingList(ScrollView scroll, Vector2 pitch, Func<Node> c
         (Count, fill) = (count, fillCell);
         var length = (count + Columns - 1) / Columns * Stride + 2 * EndPadding;
         scroll.Content.Size = scroll.IsHorizontal ? new Vector2(length, Columns * pitch.Y) : new Vector2(Columns * pitch.X, length);
-        scroll.Offset = scroll.Offset;
+        scroll.Offset = Math.Min(scroll.Offset, scroll.MaxOffset);
         UpdateRange(refill: true);
     }
 
