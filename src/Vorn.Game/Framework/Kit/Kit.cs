@@ -6,7 +6,7 @@ namespace Vorn.Game.Framework;
 /// </summary>
 public static partial class Kit
 {
-    public const string UiAtlas = AppConstant.GamePrefix + "UI";
+    public const string UiAtlas = "Vorn/UI";
 
     /// <summary>A sprite of the game's interface atlas.</summary>
     public static Sprite? Art(string name) => Atlas.Load(UiAtlas)[name];
