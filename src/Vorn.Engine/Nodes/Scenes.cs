@@ -79,6 +79,7 @@ public static class Scenes
         {
             Pending = null;
             GameHost.Current.Tree.DestroyScene();
+            Graphics.Material.ForgetLoaded();
             Current = load.Name;
             Builders[load.Name]();
             load.Complete();

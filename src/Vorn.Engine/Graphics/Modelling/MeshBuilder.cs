@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+
+namespace Vorn.Engine.Graphics;
+
+/// <summary>Joins the pieces of a model into one mesh.</summary>
+internal static class MeshBuilder
+{
+    /// <summary>Pieces no larger than this many tolerances would be specks, and are left out.</summary>
+    private const float SpeckSize = 3;
+
+    /// <summary>Builds the pieces, moved by <paramref name="fit"/>, to within a tolerance in their own units.</summary>
+    public static Mesh Build(IEnumerable<Piece> pieces, Matrix4x4 fit, float tolerance)
+    {
+        var (positions, normals, colors, indices) = (new List<Vector3>(), new List<Vector3>(), new List<Vector3>(), new List<int>());
+        foreach (var copies in pieces.GroupBy(piece => piece.Shape))
+        {
+            var shape = copies.Key.Build(tolerance).Triangulate();
+            var bounds = Bounds.Around(CollectionsMarshal.AsSpan(shape.Positions));
+            if (Vector3.LessThanAll(bounds.Size, new Vector3(tolerance * SpeckSize)))
+                continue;
+
+            foreach (var (_, paint, placement) in copies)
+            {
+                var matrix = placement * fit;
+                Matrix4x4.Invert(matrix, out var inverse);
+                var mirrored = matrix.GetDeterminant() < 0;
+                var first = positions.Count;
+                foreach (var index in mirrored ? Enumerable.Reverse(shape.Indices) : shape.Indices)
+                    indices.Add(first + index);
+
+                foreach (var (position, normal) in shape.Positions.Zip(shape.Normals))
+                {
+                    positions.Add(Vector3.Transform(position, matrix));
+                    normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, Matrix4x4.Transpose(inverse))));
+                    colors.Add(Vector3.Lerp(paint.Bottom, paint.Top, bounds.Size.Y > 0 ? (position.Y - bounds.Min.Y) / bounds.Size.Y : 1));
+                }
+            }
+        }
+
+        return new Mesh([.. positions], [.. normals], [.. colors], [.. indices]);
+    }
+}
