@@ -24,4 +24,12 @@ public sealed class ActivityStorage
     public long startTime;
     public int rank1Count;
     public bool showed;
+
+    /// <summary>Forgets every run, but not when the event appears.</summary>
+    public void Clear()
+    {
+        joined = showed = failed = success = false;
+        count = playCount = index = lastCount = 0;
+        endTime = nextStartTime = lastPlayTime = lastEndTime = 0;
+    }
 }

@@ -120,11 +120,11 @@ public sealed class PlayerInfo
     /// <summary>A new player's record.</summary>
     public static PlayerInfo CreateDefault()
     {
-        var now = 0 /* WIRE: Utils.GetCurrentTime() */;
+        var now = Utils.Instance.GetCurrentTime();
         var player = new PlayerInfo
         {
-            version = 0 /* WIRE: Utils.GetPlatformVersion() */,
-            platform = 0 /* WIRE: (int)Utils.GetPlatform() */,
+            version = Utils.Instance.GetPlatformVersion(),
+            platform = (int)Utils.Instance.GetPlatform(),
             diamonds = 0,
             createDt = now,
             itemMap = Props.ToDictionary(prop => prop, _ => StartingPropCount),
@@ -164,7 +164,7 @@ public sealed class PlayerInfo
         player.SupplySkins();
 
         if (player.removeAdsOfferStartTime <= 0)
-            player.removeAdsOfferStartTime = 0 /* WIRE: Utils.GetCurrentTime() */;
+            player.removeAdsOfferStartTime = Utils.Instance.GetCurrentTime();
     }
 
     private void SupplySkins()

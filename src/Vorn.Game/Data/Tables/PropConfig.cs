@@ -19,7 +19,11 @@ public sealed class PropConfig
     /// <summary>Left out of the help list.</summary>
     public bool hidden;
 
-    // WIRE: GetSprite(), GetGraySprite(), GetInfiniteSprite()
+    public Sprite? GetSprite() => Utils.Instance.GetSpriteFrame(ItemConfig.UIAtlas, image);
+
+    public Sprite? GetGraySprite() => Utils.Instance.GetSpriteFrame(ItemConfig.UIAtlas, grayImage);
+
+    public Sprite? GetInfiniteSprite() => Utils.Instance.GetSpriteFrame(ItemConfig.UIAtlas, imageInfinite);
 }
 
 /// <summary>The props chosen for one level start.</summary>

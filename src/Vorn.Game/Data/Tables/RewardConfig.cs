@@ -25,6 +25,47 @@ public sealed class RewardConfig
 
     private bool ShowsSkin => type is ItemType.SKIN or ItemType.EGG_SKIN or ItemType.WALL_SKIN or ItemType.AVATAR_FRAME;
 
-    // WIRE: CreateItemCfg, GetRandomAvatarIndex and GetImage land with ConfigMan.
+    /// <summary>The reward as it is shown and granted. A random avatar is drawn anew by each call.</summary>
+    public ItemConfig CreateItemCfg()
+    {
+        var item = new ItemConfig { type = type, count = count, atlas = GetAtlas() };
+        if (type != ItemType.AVATAR || skinid != 0)
+        {
+            item.time = Math.Max(time, 0);
+            item.skinId = Math.Max(skinid, 0);
+            item.image = GetImage();
+            return item;
+        }
+
+        item.skinId = GetRandomAvatarIndex();
+        if (ConfigMan.Instance.GetSkinConfig(item.skinId, ItemType.AVATAR) is { } avatar)
+        {
+            item.atlas = ItemConfig.SkinsAtlas;
+            item.image = avatar.image;
+            return item;
+        }
+
+        item.image = GetImage();
+        Log.Error("Avatar skin maybe all claimed");
+        return item;
+    }
+
+    /// <summary>An avatar that the player lacks; 0 when all are owned.</summary>
+    public int GetRandomAvatarIndex()
+    {
+        var lacking = ConfigMan.Instance.avatarSkinConfigs.FindAll(row => !PlayerMan.Instance.HasSkin(row.id, ItemType.AVATAR));
+        return lacking.Count == 0 ? 0 : lacking[Rand.Range(0, lacking.Count)].id;
+    }
+
+    public string GetImage()
+    {
+        var image = ShowsSkin
+            ? ConfigMan.Instance.GetSkinConfig(skinid, type)?.image
+            : ConfigMan.Instance.GetItemRewardConfig(type, time > 0)?.image;
+        if (image is null)
+            Log.Error(ShowsSkin ? $"error skin config{type},skin id:{skinid}" : $"error type:{type}");
+        return image ?? "";
+    }
+
     public string GetAtlas() => ShowsSkin ? ItemConfig.SkinsAtlas : ItemConfig.UIAtlas;
 }

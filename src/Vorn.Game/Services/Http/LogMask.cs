@@ -7,7 +7,10 @@ public static partial class LogMask
 {
     public const string Hidden = "***";
 
-    private const string Names = "token|secret|checksum|deviceId|facebookToken|appleToken|appleId|fbId|email";
+    private const string Names = "token|secret|checksum|deviceId|facebookToken|appleToken|appleId|fbId|email|playerEmail|clientId";
+
+    /// <summary>Hides a lone id or address; that there is none stays visible.</summary>
+    public static string Id(string? id) => string.IsNullOrEmpty(id) ? "" : Hidden;
 
     public static string Apply(string text)
     {

@@ -1,0 +1,35 @@
+using System.Text.Json.Serialization;
+
+namespace Vorn.Game.Data;
+
+/// <summary>The JSON forms of the tables and of the stored records.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(PlayerInfo))]
+[JsonSerializable(typeof(LevelData))]
+[JsonSerializable(typeof(LevelConfig))]
+[JsonSerializable(typeof(ServerConfig))]
+[JsonSerializable(typeof(List<string>))]
+[JsonSerializable(typeof(List<ActivityConfig>))]
+[JsonSerializable(typeof(List<BallConfig>))]
+[JsonSerializable(typeof(List<BrickStateConfig>))]
+[JsonSerializable(typeof(List<ElementDetailConfig>))]
+[JsonSerializable(typeof(List<GenerateConfig>))]
+[JsonSerializable(typeof(List<GoodsDetailConfig>))]
+[JsonSerializable(typeof(List<GroundConfig>))]
+[JsonSerializable(typeof(List<HoleItemConfig>))]
+[JsonSerializable(typeof(List<HoleUpgradeConfig>))]
+[JsonSerializable(typeof(List<ItemGuideConfig>))]
+[JsonSerializable(typeof(List<ItemRewardConfig>))]
+[JsonSerializable(typeof(List<LanguageConfig>))]
+[JsonSerializable(typeof(List<PositionConfig2>))]
+[JsonSerializable(typeof(List<PropConfig>))]
+[JsonSerializable(typeof(List<RewardConfig>))]
+[JsonSerializable(typeof(List<SameShapeConfig>))]
+[JsonSerializable(typeof(List<ShoppingPassConfig>))]
+[JsonSerializable(typeof(List<SimilarConfig>))]
+[JsonSerializable(typeof(List<SkinConfig>))]
+[JsonSerializable(typeof(List<SpecialGoodsConfig>))]
+[JsonSerializable(typeof(List<StoreConfig>))]
+[JsonSerializable(typeof(List<TruckConfig>))]
+[JsonSerializable(typeof(List<UnlockLevelConfig>))]
+internal sealed partial class DataJson : JsonSerializerContext;

@@ -1,0 +1,82 @@
+using System.Collections;
+using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
+
+namespace Vorn.Game.Data;
+
+/// <summary>
+/// The levels of one bank file. A bank runs to tens of megabytes, so it is opened on first use, and then only indexed: a level
+/// is parsed when it is first asked for.
+/// </summary>
+public sealed class LevelBank(string table, string file) : IReadOnlyList<LevelConfig>, IDisposable
+{
+    private SafeFileHandle? handle;
+    private List<LevelIndex.Entry>? entries;
+    private readonly List<LevelConfig?> levels = [];
+
+    public int Count => Open().Count;
+
+    public LevelConfig this[int index]
+    {
+        get => Open()[index] ??= Parse(entries![index]);
+        set => Open()[index] = value;
+    }
+
+    public void Add(LevelConfig level) => Open().Add(level);
+
+    /// <summary>The position of the level with this id, or -1.</summary>
+    public int IndexOf(int id)
+    {
+        if (Count == 0)
+            return -1;
+
+        // Ids normally run on from the first, which spares parsing the whole bank.
+        var expected = id - this[0].id;
+        if (expected >= 0 && expected < Count && this[expected].id == id)
+            return expected;
+
+        for (var i = 0; i < Count; i++)
+        {
+            if ((levels[i] ?? Parse(entries![i])).id == id)
+                return i;
+        }
+
+        return -1;
+    }
+
+    public IEnumerator<LevelConfig> GetEnumerator()
+    {
+        for (var i = 0; i < Count; i++)
+            yield return this[i];
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    public void Dispose() => handle?.Dispose();
+
+    private List<LevelConfig?> Open()
+    {
+        if (entries is not null)
+            return levels;
+
+        // The handle stays open, so the index holds even if the editor's server replaces the file.
+        handle ??= File.OpenHandle(file, share: FileShare.Read | FileShare.Delete);
+        entries = LevelIndex.Build(table, handle);
+        levels.AddRange(new LevelConfig?[entries.Count]);
+        return levels;
+    }
+
+    private LevelConfig Parse(LevelIndex.Entry entry)
+    {
+        var text = new byte[entry.Length];
+        RandomAccess.Read(handle!, text, entry.Offset);
+        try
+        {
+            return JsonSerializer.Deserialize(text, DataJson.Default.LevelConfig)!;
+        }
+        catch (JsonException error)
+        {
+            throw new TableException(table, $"the level at byte {entry.Offset} is malformed: {error.Message}", error);
+        }
+    }
+}

@@ -1,0 +1,90 @@
+namespace Vorn.Game.Data;
+
+/// <summary>A record's version vector: one save counter for each device. It tells which of two records is the newer.</summary>
+public sealed class VersionMap
+{
+    public string clientId = "";
+    /// <summary>For this device's vector, the very map that the record holds.</summary>
+    public Dictionary<string, int> data = [];
+
+    /// <summary>A vector as log text, with the device ids masked.</summary>
+    public static string GetDictData(Dictionary<string, int> dict) =>
+        string.Concat(dict.Select(entry => $" key:{LogMask.Id(entry.Key)},value:{entry.Value}"));
+
+    public void LoadFromLocal()
+    {
+        clientId = Utils.Instance.GetDeviceId();
+        data = PlayerMan.Instance.player.versionMap;
+    }
+
+    public void LoadFromMemory(string? c, Dictionary<string, int>? d)
+    {
+        if (c is null || d is null)
+        {
+            Trace("nothing to initialize from memory");
+            return;
+        }
+
+        clientId = c;
+        data = d;
+    }
+
+    public bool IsValid() => clientId.Length > 0;
+
+    public int GetVersion(string c) => data.GetValueOrDefault(c);
+
+    /// <summary>Counts one more save of this device.</summary>
+    public void IncreaseVersion()
+    {
+        data[clientId] = GetVersion(clientId) + 1;
+        Trace($"after increase:  version = {data[clientId]}");
+        Flush();
+    }
+
+    public void Flush() => PlayerMan.Instance.SetVersionMap(clientId, data);
+
+    /// <summary>Compares this device's vector with the server's.</summary>
+    public UpdatingPathCode GetMergeResult(VersionMap other)
+    {
+        Trace($"merging, localVersion = {GetDictData(data)}");
+        Trace($"merging, otherVersion = {GetDictData(other.data)}");
+        Trace($"merging, localVersion = {GetVersion(clientId)}");
+        Trace($"merging, otherVersion = {other.GetVersion(clientId)}");
+
+        var meChanged = GetVersion(clientId) > other.GetVersion(clientId);
+        var otherChanged = IsBehind(other);
+        Trace($"merging, meChanged = {meChanged}");
+        Trace($"merging, otherChange = {otherChanged}");
+
+        if (!otherChanged)
+            return UpdatingPathCode.USE_LOCAL;
+        return meChanged ? UpdatingPathCode.CONFLICT : UpdatingPathCode.USE_SERVER;
+    }
+
+    /// <summary>Raises every counter to the larger of the two, so that this record supersedes the other.</summary>
+    public void ResolveConflict(VersionMap other)
+    {
+        Trace($"before resolve, mine = {GetDictData(data)}");
+        Trace($"before resolve, theirs = {GetDictData(other.data)}");
+
+        foreach (var (device, version) in other.data)
+            data[device] = Math.Max(data.GetValueOrDefault(device, version), version);
+
+        Trace($"after resolve, mine = {GetDictData(data)}");
+        Trace($"after resolve, theirs = {GetDictData(other.data)}");
+    }
+
+    private bool IsBehind(VersionMap other)
+    {
+        foreach (var (device, version) in other.data)
+        {
+            Trace($"merging, key: {LogMask.Id(device)} this.v = {GetVersion(device)} other.v = {version}");
+            if (GetVersion(device) < version)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static void Trace(string line) => Log.Info("refactor-login: " + line);
+}
