@@ -61,7 +61,7 @@ public sealed class AppsMan : PersistentSingleton<AppsMan>
     public void LogAppAction(string actionName, AppName appName) =>
         AnalyseManager.Instance.TrackEvent(actionName, "name", GetAppPrefix(appName));
 
-    public int GetDiamonds() => 0; // WIRE: IsVorn ? PlayerMan.Instance.GetDiamonds() : 0;
+    public int GetDiamonds() => IsVorn ? PlayerMan.Instance.GetDiamonds() : 0;
 
     public int GetWatchAdsDiamonds() => IsVorn ? Constant.WatchAdsDiamonds : 0;
 

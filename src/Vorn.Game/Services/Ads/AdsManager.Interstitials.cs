@@ -72,7 +72,7 @@ public sealed partial class AdsManager
     public void OnAdFinished(AdInfo info)
     {
         adListener?.OnInterstitialAdEnd(info.NetworkName ?? "");
-        // WIRE: PlayerMan.Instance.AddInterstitialAdCount();
+        PlayerMan.Instance.AddInterstitialAdCount();
         RunFinishAction();
         adPlace.lastShowTime = Now;
         AnalyseManager.Instance.TrackEvent("WatchISSourceEnd");

@@ -14,7 +14,7 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
 
     private static long Now => Utils.Instance.GetCurrentTime();
 
-    private static int PlayerLevel => 1; // WIRE: PlayerMan.Instance.GetLevel();
+    private static int PlayerLevel => PlayerMan.Instance.GetLevel();
 
     public void Init(int defaultAdInteval)
     {
@@ -32,7 +32,7 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
 
     public void SetAdListener(IAdListener listener) => adListener = listener;
 
-    public bool IsRemovedAds() => false; // WIRE: PlayerMan.Instance.player.removeAds;
+    public bool IsRemovedAds() => PlayerMan.Instance.player.removeAds;
 
     public bool IsAndroid() => true;
 
@@ -79,8 +79,8 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     {
         Log.Info("NativeCallBack OnVideoAdFinished");
         adListener?.OnRewardedVideoFinished(isRewarded);
-        // WIRE: if (isRewarded)
-        // WIRE:     PlayerMan.Instance.AddRewardedAdCount();
+        if (isRewarded)
+            PlayerMan.Instance.AddRewardedAdCount();
     }
 
     public void OnShowVideoAdBegin()

@@ -45,7 +45,7 @@ public sealed class CrossProm : Component
         crossCfg = CrossPromoManager.Instance.localCfg;
         if (!crossCfg.open)
             Hide("Cross Prom UI Closed");
-        else if (1 < crossCfg.level) // WIRE: PlayerMan.Instance.GetLevel()
+        else if (PlayerMan.Instance.GetLevel() < crossCfg.level)
             Hide($"Cross Prom UI Closed: level limit:{crossCfg.level}");
         else if (AdsManager.Instance.IsRemovedAds())
             Hide("Cross Prom UI Closed: removed ads");

@@ -80,7 +80,7 @@ public sealed class AppleLoginManager : PersistentSingleton<AppleLoginManager>
 
     public void CheckCredentialState()
     {
-        var appleId = ""; // WIRE: PlayerMan.Instance.player.appleId;
+        var appleId = PlayerMan.Instance.player.appleId;
         if (string.IsNullOrEmpty(appleId))
             return;
 
