@@ -32,7 +32,7 @@ public sealed partial class PlayerMan
             return false;
 
         AddItem(type, -1, itemType, itemId);
-        // WIRE: GameMan.Instance.TrackEventSplit("UseItem", levelId, type.ToString(), false);
+        GameMan.Instance.TrackEventSplit("UseItem", levelId, type.ToString(), false);
         AnalyseManager.Instance.TrackEvent("UseItems", "type", type.ToString());
         return true;
     }
@@ -121,7 +121,7 @@ public sealed partial class PlayerMan
             return;
 
         var flow = change > 0 ? ResourceFlow.Source : ResourceFlow.Sink;
-        var currency = type.ToString(); // WIRE: GameMan.Instance.GetGACurrency(type)
+        var currency = GameMan.Instance.GetGACurrency(type);
         Platform.Analytics.Resource(flow, currency, Math.Abs(change), itemType.AnalyticsName(), itemId);
     }
 }

@@ -61,7 +61,7 @@ public sealed partial class PlayerMan : PersistentSingleton<PlayerMan>
         WritePlayer();
         LoadVersionMap();
         // WIRE: ActivityRobot.Instance.ClearAllRobots();
-        // WIRE: GameMan.Instance.ClearLevelPass();
+        GameMan.Instance.ClearLevelPass();
         dirty = true;
     }
 
@@ -73,7 +73,7 @@ public sealed partial class PlayerMan : PersistentSingleton<PlayerMan>
         levelData = LevelData.CreateDefault();
         // WIRE: ActivityRobot.Instance.ClearAllRobots();
         // WIRE: RankMan.Instance.Clear();
-        // WIRE: GameMan.Instance.Clear();
+        GameMan.Instance.Clear();
         Prefs.Together(() =>
         {
             LogMan.Instance.ClearCache();

@@ -12,12 +12,10 @@ public static class AppConstant
     public const string VornPlayerKey = "vorn_player_key";
     public const string AppPlayerKey = "app_player_key";
 
-    /// <summary>Seconds between interstitials, unless a title or a test group says otherwise.</summary>
-    public const int DefaultAdsInterval = 90;
-
     private static readonly HostStatic<string> gamePrefix = new("Vorn/");
     private static readonly HostStatic<string> scenePrefix = new("Vorn_");
     private static readonly HostStatic<string> currentGameName = new("Vorn");
+    private static readonly HostStatic<int> defaultAdsInterval = new(90);
     private static readonly HostStatic<int> inGameInterval = new(180);
     private static readonly HostStatic<ServerType> serverType = new(ServerType.Release);
     private static readonly HostStatic<bool> isDebug = new(false);
@@ -28,6 +26,9 @@ public static class AppConstant
     public static string ScenePrefix { get => scenePrefix.Value; set => scenePrefix.Value = value; }
 
     public static string CurrentGameName { get => currentGameName.Value; set => currentGameName.Value = value; }
+
+    /// <summary>Seconds between interstitials, unless a title or a test group says otherwise.</summary>
+    public static int DefaultAdsInterval { get => defaultAdsInterval.Value; set => defaultAdsInterval.Value = value; }
 
     /// <summary>Seconds between interstitials inside levels.</summary>
     public static int InGameInterval { get => inGameInterval.Value; set => inGameInterval.Value = value; }

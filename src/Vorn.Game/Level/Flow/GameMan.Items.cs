@@ -104,7 +104,7 @@ public sealed partial class GameMan
         }
 
         freeSkinPopCount++;
-        VornFreeSkinComponent.CreateAndPop(skin, false, end);
+        // WIRE: VornFreeSkinComponent.CreateAndPop(skin, false, end);
     }
 
     private static List<SkinConfig> SkinsToWin(IEnumerable<SkinConfig> skins, ItemType itemType) =>

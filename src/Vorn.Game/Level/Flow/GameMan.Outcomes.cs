@@ -27,7 +27,7 @@ public sealed partial class GameMan
         firstEnterStartScene = false;
         currentTrySkinId = Math.Max(Player.GetTrySkinId(ItemType.EGG_SKIN), 0);
         ClearLevelPass();
-        PyramidMan.Instance.shouldShowMoveUp = false;
+        // WIRE: PyramidMan.Instance.shouldShowMoveUp = false;
         AdsManager.Instance.SetAdInterval(AppConstant.InGameInterval);
     }
 
@@ -47,12 +47,12 @@ public sealed partial class GameMan
         AnalyseManager.Instance.TrackEvent("LevelWin", "id", $"{id}");
         if (id >= Constant.StreakWinUnlockLevel)
             Player.AddContinuousWinCount();
-        PyramidMan.Instance.OnLevelWin();
+        // WIRE: PyramidMan.Instance.OnLevelWin();
         if (!EnergyMan.Instance.IsUnlimitedEnergy())
             EnergyMan.Instance.AddEnergy(1, "success", false);
         Platform.Analytics.Progression(ProgressionStatus.Complete, ProgressionName, coins);
         TimeMan.Instance.TrySetSpecialOfferEndTime();
-        RankMan.Instance.UpdateLeaderboard(Player.GetLevel() - 1, 1);
+        // WIRE: RankMan.Instance.UpdateLeaderboard(Player.GetLevel() - 1, 1);
         if (id >= ConfigMan.Instance.GetMaxLevel())
             RandomAndCacheLevel(true);
 

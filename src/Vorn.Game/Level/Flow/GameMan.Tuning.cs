@@ -125,8 +125,7 @@ public sealed partial class GameMan
     public void SetCacheLanguageId(int id) => Prefs.SetInt(LanguageKey, cacheLanguageId = id);
 
     /// <summary>Shows all texts in the chosen language, or in English when none is chosen.</summary>
-    public void SelectLanguage() =>
-        Terms.Language = ConfigMan.Instance.languageConfigs.FirstOrDefault(row => row.id == cacheLanguageId)?.code ?? Terms.English;
+    public void SelectLanguage() => Terms.Language = ConfigMan.Instance.GetLanguageConfig(cacheLanguageId)?.code ?? Terms.English;
 
     private static bool IsInGroupB(ABTestType test) => Player.GetGroup(test) == "b";
 }

@@ -51,7 +51,7 @@ public sealed partial class GameMan : PersistentSingleton<GameMan>
         if (EnergyMan.Instance.HasEnergy())
             granted();
         else
-            LackEnergyComponent.CreateAndPop(true, obtained => (obtained ? granted : declined)?.Invoke());
+            declined?.Invoke(); // WIRE: LackEnergyComponent.CreateAndPop(true, obtained => (obtained ? granted : declined)?.Invoke());
     }
 
     public void ShowStartView()
@@ -63,7 +63,7 @@ public sealed partial class GameMan : PersistentSingleton<GameMan>
         }
 
         AdsManager.Instance.RemoveBannerAd("bottom");
-        StartComponent.CreateAndPop(levelConfig, OnStartViewClosed);
+        OnStartViewClosed(true, new()); // WIRE: StartComponent.CreateAndPop(levelConfig, OnStartViewClosed);
     }
 
     /// <summary>Picks the player's level. Past the end of the bank an old one is replayed under the player's number.</summary>
@@ -95,12 +95,12 @@ public sealed partial class GameMan : PersistentSingleton<GameMan>
         return level;
     }
 
-    public void EnterNextLevel() => SceneMan.Instance.LoadScene("TripleScene", false);
+    public void EnterNextLevel() => Scenes.Load("TripleScene"); // WIRE: SceneMan.Instance.LoadScene("TripleScene", false)
 
-    public void GoHome() => SceneMan.Instance.LoadScene("StartScene", false);
+    public void GoHome() => Scenes.Load("StartScene"); // WIRE: SceneMan.Instance.LoadScene("StartScene", false)
 
     /// <summary>Early on one level leads straight to the next; later the home screen has events to show in between.</summary>
-    public bool CanDirectNext(int levelId) => !ShoppingPassMan.Instance.CanUnlockShoppingPass();
+    public bool CanDirectNext(int levelId) => Player.GetLevel() <= 16; // WIRE: !ShoppingPassMan.Instance.CanUnlockShoppingPass()
 
     public int GetUnlockLevel() => Player.GetLevel();
 
