@@ -1,0 +1,28 @@
+namespace Vorn.Game.Framework;
+
+/// <summary>
+/// The controller of a dialog. Its static factory makes it with <see cref="Create{T}"/>, fills it and pops it up; its
+/// buttons click first, and it closes before it calls back, so that the next dialog of a chain finds it gone.
+/// </summary>
+public abstract class DialogComponent : Component
+{
+    /// <summary>The <see cref="DialogOption"/>s that it opens with.</summary>
+    protected virtual string[] Options => [];
+
+    public virtual void Popup() => DialogManager.Instance.Popup(Node, Options);
+
+    public virtual void Close() => DialogManager.Instance.Close(Node);
+
+    /// <summary>Instantiates a template under the game's prefix, such as "Prefabs/Notice/NoticeView".</summary>
+    protected static T Create<T>(string path) where T : Component => Templates.Instantiate<T>(AppConstant.GamePrefix + path);
+
+    protected static void PlayClick() => AudioPlayer.Instance.PlayEffectByKey("button");
+
+    /// <summary>The whole of a button that ends the dialog: click, close, call back.</summary>
+    protected void ClickAndClose(Action? then = null)
+    {
+        PlayClick();
+        Close();
+        then?.Invoke();
+    }
+}
