@@ -1,1 +1,9 @@
-return 0;
+using System.CommandLine;
+using Vorn.Desktop;
+using Vorn.Tools;
+
+return CommandLines.Run(new RootCommand("Tools for those who make Vorn.")
+{
+    CheckCommand.Create(),
+    GalleryCommand.Create(),
+}, args);

@@ -1,0 +1,36 @@
+// WIRE: using Vorn.StandIns;
+
+namespace Vorn.Desktop;
+
+/// <summary>Wires the game to this computer: a data folder, the stand-ins for a phone's services, a window and sound.</summary>
+internal sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSize, bool debug, bool editor)
+{
+    private static readonly WindowSize EditorSize = new(1600, 900);
+
+    public void Play()
+    {
+        var size = requestedSize ?? (editor ? EditorSize : WindowSize.Portrait);
+        using var host = new GameHost(new HostOptions(dataDirectory ?? DefaultDataDirectory()) { Width = size.Width, Height = size.Height });
+        PrepareSpritesInBackground();
+        AppConstant.IsDebug = debug;
+        // WIRE: LocalPlatform.Install(host);
+
+        using var window = GameWindow.Open(size);
+        Speaker.Connect(host);
+        VornGame.Start(editor ? VornGame.EditorScene : VornGame.BootScene);
+        window.Run(host);
+        host.Quit();
+    }
+
+    // Parsing a drawing takes longer than a frame should, so have it done before a view asks.
+    private static void PrepareSpritesInBackground()
+    {
+        var sprites = Atlas.Load(Kit.UiAtlas).Sprites.OfType<SvgSprite>().ToList();
+        Task.Run(() => sprites.ForEach(sprite => sprite.Prepare()));
+    }
+
+    // The editor changes the record and the sound switch, so it keeps away from the player's folder.
+    private string DefaultDataDirectory() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        editor ? "Vorn Editor" : "Vorn");
+}

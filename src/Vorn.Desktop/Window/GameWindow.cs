@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Vorn.Desktop;
+
+/// <summary>The native window: it feeds the running host its input, and draws the host's world and UI.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int FallbackFrameRate = 60;
+    private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
+
+    private readonly UiRenderer ui = new();
+    private readonly WindowInput input = new();
+    private long lastFrame = Stopwatch.GetTimestamp();
+    private long frameDue;
+    private bool focused = true;
+
+    private GameWindow()
+    {
+    }
+
+    /// <summary>Where in the window the screen is shown.</summary>
+    public static Viewport Viewport => Viewport.Fit(Screen.Size, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <exception cref="StartupException">There is no display, or it can't do OpenGL 3.3.</exception>
+    public static GameWindow Open(WindowSize size)
+    {
+        if (!Displays.CanConnect())
+            throw new StartupException("There is no display to open a window on.");
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(size.Width, size.Height, "Vorn");
+        if (!Raylib.IsWindowReady())
+            throw new StartupException("The window could not be opened; the game needs OpenGL 3.3.");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        ShowIcon();
+        return new GameWindow();
+    }
+
+    /// <summary>Plays until the window is closed.</summary>
+    public void Run(GameHost host)
+    {
+        while (!Raylib.WindowShouldClose())
+        {
+            var elapsed = (float)Stopwatch.GetElapsedTime(lastFrame).TotalSeconds;
+            lastFrame = Stopwatch.GetTimestamp();
+            input.Poll(Viewport);
+            if (focused != Raylib.IsWindowFocused())
+                host.SetFocus(focused = !focused);
+            host.SetBackground(Raylib.IsWindowMinimized());
+            if (host.IsInBackground)
+            {
+                Thread.Sleep(MinimisedNap);
+                continue;
+            }
+
+            host.Frame(elapsed);
+            Draw();
+            Present();
+            Pace();
+        }
+    }
+
+    /// <summary>Draws the host's current state into the back buffer.</summary>
+    public void Draw()
+    {
+        var viewport = Viewport;
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.ClearColor(0x1b, 0x12, 0x2b, 0xff);
+        Rlgl.ClearScreenBuffers();
+        // WIRE: world.Draw(viewport);
+        ui.Draw(viewport);
+    }
+
+    public void Present() => Raylib.SwapScreenBuffer();
+
+    /// <summary>What <see cref="Draw"/> has just drawn.</summary>
+    public unsafe SKImage Capture()
+    {
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        var image = SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)pixels);
+        Raylib.MemFree(pixels);
+        return image;
+    }
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void ShowIcon()
+    {
+        using var icon = Kit.Art("mascot")?.Rasterise(128, 128);
+        if (icon != null)
+            Raylib.SetWindowIcon(TextureCache.ImageOf(icon));
+    }
+
+    // Where the driver waits for the monitor this finds nothing left to wait for; elsewhere it keeps the CPU from spinning.
+    private void Pace()
+    {
+        var monitor = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        var rate = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : monitor > 0 ? monitor + 1 : FallbackFrameRate;
+        var now = Stopwatch.GetTimestamp();
+        frameDue = Math.Max(now, frameDue + Stopwatch.Frequency / rate);
+        Thread.Sleep(Stopwatch.GetElapsedTime(now, frameDue));
+    }
+}

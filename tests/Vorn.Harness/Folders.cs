@@ -1,5 +1,0 @@
-// Keeps the namespaces known while their folders are still empty.
-namespace Vorn.Harness
-{
-    internal static class Folder;
-}

@@ -1,0 +1,92 @@
+// WIRE: using Vorn.StandIns;
+
+namespace Vorn.Harness;
+
+/// <summary>
+/// The real game, headless, for tests and tools to play. A new driver is a new device on which nothing runs yet: prepare
+/// its preferences or settings if need be, then launch it in one of the ways below.
+/// </summary>
+public sealed partial class GameDriver(int width = 540, int height = 960, int seed = 1, ManualClock? clock = null)
+    : HeadlessHost(width, height, seed, clock)
+{
+    /// <summary>A height that, with the default width, makes the screen 9:19.5.</summary>
+    public const int TallHeight = 1170;
+
+    private bool installed;
+
+    /// <summary>The code of a language to show, whichever the game chooses.</summary>
+    public string? Language { get; set; }
+
+    /// <summary>Starts the services and the logic layer on an empty screen: enough for a manager or a lone dialog.</summary>
+    public GameDriver LaunchWithoutScene(int level = 1)
+    {
+        Install();
+        PersistentUI.Create();
+        LogicMan.Instance.StartGame();
+        if (level != 1)
+            PlayerMan.Instance.SetLevel(level);
+        ApplyLanguage();
+        Step();
+        return this;
+    }
+
+    /// <summary>Starts a scene as the executable does and returns at once, while the boot screen still shows.</summary>
+    public GameDriver BeginLaunch(string scene = VornGame.BootScene)
+    {
+        Install();
+        VornGame.Start(scene);
+        Step();
+        ApplyLanguage();
+        return this;
+    }
+
+    /// <summary>Boots into level 1 on a first launch, and into the home scene otherwise.</summary>
+    public GameDriver Launch()
+    {
+        BeginLaunch();
+        WaitUntil(() => Scenes.Current != VornGame.BootScene);
+        WaitForScene(Scenes.Current);
+        return this;
+    }
+
+    /// <summary>Boots into the home scene as a player who has reached a level. Home's own dialogs may be open.</summary>
+    /// <param name="level">The level to be played next.</param>
+    /// <param name="prepare">Changes the record further, before the launch.</param>
+    public GameDriver LaunchAtHome(int level, Action? prepare = null)
+    {
+        LaunchWithoutScene(level);
+        Prefs.SetString("first_enter", "false");
+        prepare?.Invoke();
+        return Restart(kill: true);
+    }
+
+    /// <summary>Closes the game, or kills it, and boots it again on the same device.</summary>
+    public GameDriver Restart(bool kill = false)
+    {
+        Relaunch(kill);
+        installed = false;
+        return Launch();
+    }
+
+    /// <summary>Waits until a scene is up and the transition cover is gone.</summary>
+    public void WaitForScene(string scene) =>
+        WaitUntil(() => Scenes.Current == scene && !Scenes.IsChanging && PersistentUI.Instance.loadingParent.Children.Count == 0, what: scene);
+
+    /// <summary>Moves the wall clock without playing the frames between.</summary>
+    public void Skip(TimeSpan span)
+    {
+        Clock.Advance(span);
+        Step();
+    }
+
+    private void Install()
+    {
+        if (installed)
+            return;
+        installed = true;
+        VornGame.Start(scene: null);
+        // WIRE: LocalPlatform.Install(Host);
+    }
+
+    private void ApplyLanguage() => Terms.Language = Language ?? Terms.Language;
+}
