@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -15,6 +16,7 @@ public sealed class GameWindow : IDisposable
     private long lastFrame = Stopwatch.GetTimestamp();
     private long frameDue;
     private bool focused = true;
+    private volatile bool askedToEnd;
 
     private GameWindow()
     {
@@ -41,7 +43,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Plays until the window is closed.</summary>
     public void Run(GameHost host)
     {
-        while (!Raylib.WindowShouldClose())
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndPolitely);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndPolitely);
+        while (!askedToEnd && !Raylib.WindowShouldClose())
         {
             var elapsed = (float)Stopwatch.GetElapsedTime(lastFrame).TotalSeconds;
             lastFrame = Stopwatch.GetTimestamp();
@@ -97,6 +101,9 @@ public sealed class GameWindow : IDisposable
         if (icon != null)
             Raylib.SetWindowIcon(TextureCache.ImageOf(icon));
     }
+
+    // A second signal finds the flag set, and ends the process the usual way.
+    private void EndPolitely(PosixSignalContext signal) => (signal.Cancel, askedToEnd) = (!askedToEnd, true);
 
     // Where the driver waits for the monitor this finds nothing left to wait for; elsewhere it keeps the CPU from spinning.
     private void Pace()

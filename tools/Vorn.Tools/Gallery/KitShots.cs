@@ -27,7 +27,7 @@ internal static class KitShots
     public static void Controls(GameDriver game)
     {
         Show(game, () => Dialog("level_paused", Hue.Blue, null,
-            Row(20, Switch(out var on, null).Do(_ => on.IsOn = true), Switch(out _, null), CheckBox(out var box, null, Caption("win")).Do(_ => box.IsOn = true)),
+            Row(20, Switch(out var on, null).Do(_ => on.IsOn = true), Switch(out _, null), CheckBox(out var box, null, Caption("quit")).Do(_ => box.IsOn = true)),
             SliderBar(out var slider, null).Do(_ => slider.Value = 0.4f),
             Row(14, DropdownBox(out var choice, null).Do(_ => choice.Options = ["第一关", "Two"]), InputBox(out var name, 270, 60).Do(_ => name.Text = "Player")),
             InputBox(out _, ContentWidth, 120, "new_guide_1", multiLine: true),

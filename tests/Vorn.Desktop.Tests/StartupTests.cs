@@ -1,0 +1,42 @@
+namespace Vorn.Desktop.Tests;
+
+public sealed class StartupTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("vorn-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("--colour", "--colour")]
+    [InlineData("--size huge", "--size")]
+    [InlineData("", "no display")]
+    public void A_bad_option_or_a_missing_display_is_one_line(string options, string expected) =>
+        AssertRefused(folder, expected, options.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+    [Fact]
+    public void Malformed_settings_stop_the_start_and_stay_as_they_are()
+    {
+        const string Text = "{\n  \"ads\": ?\n}";
+        File.WriteAllText(Path.Combine(folder, "settings.json"), Text);
+        AssertRefused(folder, "settings.json is malformed at line 2");
+        Assert.Equal(Text, File.ReadAllText(Path.Combine(folder, "settings.json")));
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_unwritable_or_in_use_is_refused()
+    {
+        File.WriteAllText(Path.Combine(folder, "file"), "");
+        AssertRefused(Path.Combine(folder, "file", "data"), "can't be written");
+
+        using var inUse = DataFolder.Open(folder);
+        AssertRefused(folder, "in use by another running game");
+    }
+
+    private static void AssertRefused(string dataDirectory, string expected, params string[] options)
+    {
+        using var game = new RealGame(display: null, dataDirectory, options);
+        var (exitCode, errors) = game.WaitForExit();
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(expected, Assert.Single(errors.Trim().Split('\n')));
+    }
+}

@@ -1,0 +1,54 @@
+namespace Vorn.Engine.Tests;
+
+public sealed class PrefsTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    private string StorePath => Path.Combine(host.DataDirectory, "prefs.db");
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Values_keep_their_types_across_a_restart()
+    {
+        Prefs.SetInt("int", -3);
+        Prefs.SetFloat("float", 2);
+        Prefs.SetString("it's", "007");
+        Prefs.SetString("gone", "soon");
+        Prefs.DeleteKey("gone");
+        host.Relaunch(kill: true);
+
+        Assert.Equal((-3, 2f, "007", false), (Prefs.GetInt("int"), Prefs.GetFloat("float"), Prefs.GetString("it's"), Prefs.HasKey("gone")));
+        Assert.Equal(9, Prefs.GetInt("it's", 9));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(DataFolder.OwnerOnlyFile, File.GetUnixFileMode(StorePath));
+    }
+
+    [Fact]
+    public void A_crash_keeps_every_finished_write_and_nothing_of_an_unfinished_batch()
+    {
+        // The files as they are at one instant are what kill -9 would leave.
+        var remains = Directory.CreateDirectory(Path.Combine(host.DataDirectory, "remains")).FullName;
+        Prefs.SetInt("before", 1);
+        Prefs.Together(() =>
+        {
+            Prefs.SetInt("grant", 1);
+            File.Copy(StorePath, Path.Combine(remains, "prefs.db"));
+            File.Copy(StorePath + "-wal", Path.Combine(remains, "prefs.db-wal"));
+        });
+
+        using var revived = new GameHost(new HostOptions(remains));
+        Assert.Equal((true, false), (Prefs.HasKey("before"), Prefs.HasKey("grant")));
+    }
+
+    [Fact]
+    public void A_damaged_store_is_set_aside_and_the_game_starts()
+    {
+        host.Host.Dispose();
+        File.WriteAllText(StorePath, "this is no database, though it is long enough to be taken for one");
+        host.Relaunch(kill: true);
+
+        Prefs.SetInt("works", 1);
+        Assert.StartsWith("this is no database", File.ReadAllText(StorePath + ".damaged-1"));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Microsoft.Data.Sqlite;
+
+namespace Vorn.Harness;
+
+/// <summary>The real executable in a process of its own. The calling project must reference Vorn.Desktop.</summary>
+public sealed class RealGame : IDisposable
+{
+    private readonly Process process;
+    private readonly Task<string> errors;
+    private readonly string dataDirectory;
+
+    /// <param name="display">The window fills it. With none, the game finds no display.</param>
+    /// <param name="dataDirectory">The device's data folder.</param>
+    /// <param name="options">More for the command line.</param>
+    public RealGame(VirtualDisplay? display, string dataDirectory, params string[] options)
+    {
+        this.dataDirectory = dataDirectory;
+        string[] size = display == null ? [] : ["--size", $"{display.Width}x{display.Height}"];
+        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Vorn.Desktop.dll"), "--data-dir", dataDirectory, .. size, .. options];
+        process = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null },
+        })!;
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    public string LogText => File.Exists(PathOf("vorn.log")) ? File.ReadAllText(PathOf("vorn.log")) : "";
+
+    /// <summary>A stored preference as it is on disk now, or null.</summary>
+    public string? Stored(string key)
+    {
+        try
+        {
+            using var store = new SqliteConnection($"Data Source={PathOf("prefs.db")};Mode=ReadOnly;Pooling=False");
+            store.Open();
+            using var query = store.CreateCommand();
+            query.CommandText = "SELECT value FROM prefs WHERE key = $key";
+            query.Parameters.AddWithValue("$key", key);
+            return query.ExecuteScalar()?.ToString();
+        }
+        catch (SqliteException)
+        {
+            // The game has not made the store yet.
+            return null;
+        }
+    }
+
+    /// <exception cref="TimeoutException">The condition did not come true in time, or the game ended first.</exception>
+    public void WaitUntil(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
+        {
+            if (process.HasExited || waited.Elapsed.TotalSeconds > seconds)
+                throw new TimeoutException($"Waited in vain for: {what}\n{(process.HasExited ? errors.Result : LogText)}");
+        }
+    }
+
+    /// <summary>Waits for the game to end by itself.</summary>
+    public (int ExitCode, string Errors) WaitForExit()
+    {
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+            throw new TimeoutException("The game is still running.");
+        return (process.ExitCode, errors.Result);
+    }
+
+    /// <summary>Ends the game as closing its window does.</summary>
+    public (int ExitCode, string Errors) Close()
+    {
+        Signals.Terminate(process);
+        return WaitForExit();
+    }
+
+    /// <summary>kill -9.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        process.Dispose();
+    }
+
+    private string PathOf(string file) => Path.Combine(dataDirectory, file);
+}
