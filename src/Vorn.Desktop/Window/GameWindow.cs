@@ -11,6 +11,7 @@ public sealed class GameWindow : IDisposable
     private const int FallbackFrameRate = 60;
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
 
+    private readonly WorldRenderer world = new();
     private readonly UiRenderer ui = new();
     private readonly WindowInput input = new();
     private long lastFrame = Stopwatch.GetTimestamp();
@@ -73,7 +74,7 @@ public sealed class GameWindow : IDisposable
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Rlgl.ClearColor(0x1b, 0x12, 0x2b, 0xff);
         Rlgl.ClearScreenBuffers();
-        // WIRE: world.Draw(viewport);
+        world.Draw(viewport);
         ui.Draw(viewport);
     }
 
@@ -91,6 +92,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        world.Dispose();
         ui.Dispose();
         Raylib.CloseWindow();
     }

@@ -11,7 +11,7 @@ internal static class ContactShadow
     /// <summary>How far the patch lies from under the thing, away from the light, for each unit of height.</summary>
     private static readonly Vector3 Slant = new(0.16f, 0, -0.07f);
 
-    private static readonly Mesh Patch = Model.Load("graphics/Patch").GetMesh(1);
+    private static readonly Mesh Patch = Model.Load("graphics/Patch").GetMesh(100);
 
     public static void Draw(DrawList list, ColliderShape shape, in Matrix4x4 world, Bounds bounds)
     {

@@ -1,0 +1,29 @@
+uniform vec4 _Light;
+uniform vec4 _Dark;
+uniform vec4 _Seam;
+uniform vec4 _Corner; // the radius of a tile's corners
+uniform vec4 _Shallows;
+
+in vec2 ground;
+in vec4 shore;
+in float surf;
+out vec4 pixel;
+
+// A checker of rounded tiles, each lit along its far edge and shaded along its near one.
+vec3 tiles()
+{
+    vec2 within = fract(ground) - 0.5;
+    float depth = _Corner.x - 0.012 - length(max(abs(within) - 0.5 + _Corner.x, 0.0));
+    vec3 tile = mix(_Light.rgb, _Dark.rgb, fract((floor(ground.x) + floor(ground.y)) * 0.5) * 2.0);
+    tile *= 1.0 + (within.y - within.x * 0.5) * (0.025 + 0.07 * clamp(1.0 - depth * 18.0, 0.0, 1.0));
+    return mix(_Seam.rgb, tile, clamp(depth / (dFdx(ground.x) * 1.5) + 0.5, 0.0, 1.0));
+}
+
+void main()
+{
+    float lapping = surf + 0.04 * wave(ground.x * 0.55 + ground.y * 0.4 + view.w * 0.25) + 0.04 * wave(view.w * 0.3) - 0.08;
+    vec3 sea = mix(_Shallows.rgb, vec3(1.0), clamp((lapping - 0.66) * 40.0, 0.0, 1.0));
+    pixel = vec4(surf > 0.0 ? sea : mix(tiles(), shore.rgb, shore.a), 1.0);
+    if (inHole(ground) || surf > 0.0 && lapping < 0.1)
+        discard;
+}
