@@ -1,4 +1,4 @@
-// WIRE: using Vorn.StandIns;
+using Vorn.StandIns;
 
 namespace Vorn.Desktop;
 
@@ -13,7 +13,7 @@ internal sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSi
         using var host = new GameHost(new HostOptions(dataDirectory ?? DefaultDataDirectory()) { Width = size.Width, Height = size.Height });
         PrepareSpritesInBackground();
         AppConstant.IsDebug = debug;
-        // WIRE: LocalPlatform.Install(host);
+        LocalPlatform.Install(host);
 
         using var window = GameWindow.Open(size);
         Speaker.Connect(host);

@@ -1,4 +1,4 @@
-// WIRE: using Vorn.StandIns;
+using Vorn.StandIns;
 
 namespace Vorn.Harness;
 
@@ -12,6 +12,8 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
     /// <summary>A height that, with the default width, makes the screen 9:19.5.</summary>
     public const int TallHeight = 1170;
 
+    private const int FramesToLoadAds = 2;
+
     private bool installed;
 
     /// <summary>The code of a language to show, whichever the game chooses.</summary>
@@ -23,10 +25,12 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
         Install();
         PersistentUI.Create();
         LogicMan.Instance.StartGame();
+        AppsMan.Instance.Init();
+        AppsMan.Instance.SelectApp(AppName.Vorn);
         if (level != 1)
             PlayerMan.Instance.SetLevel(level);
         ApplyLanguage();
-        Step();
+        Step(FramesToLoadAds);
         return this;
     }
 
@@ -85,7 +89,7 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
             return;
         installed = true;
         VornGame.Start(scene: null);
-        // WIRE: LocalPlatform.Install(Host);
+        LocalPlatform.Install(Host);
     }
 
     private void ApplyLanguage() => Terms.Language = Language ?? Terms.Language;

@@ -8,6 +8,9 @@ public static partial class Kit
     /// <summary>Slowly turning rays, to lie behind a prize.</summary>
     public static Node Rays(float size, Color? color = null) => Icon("rays", size).Tint(color ?? Palette.Gold).Spinning(14).At(0, 0);
 
+    /// <summary>A ring of dots that turns while something is awaited.</summary>
+    public static Node Spinner(float size) => Icon("spinner", size).Spinning(1.1f);
+
     /// <summary>Little stars that twinkle all over an area.</summary>
     public static Node Twinkles(float width, float height, float rate = 5) =>
         Box(width, height).At(0, 0).With(new Particles { Sprite = Art("sparkle"), Rate = rate, Colors = [Color.White, Palette.Gold] });

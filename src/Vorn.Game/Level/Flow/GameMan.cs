@@ -95,9 +95,9 @@ public sealed partial class GameMan : PersistentSingleton<GameMan>
         return level;
     }
 
-    public void EnterNextLevel() => Scenes.Load("TripleScene"); // WIRE: SceneMan.Instance.LoadScene("TripleScene", false)
+    public void EnterNextLevel() => SceneMan.Instance.LoadScene(SceneName.Level);
 
-    public void GoHome() => Scenes.Load("StartScene"); // WIRE: SceneMan.Instance.LoadScene("StartScene", false)
+    public void GoHome() => SceneMan.Instance.LoadScene(SceneName.Home);
 
     /// <summary>Early on one level leads straight to the next; later the home screen has events to show in between.</summary>
     public bool CanDirectNext(int levelId) => Player.GetLevel() <= 16; // WIRE: !ShoppingPassMan.Instance.CanUnlockShoppingPass()

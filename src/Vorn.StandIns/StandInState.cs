@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Vorn.StandIns;
+
+/// <summary>What the stand-ins remember between runs. It has its own file, so wiping the game's preferences leaves it alone.</summary>
+internal sealed class StandInState
+{
+    private string path = "";
+
+    public string DeviceId { get; set; } = Guid.NewGuid().ToString("N");
+
+    /// <summary>What the ad networks know the device by; never the id that it logs in with.</summary>
+    public string SystemId { get; set; } = Guid.NewGuid().ToString("N")[..16];
+
+    public string? FacebookUser { get; set; }
+
+    public string? AppleUser { get; set; }
+
+    public List<Product> PendingPurchases { get; set; } = [];
+
+    /// <exception cref="StartupException">The file can't be read or written.</exception>
+    public static StandInState Load(string path)
+    {
+        try
+        {
+            var state = Read(path) ?? new StandInState();
+            state.path = path;
+            state.Save();
+            return state;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"{path} can't be used: {exception.Message}", exception);
+        }
+    }
+
+    public void Save() => DataFolder.WriteAtomically(path, JsonSerializer.Serialize(this, StandInJson.Default.StandInState));
+
+    private static StandInState? Read(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), StandInJson.Default.StandInState) : null;
+        }
+        catch (JsonException)
+        {
+            File.Move(path, path + ".damaged", overwrite: true);
+            Log.Warning($"{path} was damaged and has been set aside.");
+            return null;
+        }
+    }
+}
