@@ -1,15 +1,13 @@
 namespace Vorn.Game.Tests.Framework;
 
-public sealed class AudioPlayerTests : IAudioOutput, IDisposable
+public sealed class AudioPlayerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly List<Voice> voices = [];
 
-    public AudioPlayerTests() => host.Host.Provide<IAudioOutput>(this);
+    public AudioPlayerTests() => host.Host.Provide<IAudioOutput>(new Recorder(voices));
 
     private static AudioPlayer Player => AudioPlayer.Instance;
-
-    void IAudioOutput.Play(Voice voice) => voices.Add(voice);
 
     public void Dispose() => host.Dispose();
 
@@ -94,5 +92,10 @@ public sealed class AudioPlayerTests : IAudioOutput, IDisposable
         host.Wait(0.12f);
         AudioHelper.Instance.PlayAudio("warning", 2);
         Assert.Equal(2, voices.Count);
+    }
+
+    private sealed class Recorder(List<Voice> voices) : IAudioOutput
+    {
+        public void Play(Voice voice) => voices.Add(voice);
     }
 }

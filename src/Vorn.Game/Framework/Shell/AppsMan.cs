@@ -102,8 +102,8 @@ public sealed class AppsMan : PersistentSingleton<AppsMan>
 
     private static void OnAppExited()
     {
-        // WIRE: if (AudioPlayer.Instance.IsMusicPlaying())
-        // WIRE:     AudioPlayer.Instance.StopMusics();
+        if (AudioPlayer.Instance.IsMusicPlaying())
+            AudioPlayer.Instance.StopMusics();
     }
 
     private int GetMinPlayCount(List<PromCfg> titles) => titles.Select(title => GetPlayCount(title.name)).Append(MostPlays).Min();

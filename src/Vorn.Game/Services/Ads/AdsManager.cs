@@ -108,17 +108,18 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
 
     public void PauseAudio()
     {
-        canResumeMusic = false;
-        // WIRE: var audio = AudioPlayer.Instance;
-        // WIRE: if (audio.IsEffectOn()) audio.StopAllEffects();
-        // WIRE: canResumeMusic = audio.IsMusicOn();
-        // WIRE: if (canResumeMusic) audio.PauseMusics();
+        var audio = AudioPlayer.Instance;
+        if (audio.IsEffectOn())
+            audio.StopAllEffects();
+        canResumeMusic = audio.IsMusicOn();
+        if (canResumeMusic)
+            audio.PauseMusics();
     }
 
     public void ResumeAudio()
     {
         if (canResumeMusic)
-            Log.Info("resume"); // WIRE: AudioPlayer.Instance.ResumeMusics();
+            AudioPlayer.Instance.ResumeMusics();
         canResumeMusic = false;
     }
 }
