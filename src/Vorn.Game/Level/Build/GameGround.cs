@@ -1,0 +1,7 @@
+namespace Vorn.Game.Level;
+
+/// <summary>Marks a floor tile with its catalogue row.</summary>
+public sealed class GameGround : Component
+{
+    public GroundConfig groundConfig = null!;
+}
