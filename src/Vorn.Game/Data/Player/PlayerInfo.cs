@@ -102,7 +102,7 @@ public sealed class PlayerInfo
     public List<int> truckClaimedIds = [];
     public float lastTruckProgress;
     public float lastTruckFailProgress;
-    public List<float> lastTimeContestLevelIds = [];
+    public List<float>? lastTimeContestLevelIds = [];
     public long advancedPackEndTime;
     public int advancedPackIndex;
     public bool advancedPackPurchased;

@@ -113,7 +113,7 @@ public sealed partial class PlayerMan
         Store();
     }
 
-    public void SetLastTimeContestLevelIds(List<float> list)
+    public void SetLastTimeContestLevelIds(List<float>? list)
     {
         player.lastTimeContestLevelIds = list;
         Store();

@@ -60,7 +60,7 @@ public sealed partial class PlayerMan : PersistentSingleton<PlayerMan>
         player = newPlayer;
         WritePlayer();
         LoadVersionMap();
-        // WIRE: ActivityRobot.Instance.ClearAllRobots();
+        ActivityRobot.Instance.ClearAllRobots();
         GameMan.Instance.ClearLevelPass();
         dirty = true;
     }
@@ -71,7 +71,7 @@ public sealed partial class PlayerMan : PersistentSingleton<PlayerMan>
         player = PlayerInfo.CreateDefault();
         LoadVersionMap();
         levelData = LevelData.CreateDefault();
-        // WIRE: ActivityRobot.Instance.ClearAllRobots();
+        ActivityRobot.Instance.ClearAllRobots();
         // WIRE: RankMan.Instance.Clear();
         GameMan.Instance.Clear();
         Prefs.Together(() =>

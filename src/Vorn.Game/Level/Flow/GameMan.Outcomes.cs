@@ -27,7 +27,7 @@ public sealed partial class GameMan
         firstEnterStartScene = false;
         currentTrySkinId = Math.Max(Player.GetTrySkinId(ItemType.EGG_SKIN), 0);
         ClearLevelPass();
-        // WIRE: PyramidMan.Instance.shouldShowMoveUp = false;
+        PyramidMan.Instance.shouldShowMoveUp = false;
         AdsManager.Instance.SetAdInterval(AppConstant.InGameInterval);
     }
 
@@ -47,7 +47,7 @@ public sealed partial class GameMan
         AnalyseManager.Instance.TrackEvent("LevelWin", "id", $"{id}");
         if (id >= Constant.StreakWinUnlockLevel)
             Player.AddContinuousWinCount();
-        // WIRE: PyramidMan.Instance.OnLevelWin();
+        PyramidMan.Instance.OnLevelWin();
         if (!EnergyMan.Instance.IsUnlimitedEnergy())
             EnergyMan.Instance.AddEnergy(1, "success", false);
         Platform.Analytics.Progression(ProgressionStatus.Complete, ProgressionName, coins);
