@@ -16,6 +16,7 @@ internal sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSi
         LocalPlatform.Install(host);
 
         using var window = GameWindow.Open(size);
+        host.Provide<ICameraCapture>(window);
         Speaker.Connect(host);
         VornGame.Start(editor ? VornGame.EditorScene : VornGame.BootScene);
         window.Run(host);

@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace Vorn.Desktop;
 
 /// <summary>The native window: it feeds the running host its input, and draws the host's world and UI.</summary>
-public sealed class GameWindow : IDisposable
+public sealed class GameWindow : ICameraCapture, IDisposable
 {
     private const int FallbackFrameRate = 60;
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
@@ -88,6 +88,14 @@ public sealed class GameWindow : IDisposable
         var image = SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)pixels);
         Raylib.MemFree(pixels);
         return image;
+    }
+
+    public SKImage CaptureWorld()
+    {
+        var viewport = Viewport;
+        world.Draw(viewport);
+        using var window = Capture();
+        return window.Subset(SKRectI.Create(viewport.X, viewport.Y, viewport.Width, viewport.Height));
     }
 
     public void Dispose()

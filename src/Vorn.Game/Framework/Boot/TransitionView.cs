@@ -37,5 +37,5 @@ public sealed class TransitionView : Component
         Layer(
             Icon("cover_hole", Screen.Size.Length() * 1.16f).Scale(0)
                 .OnShow(hole => hole.ScaleTo(1, ShowSeconds).Ease(Ease.InQuad).Then(cover.OnShowAnimEnd)),
-            Picture("logo", 190).PoppingIn(delay: 0.18f, duration: 0.22f)).Blocking();
+            Group(Rays(1100, Color.White.WithAlpha(0.14f)), Picture("logo", 230)).PoppingIn(delay: 0.2f, duration: 0.2f)).Blocking();
 }

@@ -19,9 +19,13 @@ public static partial class Kit
     public static Node PrimaryButton(string? term, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
         TextButton(Hue.Green, term, onClick, width, height);
 
-    /// <summary>Blue: costs a video.</summary>
+    /// <summary>Blue: costs a video, and waits with a spinner while none is loaded.</summary>
     public static Node VideoButton(string? term, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
-        TextButton(Hue.Blue, term, onClick, width, height, "icon_video");
+        TextButton(Hue.Blue, term, onClick, width, height, "icon_video").NeedsVideo();
+
+    /// <summary>Gives a button that shows the video icon its <see cref="VideoLoading"/>.</summary>
+    public static Node NeedsVideo(this Node button) =>
+        button.With(new VideoLoading { spVideo = button.FindNode("icon_video")!.Get<Image>() });
 
     /// <summary>Gold: costs money.</summary>
     public static Node PriceButton(out Label price, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>

@@ -36,6 +36,9 @@ public sealed partial class Utils
         IEnumerable<Node> Tagged(Node node) => node.Tag == tagName ? [node] : node.Children.SelectMany(Tagged);
     }
 
+    public Node DrawLine(Vector3 start, Vector3 end, Color color, Node? parentNode) =>
+        new Node("Line", parentNode).With(new LineRenderer { From = start, To = end, Width = 0.1f, Color = color });
+
     /// <summary>The upright rectangle around a node's, in its parent's space.</summary>
     public Rect GetRectTransformBounds(Node rect)
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vorn.Game.Framework;
 
 // Sprites from atlases and from the web.
@@ -66,6 +68,25 @@ public sealed partial class Utils
             if (cached && BitmapSprite.Decode(File.ReadAllBytes(path)) is { } picture)
                 callback(picture);
         }
+    }
+
+    /// <summary>Saves the middle of what the main camera sees as a PNG to share, and calls back with its path.</summary>
+    public void TakeScreenCapture(Action<string> end)
+    {
+        const float Height = 1280;
+        var cut = new SKSizeI(570, 747);
+        using var seen = GameHost.Current.Service<ICameraCapture>().CaptureWorld();
+        using var surface = SKSurface.Create(new SKImageInfo(cut.Width, cut.Height));
+        var size = new SKSize(Height * seen.Width / seen.Height, Height);
+        var place = SKRect.Create((cut.Width - size.Width) / 2, (cut.Height - size.Height) / 2, size.Width, size.Height);
+        surface.Canvas.DrawImage(seen, place, new SKSamplingOptions(SKCubicResampler.Mitchell));
+        using var picture = surface.Snapshot();
+        using var png = picture.Encode();
+
+        var path = Path.Combine(Directory.CreateDirectory(GameHost.Current.Folder.PathOf("cache")).FullName, "Screenshot.png");
+        File.WriteAllBytes(path, png.AsSpan());
+        Log.Info($"Took screenshot to: {path}");
+        end(path);
     }
 }
 

@@ -25,7 +25,8 @@ public sealed class VideoLoading : Component
         ndLoading?.Active = !visible;
         spVideo.Node.Active = visible;
         Node.Find<Button>()?.Interactable = visible;
-        Node.Find<Animator>()?.Enabled = visible;
+        if (!visible)
+            Node.Find<Animator>()?.Stop();
     }
 
     protected override void OnStarted() => Refresh();

@@ -1,0 +1,9 @@
+namespace Vorn.Game.Framework;
+
+/// <summary>Shows a fixed duration, in its largest unit, in the label on its node.</summary>
+public sealed class TimeLabel : Component
+{
+    public int timeInMin;
+
+    protected override void OnStarted() => Node.Get<Label>().Text = $"{timeInMin}"; // WIRE: StoreMan.Instance.GetShowTime(timeInMin, false);
+}
