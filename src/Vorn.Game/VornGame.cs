@@ -12,6 +12,7 @@ public static class VornGame
     public static void Start(string? scene)
     {
         Templates.Scan(typeof(VornGame).Assembly);
+        CatalogueIcons.Register();
         if (scene != null)
             Scenes.Load(scene);
     }

@@ -8,8 +8,8 @@ namespace Vorn.Desktop;
 /// <summary>Draws what the main camera sees, with one call for all copies of a model.</summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
-    /// <summary>The floor's material says where the hole is, but shadows and falling things must know as well.</summary>
-    private static readonly string[] FloorParameters = ["_HoleCenter", "_HoleRadius"];
+    /// <summary>What shadows and falling things need to know of the floor: the colour of shade on it, and its hole.</summary>
+    private static readonly string[] FloorParameters = ["_Shade", "_HoleCenter", "_HoleRadius"];
 
     private readonly DrawList list = new();
     private readonly SmoothedFrame frame = new();

@@ -13,7 +13,6 @@ public sealed class Model
     private const float ErrorInPixels = 0.55f;
     private const float DetailsPerDoubling = 1.5f;
     private const int DetailCount = 17;
-    private const float MeasuringTolerance = 0.02f;
 
     private static readonly ConcurrentDictionary<string, Model> Loaded = [];
 
@@ -21,7 +20,8 @@ public sealed class Model
     private readonly Vector3? size;
     private Bounds? drafted;
 
-    internal Model(string path, string text)
+    /// <exception cref="InvalidDataException">The text is no model.</exception>
+    public Model(string path, string text)
     {
         Path = path;
         ShapeKind? collider = null;
@@ -58,7 +58,7 @@ public sealed class Model
     internal List<Piece> Pieces { get; } = [];
 
     /// <summary>The bounds in the units that the shapes are written in.</summary>
-    private Bounds Drafted => drafted ??= Bounds.Around(MeshBuilder.Build(Pieces, Matrix4x4.Identity, MeasuringTolerance).Positions);
+    private Bounds Drafted => drafted ??= MeshBuilder.Measure(Pieces);
 
     public static Model Load(string path) => Find(path) ?? throw new FileNotFoundException($"There is no model at {path}.");
 

@@ -8,6 +8,18 @@ internal static class MeshBuilder
     /// <summary>Pieces no larger than this many tolerances would be specks, and are left out.</summary>
     private const float SpeckSize = 3;
 
+    /// <summary>The tolerance when measuring a shape, as a share of its largest number.</summary>
+    private const float MeasuringError = 0.004f;
+
+    public static Bounds Measure(IEnumerable<Piece> pieces) => Bounds.Around(
+    [
+        .. from piece in pieces
+           group piece.Placement by piece.Shape into copies
+           from corner in copies.Key.Build(copies.Key.Numbers.Max(MathF.Abs) * MeasuringError).Corners
+           from placement in copies
+           select Vector3.Transform(corner, placement),
+    ]);
+
     /// <summary>Builds the pieces, moved by <paramref name="fit"/>, to within a tolerance in their own units.</summary>
     public static Mesh Build(IEnumerable<Piece> pieces, Matrix4x4 fit, float tolerance)
     {

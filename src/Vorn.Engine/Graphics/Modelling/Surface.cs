@@ -8,10 +8,12 @@ internal sealed class Surface
 
     private readonly List<Vector3[]> faces = [];
 
+    public IEnumerable<Vector3> Corners => faces.SelectMany(face => face);
+
     /// <summary>Adds a convex face, less any corners that coincide, as they do at the poles of a ball.</summary>
     public void AddFace(params Vector3[] corners)
     {
-        var distinct = corners.DistinctBy(Weld).ToArray();
+        var distinct = corners.Where((corner, i) => Weld(corner) != Weld(corners[(i + 1) % corners.Length])).ToArray();
         if (distinct.Length >= 3 && AreaVector(distinct) != Vector3.Zero)
             faces.Add(distinct);
     }
@@ -19,10 +21,11 @@ internal sealed class Surface
     /// <summary>Adds a sheet of quads. From the front, rows run upward and columns from right to left.</summary>
     public Surface AddGrid(int rows, int columns, Func<int, int, Vector3> point)
     {
-        for (var row = 1; row < rows; row++)
+        var points = Enumerable.Range(0, rows * columns).Select(i => point(i / columns, i % columns)).ToArray();
+        for (var i = columns; i < points.Length; i++)
         {
-            for (var column = 1; column < columns; column++)
-                AddFace(point(row - 1, column - 1), point(row - 1, column), point(row, column), point(row, column - 1));
+            if (i % columns > 0)
+                AddFace(points[i - columns - 1], points[i - columns], points[i], points[i - 1]);
         }
 
         return this;
@@ -31,7 +34,8 @@ internal sealed class Surface
     public (List<Vector3> Positions, List<Vector3> Normals, List<int> Indices) Triangulate()
     {
         var areas = faces.ConvertAll(AreaVector);
-        var areasAt = faces.SelectMany((face, i) => face.Select(corner => (Weld(corner), areas[i]))).ToLookup(pair => pair.Item1, pair => pair.Item2);
+        var areasAt = faces.SelectMany((face, i) => face.Select(corner => (Corner: corner, Area: areas[i])))
+            .ToLookup(use => Weld(use.Corner), use => use.Area);
         var (positions, normals, indices) = (new List<Vector3>(), new List<Vector3>(), new List<int>());
         var vertices = new Dictionary<(Vector3, Vector3), int>();
         for (var i = 0; i < faces.Count; i++)
