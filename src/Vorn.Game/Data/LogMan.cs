@@ -25,16 +25,13 @@ public sealed class LogMan : PersistentSingleton<LogMan>
 
         Log("LogMan ==> SendLevelData 3");
         uploading = true;
-        // WIRE: HttpMan.Instance.UploadLog(text, OnUploaded);
-        OnUploaded(5, "");
-
-        void OnUploaded(int errno, string? message)
+        HttpMan.Instance.UploadLog(text, (errno, _) =>
         {
-            if (errno == 0 && Prefs.GetString(LogKey) == text)
+            if (errno == ErrorCode.None && Prefs.GetString(LogKey) == text)
                 ClearCache();
             Log($"LogMan ==> SendLevelData 4:{errno}");
             uploading = false;
-        }
+        });
     }
 
     /// <summary>The pending log; empty when nothing readable is stored.</summary>

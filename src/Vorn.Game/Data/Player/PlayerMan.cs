@@ -113,16 +113,13 @@ public sealed partial class PlayerMan : PersistentSingleton<PlayerMan>
     public void ForceUploadPlayerData(Action<bool>? end)
     {
         var sent = storeCount;
-        // WIRE: AccountMan.Instance.UploadPlayerData(Prefs.GetString(PLAYER_KEY), OnUploaded);
-        OnUploaded(false);
-
-        void OnUploaded(bool success)
+        AccountMan.Instance.UploadPlayerData(Prefs.GetString(PLAYER_KEY), success =>
         {
             // A change made while the upload was on its way still has to go up.
             if (success && storeCount == sent)
                 dirty = false;
             end?.Invoke(success);
-        }
+        });
     }
 
     public void OnEnterBackGround() => UploadToServer(false);

@@ -62,7 +62,7 @@ public sealed partial class ConfigMan : PersistentSingleton<ConfigMan>
         skinConfigs = LoadRows<SkinConfig>(SKIN_CONFIGS);
         skin2Configs = LoadRows<SkinConfig>(SKIN_2_CONFIGS);
         storeConfigList = LoadRows<StoreConfig>(STORE_CONFIGS);
-        serverConfig = loadConfig<ServerConfig>(SERVER_CONFIGS);
+        LoadServers();
         dailyBonusList = LoadRows<RewardConfig>(DAILY_BONUS_CONFIGS);
         itemConfigs = LoadRows<PropConfig>(ITEM_CONFIGS);
         itemStoreConfigs = LoadRows<StoreConfig>(ITEM_STORE_CONFIGS);
@@ -130,6 +130,13 @@ public sealed partial class ConfigMan : PersistentSingleton<ConfigMan>
     private static string RequireTable(string path) => FindTable(path) ?? throw new TableException(path, "the file is missing");
 
     private List<T> LoadRows<T>(string path) => loadConfig<List<T>>(path);
+
+    private void LoadServers()
+    {
+        serverConfig = loadConfig<ServerConfig>(SERVER_CONFIGS);
+        foreach (var entry in new[] { serverConfig.debug, serverConfig.release, serverConfig.local, serverConfig.localprod })
+            ServerSettings.Current.ApplyTo(entry ?? throw new TableException(SERVER_CONFIGS, "an entry is null"));
+    }
 
     private void LoadCatalogues()
     {

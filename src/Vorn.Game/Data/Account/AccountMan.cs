@@ -1,0 +1,194 @@
+namespace Vorn.Game.Data;
+
+/// <summary>How a login ended, and whether the server's record has replaced the local one.</summary>
+public delegate void LoginEnded(bool success, bool useServer);
+
+/// <summary>Ties the record on this device to the server: logs in, settles which record holds, and uploads it.</summary>
+public sealed partial class AccountMan : PersistentSingleton<AccountMan>
+{
+    private bool startLogined;
+    // Set until the record is settled, so that no upload overwrites a profile that the player may yet choose.
+    private bool isLoggingIn;
+    private bool isUploadingProfile;
+
+    private static HttpMan Http => HttpMan.Instance;
+
+    private static PlayerMan Player => PlayerMan.Instance;
+
+    /// <summary>The launch's one automatic login.</summary>
+    public void StartLogin()
+    {
+        if (startLogined)
+            return;
+
+        startLogined = true;
+        Login((success, useServer) =>
+        {
+            // WIRE: if (success && useServer && SceneMan.Instance.lastSceneName != "LoadingScene") ReloadGame();
+            if (Player.GetLevel() > 1)
+            {
+                // WIRE: RankMan.Instance.UpdateLeaderboard(Player.GetLevel() - 1, 0);
+                // WIRE: RankMan.Instance.FetchRankDatas();
+            }
+
+            AppleLoginManager.Instance.CheckCredentialState();
+        });
+    }
+
+    public void Login(LoginEnded end)
+    {
+        isLoggingIn = true;
+        Http.Login((errno, msg, profile) =>
+        {
+            if (Succeeded(errno, msg, ProtocolName.LOGIN))
+            {
+                AfterLoginSuccess(profile, end);
+                return;
+            }
+
+            isLoggingIn = false;
+            end(false, false);
+        });
+    }
+
+    /// <summary>Uploads a record's text. During a login or another upload it does nothing, and never calls back.</summary>
+    public void UploadPlayerData(string profile, Action<bool> action)
+    {
+        if (isLoggingIn || isUploadingProfile)
+            return;
+
+        isUploadingProfile = true;
+        Http.UploadProfile(profile, (errno, msg) =>
+        {
+            isUploadingProfile = false;
+            action(Succeeded(errno, msg, ProtocolName.UPDATE_PROFILE_TO_SVR));
+        });
+    }
+
+    /// <summary>Shows the home screen afresh, for a record that has been replaced.</summary>
+    public void ReloadGame()
+    {
+        // WIRE: GameMan.Instance.ClearLevelPass();
+        // WIRE: SceneMan.Instance.LoadScene("StartScene");
+    }
+
+    public void OnErrorCodeProcess(int errno, string? msg, ProtocolName protocol)
+    {
+        if (errno == ErrorCode.Offline)
+            return;
+
+        if (errno is ErrorCode.SessionError or ErrorCode.TokenError or ErrorCode.TokenExpire)
+            Http.ClearToken();
+        if (errno == ErrorCode.TokenExpire)
+            RefreshToken();
+
+        var text = LogMask.Apply($"errno:{errno},errmsg:{msg},protocol:{protocol}");
+        AnalyseManager.Instance.TrackEvent("HttpErrorLog", "errmsg", text);
+        Log.Info("OnErrorCodeProcess:" + text);
+    }
+
+    public PlayerInfo GetPlayerInfo(PlayerInfo player)
+    {
+        PlayerInfo.FixPlayer(player);
+        return player;
+    }
+
+    private bool Succeeded(int errno, string? msg, ProtocolName protocol)
+    {
+        if (errno != ErrorCode.None)
+            OnErrorCodeProcess(errno, msg, protocol);
+        return errno == ErrorCode.None;
+    }
+
+    private void RefreshToken()
+    {
+        isLoggingIn = true;
+        Http.RefreshToken((_, _) => isLoggingIn = false);
+    }
+
+    private void AfterLoginSuccess(PlayerInfo? profile, LoginEnded end)
+    {
+        if (profile is null)
+            CreateProfile(end);
+        else
+            OnProfileReceived(GetPlayerInfo(profile), end);
+    }
+
+    private void CreateProfile(LoginEnded end) => Http.CreateProfile(Prefs.GetString(PlayerMan.PLAYER_KEY), (errno, msg) =>
+    {
+        isLoggingIn = false;
+        end(Succeeded(errno, msg, ProtocolName.CREATE_PROFILE), false);
+    });
+
+    private void OnProfileReceived(PlayerInfo serverPlayer, LoginEnded end)
+    {
+        Log.Info("OnProfileReceived");
+        var local = Player.localVersionMap;
+        var server = new VersionMap();
+        server.LoadFromMemory(serverPlayer.clientId, serverPlayer.versionMap);
+
+        if (!local.IsValid() && !server.IsValid())
+        {
+            Log.Error("ERROR: local:invalid and remote: invalid, should never go this branch.");
+            isLoggingIn = false;
+            end(true, false);
+            return;
+        }
+
+        var (branch, path) = (local.IsValid(), server.IsValid()) switch
+        {
+            (_, false) => (1, UpdatingPathCode.USE_LOCAL),
+            (false, _) => (2, UpdatingPathCode.USE_SERVER),
+            _ => local.GetMergeResult(server) switch
+            {
+                UpdatingPathCode.USE_LOCAL => (3, UpdatingPathCode.USE_LOCAL),
+                UpdatingPathCode.USE_SERVER => (4, UpdatingPathCode.USE_SERVER),
+                _ => (5, UpdatingPathCode.CONFLICT),
+            },
+        };
+        Log.Info($"OnProfileReceived {branch}");
+
+        if (path == UpdatingPathCode.CONFLICT)
+            ShowChooseProfileDlg(serverPlayer, Settle);
+        else
+            Settle(path == UpdatingPathCode.USE_SERVER);
+
+        void Settle(bool useServer)
+        {
+            isLoggingIn = false;
+            if (useServer)
+            {
+                OnUseServer(serverPlayer);
+            }
+            else
+            {
+                OnUseLocal();
+                if (server.IsValid())
+                    Player.localVersionMap.ResolveConflict(server);
+            }
+
+            end(true, useServer);
+        }
+    }
+
+    private static void ShowChooseProfileDlg(PlayerInfo serverPlayer, Action<bool> chosen)
+    {
+        Log.Info("show profile conflict dialog");
+        ChooseAccountComponent.CreateAndPop(serverPlayer, chosen);
+    }
+
+    private static void OnUseLocal()
+    {
+        Log.Info("OnUseLocal");
+        // Should this upload fail, the record still counts as one that the server lacks.
+        Player.SetDirty(true);
+        Player.UploadToServer(true);
+    }
+
+    private static void OnUseServer(PlayerInfo serverPlayer)
+    {
+        Log.Info("OnUseServer");
+        Player.UpdatePlayer(serverPlayer);
+        LogicMan.Instance.TryResetTimeControl();
+    }
+}

@@ -1,0 +1,96 @@
+namespace Vorn.Game.Data;
+
+// The operations that answer with an error number and a message.
+public sealed partial class HttpMan
+{
+    public void Test(Action<int, string?> callback) => Send<BaseResult>(
+        new(ProtocolName.TEST, "test result:{1}", "test error:{1}"),
+        Json(new TestParam()),
+        reply => callback(reply.Errno, reply.Ok ? reply.Message : reply.Text));
+
+    /// <summary>Opens a session, and hands over the server's copy of the record if it has one.</summary>
+    public void Login(Action<int, string?, PlayerInfo?> callback) => OpenSession(
+        new(ProtocolName.LOGIN, "login result:{1}", "login error:{0}"),
+        GetFbToken(),
+        getProfile: true,
+        reply => callback(reply.Errno, reply.Ok ? reply.Message : reply.Text, reply.Result?.data?.profile));
+
+    /// <summary>Renews the session. While a renewal is on its way a second does nothing, and its callback never runs.</summary>
+    public void RefreshToken(Action<int, string?> end)
+    {
+        if (isRefreshToken)
+            return;
+
+        // Being signed in to Facebook is not enough: the player may have declined the link, and the account be someone else's.
+        var facebookToken = IsBindFB() ? FacebookManager.Instance.GetToken() : "";
+        isRefreshToken = true;
+        OpenSession(new(ProtocolName.LOGIN, "refresh token result:{1}", "refresh error:{0}"), facebookToken, getProfile: false, reply =>
+        {
+            isRefreshToken = false;
+            end(reply.Errno, reply.Message);
+        });
+    }
+
+    public void CreateProfile(string profile, Action<int, string?> callback) =>
+        Send(new(ProtocolName.CREATE_PROFILE, "create profile result:{0}", "create profile error:{0}"), profile, callback);
+
+    public void UploadProfile(string profile, Action<int, string?> callback) =>
+        Send(new(ProtocolName.UPDATE_PROFILE_TO_SVR, "update profile result:{0}", "upload profile error:{0}"), profile, callback);
+
+    public void UploadLog(string log, Action<int, string?> callback) =>
+        Send(new(ProtocolName.UPDATE_LOG_TO_SVR, "update log result:{0},{1}", "upload log error:{0}"), log, callback);
+
+    /// <summary>Links one of the two accounts, and hands over the profile that already owned it, if any did.</summary>
+    public void BindThirdWithDevice(string facebookToken, string appleId, Action<int, string?, PlayerInfo?> callback)
+    {
+        var body = Json(new BindThirdParty { facebookToken = facebookToken, appleId = appleId });
+        Send<BindFbResult>(new(ProtocolName.BIND_THIRD_WITH_DEVICE, "bind fb result:{0},msg:{1}", "bind fb error:{0}"), body, reply =>
+        {
+            if (reply is { Ok: true, Result.data: null })
+                reply = Reply<BindFbResult>.Unusable(reply.Text);
+            callback(reply.Errno, reply.Message, reply.Result?.data?.profile);
+        });
+    }
+
+    /// <summary>Parts this device from the profile, whichever kind of account holds it.</summary>
+    public void UnbindThirdWithDevice(ThirdType type, Action<int, string?> callback) =>
+        Send(new(ProtocolName.UNBIND_THIRD_WITH_DEVICE, "unbind fb result:{0},msg:{1}", "unbind fb error:{0}"), "{}", callback);
+
+    public void DeleteAccount(Action<int, string?> callback) =>
+        Send(new(ProtocolName.DELETE_PROFILE, "delete account result:{0}", "delete account error:{0}"), "{}", callback);
+
+    private void Send(Operation operation, string body, Action<int, string?> callback) =>
+        Send<BaseResult>(operation, body, reply => callback(reply.Errno, reply.Message));
+
+    private void OpenSession(Operation operation, string facebookToken, bool getProfile, Action<Reply<LoginResult>> done)
+    {
+        if (WebLink.TryParse(GetServerUrl(), out var server) && !server.IsLoopback && server.Scheme != Uri.UriSchemeHttps)
+            Log.Warning($"The game server at {server.Host} is not reached by https: anyone on the way can read the login.");
+
+        var deviceId = Utils.Instance.GetDeviceId();
+        var body = new LoginParam
+        {
+            facebookToken = facebookToken,
+            appleId = GetAppleId(),
+            deviceId = deviceId,
+            platform = (int)Utils.Instance.GetPlatform(),
+            checksum = Utils.Instance.GetSha1Signature(deviceId + GetAppSecret()),
+            getProfile = getProfile,
+        };
+
+        Send<LoginResult>(operation, Json(body), reply =>
+        {
+            if (reply.Result?.data is { token.Length: > 0 } session)
+            {
+                (token, secret) = (session.token, session.secret ?? "");
+                PlayerMan.Instance.UpdatePlayerId(session.playerId);
+            }
+            else if (reply.Ok)
+            {
+                reply = Reply<LoginResult>.Unusable(reply.Text);
+            }
+
+            done(reply);
+        });
+    }
+}

@@ -1,0 +1,46 @@
+using System.Text.Json.Serialization;
+
+namespace Vorn.Game.Data;
+
+/// <summary>The "server" section of settings.json: which game server to use, and the secret that it shares with the game.</summary>
+public sealed class ServerSettings
+{
+    private const string Section = "server";
+
+    /// <summary>Such as "https://play.vorn.example:8443". Left out, the game hosts a server itself.</summary>
+    public string? Url { get; set; }
+
+    public string? Secret { get; set; }
+
+    /// <summary>Where the game's own server listens during this run.</summary>
+    [JsonIgnore]
+    public Uri? HostedAt { get; set; }
+
+    public static ServerSettings Current =>
+        GameHost.Current.FindService<ServerSettings>() ?? GameHost.Current.Provide(Read(GameHost.Current.Settings));
+
+    /// <exception cref="StartupException">The section holds an unusable value.</exception>
+    public static ServerSettings Read(SettingsFile file)
+    {
+        var settings = file.Read(Section, ServerSettingsJson.Default.ServerSettings);
+        if (!string.IsNullOrEmpty(settings.Url) && !WebLink.TryParse(settings.Url, out _))
+            throw new StartupException("server.url in settings.json must be an http or https address.");
+        return settings;
+    }
+
+    public void Write(SettingsFile file) => file.Write(Section, this, ServerSettingsJson.Default.ServerSettings);
+
+    /// <summary>Completes a packaged entry: a server named here wins over it, and the hosted one stands in for none.</summary>
+    public void ApplyTo(ServerHttpConfig entry)
+    {
+        entry.secret = Secret ?? "";
+        var address = !string.IsNullOrEmpty(Url) ? new Uri(Url) : string.IsNullOrEmpty(entry.url) ? HostedAt : null;
+        if (address is not null)
+            (entry.url, entry.port) = ($"{address.Scheme}://{address.Host}", $"{address.Port}");
+    }
+}
+
+[JsonSourceGenerationOptions(
+    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
+[JsonSerializable(typeof(ServerSettings))]
+internal sealed partial class ServerSettingsJson : JsonSerializerContext;

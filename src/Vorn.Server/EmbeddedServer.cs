@@ -1,0 +1,56 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Vorn.Server;
+
+/// <summary>
+/// A server inside the game's process. Its port is open at once and the rest starts in the background, so the game never waits
+/// for it: an early request simply stands in the socket's queue.
+/// </summary>
+public sealed class EmbeddedServer : IDisposable
+{
+    private readonly Task<GameServer?> server;
+
+    /// <param name="options">What the server runs with.</param>
+    /// <param name="port">A loopback port; 0 takes a free one.</param>
+    public EmbeddedServer(ServerOptions options, int port = 0)
+    {
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
+        listener.Listen();
+        Address = new Uri($"http://{listener.LocalEndPoint}");
+        server = Task.Factory.StartNew(() => TryStart(options, listener), TaskCreationOptions.LongRunning);
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>Points a game at its server, hosting one in its data folder unless its settings name another.</summary>
+    public static void Connect(GameHost host)
+    {
+        var settings = ServerSettings.Current;
+        if (string.IsNullOrEmpty(settings.Url))
+        {
+            var options = new ServerOptions(host.Folder.Directory, settings.EnsureSecret(host.Settings));
+            settings.HostedAt = host.Provide(new EmbeddedServer(options)).Address;
+        }
+
+        ServiceSettings.Current.WebHost ??= settings.HostedAt?.ToString() ?? settings.Url;
+    }
+
+    public void Dispose() => server.Result?.Dispose();
+
+    private static GameServer? TryStart(ServerOptions options, Socket listener)
+    {
+        try
+        {
+            return GameServer.Start(options, listener);
+        }
+        catch (Exception failure)
+        {
+            // Closing the port turns the waiting requests away, and the game plays on offline.
+            listener.Dispose();
+            Log.Error($"The game server did not start: {failure.Message}");
+            return null;
+        }
+    }
+}

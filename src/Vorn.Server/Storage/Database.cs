@@ -1,0 +1,109 @@
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.Data.Sqlite;
+
+namespace Vorn.Server;
+
+/// <summary>server.db. Statements are interpolated strings whose every value is sent as a parameter.</summary>
+internal sealed class Database : IDisposable
+{
+    // A write-ahead log keeps every committed transaction, however the process ends.
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        PRAGMA foreign_keys = ON;
+        PRAGMA secure_delete = ON;
+        BEGIN;
+        CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY AUTOINCREMENT, profile TEXT);
+        CREATE TABLE IF NOT EXISTS devices (id TEXT PRIMARY KEY, player INTEGER NOT NULL REFERENCES players ON DELETE CASCADE);
+        CREATE TABLE IF NOT EXISTS links (account TEXT PRIMARY KEY, player INTEGER NOT NULL REFERENCES players ON DELETE CASCADE);
+        CREATE TABLE IF NOT EXISTS sessions (
+            token TEXT PRIMARY KEY, secret TEXT NOT NULL, expires INTEGER NOT NULL,
+            player INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
+            device TEXT NOT NULL REFERENCES devices ON DELETE CASCADE);
+        CREATE TABLE IF NOT EXISTS cards (
+            player INTEGER PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            name TEXT NOT NULL, avatar INTEGER NOT NULL, frame INTEGER NOT NULL, name_status INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS scores (
+            board INTEGER NOT NULL, player INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
+            score INTEGER NOT NULL, reached INTEGER NOT NULL, PRIMARY KEY (board, player));
+        CREATE INDEX IF NOT EXISTS scores_by_rank ON scores (board, score DESC, reached, player);
+        CREATE TABLE IF NOT EXISTS level_logs (
+            player INTEGER NOT NULL REFERENCES players ON DELETE CASCADE, received INTEGER NOT NULL, body TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS complaints (
+            player INTEGER NOT NULL REFERENCES players ON DELETE CASCADE, received INTEGER NOT NULL, body TEXT NOT NULL);
+        COMMIT;
+        """;
+
+    private readonly Lock gate = new();
+    private readonly SqliteConnection connection;
+
+    private Database(SqliteConnection connection) => this.connection = connection;
+
+    /// <exception cref="StartupException">The file can't be opened, or is no database. It is left as it is.</exception>
+    public static Database Open(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            DataFolder.OpenPrivate(path, FileMode.OpenOrCreate, FileShare.ReadWrite).Dispose();
+            connection.Open();
+            using var create = new SqliteCommand(Schema, connection);
+            create.ExecuteNonQuery();
+            return new Database(connection);
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            connection.Dispose();
+            throw new StartupException($"{path} can't be used: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>The form in which a credential is stored: it can be looked up, but neither read back nor found by timing.</summary>
+    public static string Digest(string credential) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(credential)));
+
+    /// <summary>Runs work that is stored whole, or not at all if it throws. Transactions take turns.</summary>
+    public T Transact<T>(Func<T> work)
+    {
+        lock (gate)
+        {
+            using var transaction = connection.BeginTransaction();
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public void Execute(FormattableString sql)
+    {
+        using var command = Prepare(sql);
+        command.ExecuteNonQuery();
+    }
+
+    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read)
+    {
+        using var command = Prepare(sql);
+        using var row = command.ExecuteReader();
+        var rows = new List<T>();
+        while (row.Read())
+            rows.Add(read(row));
+        return rows;
+    }
+
+    /// <summary>The first column of the first row, if there is one.</summary>
+    public int? Number(FormattableString sql) => Query(sql, row => (int?)row.GetInt32(0)).FirstOrDefault();
+
+    public void Dispose()
+    {
+        lock (gate)
+            connection.Dispose();
+    }
+
+    private SqliteCommand Prepare(FormattableString sql)
+    {
+        var command = connection.CreateCommand();
+        var names = sql.GetArguments().Select((value, index) => command.Parameters.AddWithValue($"$p{index}", value).ParameterName);
+        command.CommandText = string.Format(sql.Format, [.. names]);
+        return command;
+    }
+}

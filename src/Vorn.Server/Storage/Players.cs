@@ -1,0 +1,72 @@
+using System.Text.Json.Nodes;
+
+namespace Vorn.Server;
+
+/// <summary>The players: their profiles, the devices and accounts that lead to them, and what they have sent in.</summary>
+internal sealed class Players(Database database, TimeProvider clock)
+{
+    private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>The keys of the accounts that a request names. Whoever knows an account's token or id is taken to own it.</summary>
+    public static List<string> AccountsOf(string? facebookToken, string? appleId) =>
+    [
+        .. from account in new[] { (Kind: ThirdType.FB, Proof: facebookToken), (Kind: ThirdType.APPLE, Proof: appleId) }
+           where !string.IsNullOrEmpty(account.Proof)
+           select $"{account.Kind}:{Database.Digest(account.Proof)}",
+    ];
+
+    /// <summary>The owner of a linked account, else the device's player, else a new one. The device is then that player's.</summary>
+    public int Identify(string deviceId, List<string> accounts)
+    {
+        var id = accounts.Select(OwnerOf).FirstOrDefault(owner => owner is not null)
+            ?? database.Number($"SELECT player FROM devices WHERE id = {deviceId}")
+            ?? database.Number($"INSERT INTO players DEFAULT VALUES RETURNING id")!.Value;
+        database.Execute($"INSERT INTO devices VALUES ({deviceId}, {id}) ON CONFLICT DO UPDATE SET player = excluded.player");
+        return id;
+    }
+
+    public JsonNode? ProfileOf(int id)
+    {
+        if (database.Query($"SELECT profile FROM players WHERE id = {id} AND profile NOT NULL", row => row.GetString(0)) is not [var text])
+            return null;
+
+        // The game tells its own profile from another's by this id, so it is not left to what was uploaded.
+        var profile = JsonNode.Parse(text)!;
+        profile[nameof(PlayerInfo.playerId)] = id;
+        return profile;
+    }
+
+    public void CreateProfile(int id, string profile)
+    {
+        if (ProfileOf(id) is not null)
+            throw new RefusalException(ErrorCode.ProfileExistsError, "The profile exists");
+        SaveProfile(id, profile);
+    }
+
+    public void SaveProfile(int id, string profile) => database.Execute($"UPDATE players SET profile = {profile} WHERE id = {id}");
+
+    /// <summary>Links a free account. For a taken one nothing changes, and the answer is its owner's profile.</summary>
+    public JsonNode? Link(int id, string account)
+    {
+        if (OwnerOf(account) is { } owner)
+            return ProfileOf(owner);
+
+        // An owner without a profile would look like a free account to the next who asks.
+        if (ProfileOf(id) is null)
+            throw new RefusalException(ErrorCode.ProfileNotExistsError, "There is no profile to link");
+        database.Execute($"INSERT INTO links VALUES ({account}, {id})");
+        return null;
+    }
+
+    /// <summary>Parts a device from its player and ends its sessions; its next login is a new player's.</summary>
+    public void Detach(string deviceId, int id) => database.Execute($"DELETE FROM devices WHERE id = {deviceId} AND player = {id}");
+
+    /// <summary>Removes the player, and with them every row that refers to them.</summary>
+    public void Delete(int id) => database.Execute($"DELETE FROM players WHERE id = {id}");
+
+    public void KeepLog(int id, string body) => database.Execute($"INSERT INTO level_logs VALUES ({id}, {Now}, {body})");
+
+    public void KeepComplaint(int id, string body) => database.Execute($"INSERT INTO complaints VALUES ({id}, {Now}, {body})");
+
+    private int? OwnerOf(string account) => database.Number($"SELECT player FROM links WHERE account = {account}");
+}
