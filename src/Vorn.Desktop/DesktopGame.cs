@@ -1,3 +1,4 @@
+using Vorn.Server;
 using Vorn.StandIns;
 
 namespace Vorn.Desktop;
@@ -14,6 +15,7 @@ internal sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSi
         PrepareSpritesInBackground();
         AppConstant.IsDebug = debug;
         LocalPlatform.Install(host);
+        EmbeddedServer.Connect(host);
 
         using var window = GameWindow.Open(size);
         host.Provide<ICameraCapture>(window);

@@ -23,6 +23,13 @@ public sealed partial class GameDriver
         return this;
     }
 
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (ownsServer)
+            Server?.Dispose();
+    }
+
     private void ConnectServer()
     {
         if (Server == null)

@@ -90,6 +90,7 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
         installed = true;
         VornGame.Start(scene: null);
         LocalPlatform.Install(Host);
+        ConnectServer();
     }
 
     private void ApplyLanguage() => Terms.Language = Language ?? Terms.Language;

@@ -3,7 +3,7 @@ namespace Vorn.Game.Data;
 /// <summary>A dialog from which an account can be linked.</summary>
 public abstract class AccountDialog : DialogComponent
 {
-    protected static void Tell(string term) => NoticeComponent.CreateAndPopYes(Terms.Get(term), null);
+    protected static void Tell(string term) => NoticeComponent.CreateAndPopYes(Terms.Get(term));
 
     /// <summary>Whether the game is logged in; if it is not, the player is told.</summary>
     protected static bool RequireLogin()

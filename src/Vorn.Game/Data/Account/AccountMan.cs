@@ -24,7 +24,10 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
         startLogined = true;
         Login((success, useServer) =>
         {
-            // WIRE: if (success && useServer && SceneMan.Instance.lastSceneName != "LoadingScene") ReloadGame();
+            // While the boot screen is up, the first scene has yet to read the record.
+            if (success && useServer && SceneMan.Instance.GetLastScene() != SceneName.Boot)
+                ReloadGame();
+
             if (Player.GetLevel() > 1)
             {
                 // WIRE: RankMan.Instance.UpdateLeaderboard(Player.GetLevel() - 1, 0);
@@ -68,8 +71,8 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
     /// <summary>Shows the home screen afresh, for a record that has been replaced.</summary>
     public void ReloadGame()
     {
-        // WIRE: GameMan.Instance.ClearLevelPass();
-        // WIRE: SceneMan.Instance.LoadScene("StartScene");
+        GameMan.Instance.ClearLevelPass();
+        SceneMan.Instance.LoadScene(SceneName.Home);
     }
 
     public void OnErrorCodeProcess(int errno, string? msg, ProtocolName protocol)

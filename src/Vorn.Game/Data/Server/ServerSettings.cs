@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json.Serialization;
 
 namespace Vorn.Game.Data;
@@ -6,6 +7,7 @@ namespace Vorn.Game.Data;
 public sealed class ServerSettings
 {
     private const string Section = "server";
+    private const int SecretLength = 48;
 
     /// <summary>Such as "https://play.vorn.example:8443". Left out, the game hosts a server itself.</summary>
     public string? Url { get; set; }
@@ -28,7 +30,17 @@ public sealed class ServerSettings
         return settings;
     }
 
-    public void Write(SettingsFile file) => file.Write(Section, this, ServerSettingsJson.Default.ServerSettings);
+    /// <summary>The secret for a server on this computer, which is made and stored at its first start.</summary>
+    public string EnsureSecret(SettingsFile file)
+    {
+        if (string.IsNullOrEmpty(Secret))
+        {
+            Secret = RandomNumberGenerator.GetHexString(SecretLength, lowercase: true);
+            file.Write(Section, this, ServerSettingsJson.Default.ServerSettings);
+        }
+
+        return Secret;
+    }
 
     /// <summary>Completes a packaged entry: a server named here wins over it, and the hosted one stands in for none.</summary>
     public void ApplyTo(ServerHttpConfig entry)

@@ -37,7 +37,7 @@ public sealed class LoadingScene : Component
         AdsManager.Instance.interstitialAdsLimitLevel = AdsManager.Instance.bannerAdsLimitLevel = FirstAdsLevel;
         AdsManager.Instance.SetAdInterval(AppConstant.DefaultAdsInterval);
         GameMan.Instance.RegisterRemoteConfig();
-        // WIRE: AccountMan.Instance.StartLogin();
+        AccountMan.Instance.StartLogin();
         PickFirstLevel();
     }
 

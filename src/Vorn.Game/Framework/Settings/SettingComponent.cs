@@ -113,7 +113,7 @@ public sealed class SettingComponent : AccountDialog
     public void CloseClicked() => ClickAndClose();
 
     private static void Confirm(string term, Action confirmed) =>
-        NoticeComponent.CreateAndPopYesNo(Terms.Get(term), Terms.Get("yes"), Terms.Get("cancel"), confirmed, null);
+        NoticeComponent.CreateAndPopYesNo(Terms.Get(term), Terms.Get("yes"), Terms.Get("cancel"), confirmed);
 
     private static void ShowState(bool isOn, Node? on, Node? off)
     {

@@ -36,10 +36,12 @@ internal static class SettingView
     private static Node OnOff(string term, string icon, out Node on, out Node off, Action onClick) =>
         Column(8,
             Box(120, 112,
-                FaceButton(Hue.Green, null, 120, 112, Icon(icon, 78)).Inert().Bind(out on),
-                FaceButton(Hue.Grey, null, 120, 112, Icon(icon, 78).Alpha(0.55f)).Inert().Holding(Icon("setting_off", 84).At(0, 8)).Bind(out off))
+                Face(Hue.Green, Icon(icon, 78).At(0, 8)).Bind(out on),
+                Face(Hue.Grey, Icon(icon, 78).At(0, 8).Alpha(0.7f), Icon("setting_off", 84).At(0, 8)).Bind(out off))
                 .OnClick(onClick),
             Caption(term, 26, 164)).Width(176);
+
+    private static Node Face(Hue hue, params ReadOnlySpan<Node?> icons) => Layer(icons).Backed(hue.SpriteOf("button"));
 
     private static Node Line(string icon, string term, params ReadOnlySpan<Node?> actions) =>
         Box(ContentWidth, RowHeight,

@@ -96,25 +96,25 @@ public sealed class AppleLoginManager : PersistentSingleton<AppleLoginManager>
     /// <summary>Unlinks the Apple account and starts over as this device.</summary>
     public void OnRevoked()
     {
-        // WIRE: Utils.Instance.ShowLoading();
-        // WIRE: AccountMan.Instance.UnBindProfileWithThird(ThirdType.APPLE, unlinked =>
-        // WIRE: {
-        // WIRE:     if (!unlinked)
-        // WIRE:     {
-        // WIRE:         Utils.Instance.HideLoading();
-        // WIRE:         return;
-        // WIRE:     }
-        // WIRE:
-        // WIRE:     HttpMan.Instance.ClearAppleId();
-        // WIRE:     HttpMan.Instance.ClearToken();
-        // WIRE:     PlayerMan.Instance.Reset();
-        // WIRE:     AccountMan.Instance.Login(loggedIn =>
-        // WIRE:     {
-        // WIRE:         if (loggedIn)
-        // WIRE:             AccountMan.Instance.ReloadGame();
-        // WIRE:         Utils.Instance.HideLoading();
-        // WIRE:     });
-        // WIRE: });
+        Utils.Instance.ShowLoading();
+        AccountMan.Instance.UnBindProfileWithThird(ThirdType.APPLE, unlinked =>
+        {
+            if (!unlinked)
+            {
+                Utils.Instance.HideLoading();
+                return;
+            }
+
+            HttpMan.Instance.ClearAppleId();
+            HttpMan.Instance.ClearToken();
+            PlayerMan.Instance.Reset();
+            AccountMan.Instance.Login((loggedIn, _) =>
+            {
+                if (loggedIn)
+                    AccountMan.Instance.ReloadGame();
+                Utils.Instance.HideLoading();
+            });
+        });
     }
 
     /// <summary>Does nothing: an app cannot end an Apple session, only the player can, in the system's settings.</summary>

@@ -1,0 +1,58 @@
+using Vorn.Harness;
+
+namespace Vorn.Tools;
+
+/// <summary>The settings and the dialogs of linked accounts.</summary>
+internal static class AccountShots
+{
+    private static PlayerInfo OtherRecord => new() { level = 128, diamonds = 12450 };
+
+    [Shot]
+    public static void Settings(GameDriver game)
+    {
+        game.LaunchWithoutScene();
+        SettingComponent.CreateAndPop();
+    }
+
+    [Shot]
+    public static void SettingsLinked(GameDriver game)
+    {
+        game.WithServer().LaunchWithoutScene().LogIn();
+        HttpMan.Instance.SaveFbToken("sample");
+        AudioPlayer.Instance.SetMusicOn(false);
+        SettingComponent.CreateAndPop();
+    }
+
+    [Shot]
+    public static void ConfirmDeletion(GameDriver game)
+    {
+        SettingsLinked(game);
+        game.Tap(game.WaitFor<SettingComponent>().OnDeleteAccountClicked);
+    }
+
+    [Shot]
+    public static void Invitation(GameDriver game)
+    {
+        game.LaunchWithoutScene();
+        FBLoginComponent.CreateAndPop(null);
+    }
+
+    [Shot]
+    public static void Conflict(GameDriver game)
+    {
+        game.LaunchWithoutScene(level: 97);
+        ChooseAccountComponent.CreateAndPop(OtherRecord, _ => { });
+    }
+
+    [Shot]
+    public static void FacebookProgress(GameDriver game) => LinkedProfile(game, ThirdType.FB);
+
+    [Shot]
+    public static void AppleProgress(GameDriver game) => LinkedProfile(game, ThirdType.APPLE);
+
+    private static void LinkedProfile(GameDriver game, ThirdType type)
+    {
+        game.LaunchWithoutScene(level: 4);
+        ChooseFbComponent.CreateAndPop(OtherRecord, type, _ => { });
+    }
+}
