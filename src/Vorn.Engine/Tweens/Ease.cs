@@ -15,6 +15,9 @@ public enum Ease
     InQuart,
     OutQuart,
     InOutQuart,
+    InQuint,
+    OutQuint,
+    InOutQuint,
     InBack,
     OutBack,
     InOutBack,
@@ -31,9 +34,11 @@ public static class Easing
         Ease.InQuad => t * t,
         Ease.InCubic => t * t * t,
         Ease.InQuart => t * t * t * t,
+        Ease.InQuint => t * t * t * t * t,
         Ease.InBack => t * t * (2.70158f * t - 1.70158f),
-        Ease.OutSine or Ease.OutQuad or Ease.OutCubic or Ease.OutQuart or Ease.OutBack => 1 - (ease - 1).Apply(1 - t),
-        Ease.InOutSine or Ease.InOutQuad or Ease.InOutCubic or Ease.InOutQuart or Ease.InOutBack =>
+        Ease.OutSine or Ease.OutQuad or Ease.OutCubic or Ease.OutQuart or Ease.OutQuint or Ease.OutBack =>
+            1 - (ease - 1).Apply(1 - t),
+        Ease.InOutSine or Ease.InOutQuad or Ease.InOutCubic or Ease.InOutQuart or Ease.InOutQuint or Ease.InOutBack =>
             t < 0.5f ? (ease - 2).Apply(2 * t) / 2 : 1 - (ease - 2).Apply(2 - 2 * t) / 2,
         Ease.OutElastic => 1 - MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / 0.3f),
         Ease.OutBounce => Bounce(t * 2.75f),

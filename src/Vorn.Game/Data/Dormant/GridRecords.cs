@@ -5,7 +5,18 @@ public enum BrickType { None }
 
 public enum BrickState { None }
 
-public enum WormType { None }
+public enum WormType
+{
+    None = 0,
+    ShelfLeft = 2,
+    ShelfRight = 3,
+    ShelfTop = 4,
+    ShelfBottom = 5,
+    ShelfSingle = 6,
+    Shelf4 = 7,
+    Shelf5 = 8,
+    Shelf2 = 9,
+}
 
 /// <summary>One brick on the grid.</summary>
 public sealed class BrickConfig

@@ -25,4 +25,28 @@ public abstract class DialogComponent : Component
         Close();
         then?.Invoke();
     }
+
+    /// <summary>Makes the dialog deaf to taps until the returned node is destroyed.</summary>
+    protected Node BlockTaps() => Kit.Layer().Blocking().Do(shield => shield.SetParent(Node));
+
+    /// <summary>Plays a rewarded video. Its result arrives a moment after it ends, and no button answers until then.</summary>
+    protected void WatchVideo(string placement, Action rewarded, Action? refused = null)
+    {
+        var shield = BlockTaps();
+        AppsMan.Instance.CheckAndShowRewardVideo(placement, wasRewarded =>
+        {
+            if (!shield.IsLive)
+                return;
+            shield.Destroy();
+            (wasRewarded ? rewarded : refused)?.Invoke();
+        });
+    }
+
+    /// <summary>The whole of a video button that stays silent about a video which isn't ready.</summary>
+    protected void ClickAndWatchIfReady(string placement, Action rewarded)
+    {
+        PlayClick();
+        if (AdsManager.Instance.IsRewardVideoReady())
+            WatchVideo(placement, rewarded);
+    }
 }

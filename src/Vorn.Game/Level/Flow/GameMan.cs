@@ -63,7 +63,7 @@ public sealed partial class GameMan : PersistentSingleton<GameMan>
         }
 
         AdsManager.Instance.RemoveBannerAd("bottom");
-        OnStartViewClosed(true, new()); // WIRE: StartComponent.CreateAndPop(levelConfig, OnStartViewClosed);
+        StartComponent.CreateAndPop(levelConfig, OnStartViewClosed);
     }
 
     /// <summary>Picks the player's level. Past the end of the bank an old one is replayed under the player's number.</summary>

@@ -1,0 +1,44 @@
+namespace Vorn.Game.Framework;
+
+/// <summary>Offers a few diamonds for a video to a player who has run short.</summary>
+public sealed class LackDiamondsComponent : DialogComponent
+{
+    private const string Placement = "lack_diamonds";
+
+    public Label diamondText = null!;
+
+    private Action? endAction;
+
+    private static int Reward => AppsMan.Instance.GetWatchAdsDiamonds();
+
+    public static void CreateAndPop(Action? action)
+    {
+        var dialog = Create<LackDiamondsComponent>("Prefabs/Shop/LackDiamondsView");
+        dialog.InitWith(action);
+        dialog.Popup();
+    }
+
+    public void InitWith(Action? action)
+    {
+        (endAction, diamondText.Text) = (action, $"x{Reward}");
+        AudioPlayer.Instance.PlayEffectByKey("warning");
+    }
+
+    public void OkClicked()
+    {
+        PlayClick();
+        WatchVideo(Placement, () => GetItemComponent.CreateAndPop(Kit.Art("coin_3"), $"x{Reward}", (_, _) =>
+        {
+            PlayerMan.Instance.AddDiamonds(Reward, GAItemType.WatchAds, Placement);
+            Close();
+        }));
+    }
+
+    public void CloseClicked() => ClickAndClose();
+
+    public override void Close()
+    {
+        endAction?.Invoke();
+        base.Close();
+    }
+}

@@ -1,0 +1,130 @@
+namespace Vorn.Game.Level;
+
+// The labels and icons that answer a swallow. Dozens can appear in a second, so they are pooled.
+public sealed partial class TripleScene
+{
+    private const float LabelLift = 150;
+    private const float SizeViewTime = 0.5f;
+    /// <summary>More than this many at once would only hide each other.</summary>
+    private const int MaxScoreViews = 6;
+    private const float PulseScale = 1.2f;
+    private const float PulseTime = 0.1f;
+
+    /// <summary>Every score label made so far, the one shown longest ago first.</summary>
+    public readonly Queue<Node> scoreViews = [];
+
+    private readonly Stack<FlyItemView> idleFlyers = [];
+    private readonly Dictionary<int, Action> targetArrivals = [];
+
+    /// <summary>Where the hole is on the screen.</summary>
+    public Vector2 HoleScreenPoint => mCamera.WorldToScreenPoint(ndBlackHole.Position).XY();
+
+    private Vector3 LabelPoint => mCanvas.ToLocal(HoleScreenPoint.WithZ()) + new Vector3(0, LabelLift, 0);
+
+    public Node CreateEffect(Vector3 worldPosition, string prefabPath, float delayRemoveTime)
+    {
+        var effect = Spawn(prefabPath, ndGameView, delayRemoveTime);
+        effect.Position = worldPosition;
+        return effect;
+    }
+
+    /// <summary>An effect that moves and grows with the hole.</summary>
+    public Node CreateHoleEffect(Vector3 worldPosition, string prefabPath, float delayRemoveTime)
+    {
+        var effect = Spawn(prefabPath, ndBlackHole, delayRemoveTime);
+        effect.Position = worldPosition;
+        return effect;
+    }
+
+    public Node CreateCanvasEffect(Vector3 localPosition, string path, float delayRemoveTime)
+    {
+        var effect = Spawn(path, mCanvas, delayRemoveTime);
+        effect.LocalPosition = localPosition;
+        return effect;
+    }
+
+    public void ShowAddScoreAnim(int score)
+    {
+        if (score > 0)
+            GetScoreViewFromPool(LabelPoint).Get<ScoreView>().Init(score);
+    }
+
+    public Node GetScoreViewFromPool(Vector3 pos)
+    {
+        var reuse = scoreViews.TryPeek(out var oldest) && (!oldest.Active || scoreViews.Count >= MaxScoreViews);
+        var view = reuse ? scoreViews.Dequeue() : CreateCanvasEffect(pos, "Prefabs/ScoreView", 0);
+        scoreViews.Enqueue(view);
+        view.LocalPosition = pos;
+        view.Active = true;
+        return view;
+    }
+
+    public void ShowSizeUpAnim(int holeLv) =>
+        CreateCanvasEffect(LabelPoint, "Prefabs/SizeView", SizeViewTime).Get<SizeView>().Init(holeLv);
+
+    public void ShowCollectItemAnim(Node item)
+    {
+        var row = item.Get<GameItem>().itemConfig;
+        if (ndTargetView.GetTargetView(row.id)?.Get<GameTargetItem>() is not { } cell)
+            return;
+        if (!targetArrivals.TryGetValue(row.id, out var arrive))
+            targetArrivals[row.id] = arrive = CreateArrival(cell, row.id);
+        Launch(cell.spItem.Node, arrive).Init(row);
+    }
+
+    /// <summary>A clock flies to the timer; the time is added when it gets there.</summary>
+    public void ShowAddTimerAnim(int addTime, Action? end) => ShowCollectPropAnim("prop_clock", lblTime.Node, () =>
+    {
+        Pulse(ndTimeIcon);
+        AddExtraTime(addTime);
+        end?.Invoke();
+    });
+
+    public void ShowCollectPropAnim(string image, Node target, Action? end) => Launch(target, end).Init(image);
+
+    public void ShowCollectGoldAnim() => ShowCollectPropAnim("top_coin", coinsEndEffect, () =>
+    {
+        Pulse(ndCoinsIcon);
+        lblDiamonds.Text = currentDiamonds.ToString();
+    });
+
+    /// <summary>A depth in front of every item.</summary>
+    public float GetAnimZOrder() => MathF.Min(-2, items.Select(item => item.Position.Z).Append(100).Min() - 1);
+
+    private static void Pulse(Node icon)
+    {
+        icon.KillTweens();
+        icon.Sequence().Append(icon.ScaleTo(PulseScale, PulseTime)).Append(icon.ScaleTo(1, PulseTime));
+    }
+
+    private Node Spawn(string path, Node parent, float delayRemoveTime)
+    {
+        var effect = Templates.Instantiate(AppConstant.GamePrefix + path, parent);
+        effect.Scale = globalScale;
+        if (delayRemoveTime > 0)
+            effect.Destroy(delayRemoveTime);
+        return effect;
+    }
+
+    private Action CreateArrival(GameTargetItem cell, int id)
+    {
+        var showDone = () => ndTargetView.ShowCollectDoneAnim(id);
+        return () =>
+        {
+            cell.ShowScaleAnim();
+            ndTargetView.OnCollected(id);
+            OnShowCollectDoneGuide(showDone);
+        };
+    }
+
+    private FlyItemView Launch(Node target, Action? arrive)
+    {
+        if (!idleFlyers.TryPop(out var flyer))
+        {
+            flyer = CreateCanvasEffect(Vector3.Zero, "Prefabs/Tips/FlyItemView", 0).Get<FlyItemView>();
+            flyer.Landed += idleFlyers.Push;
+        }
+        flyer.Fly(HoleScreenPoint, target, arrive);
+        return flyer;
+    }
+}

@@ -1,0 +1,132 @@
+namespace Vorn.Game.Level;
+
+// Winning, losing and the revives in between. The state alone keeps a level from ending twice.
+public sealed partial class TripleScene
+{
+    private const float ExplosionTime = 1;
+    private const float FailDialogDelay = 0.1f;
+    private const float WinDialogDelay = 0.6f;
+
+    /// <summary>Every target has been swallowed; the win follows when the panel has caught up.</summary>
+    public bool hasWin;
+    /// <summary>Revives taken in this level, after a time-out or a bomb.</summary>
+    public int lackTimeReviveCount;
+
+    public void OnBombed(Node bomb)
+    {
+        ndBombs.Remove(bomb);
+        if (hasWin || gameStep != GameStep.Start)
+            return;
+        gameStep = GameStep.End;
+        StopInGameAudioAndAnim();
+        CreateEffect(ndBlackHole.Position, "Prefabs/Effect/Explosion", ExplosionTime).Scale = GetZoom(currentRadius);
+        Node.After(ExplosionTime, () => ShowBombRevive(FailType.Bomb));
+    }
+
+    public void OnFail(FailType failType)
+    {
+        if (gameStep == GameStep.End)
+            return;
+        gameStep = GameStep.End;
+        AudioPlayer.Instance.PlayEffectByKey("fail2");
+        AudioPlayer.Instance.StopEffectByKey("Timer", false);
+        AudioPlayer.Instance.VibrateLong();
+        if (!IsTryLevel())
+            GameMan.Instance.GameOver(failType);
+        Node.After(FailDialogDelay, () => VornFailComponent.CreateAndPop(config.id, false, Restart));
+
+        static void Restart(StartPropConfig? startPropConfig)
+        {
+            GameMan.Instance.propConfig = startPropConfig;
+            SceneMan.Instance.LoadScene(SceneName, false);
+        }
+    }
+
+    public void OnWin()
+    {
+        if (gameStep != GameStep.Start)
+            return;
+        gameStep = GameStep.Win;
+        EndTouch();
+        StopInGameAudioAndAnim();
+        AudioPlayer.Instance.PlayEffectByKey("ding");
+        AudioPlayer.Instance.VibrateLong();
+        Log.Info($"manual result level:{config.id},fail count:0,time:{PlayTime},move count:0");
+        ndSuccessEffect.Active = true;
+        currentDiamonds = GetCoinsCount();
+        ShowWin();
+        if (!IsTryLevel())
+            GameMan.Instance.GameWin((int)PlayTime, currentDiamonds, isDoubleRewards, totalGoodsCount, 0);
+    }
+
+    public void CheckGameWin() => OnWin();
+
+    public void ShowWin() => Node.After(WinDialogDelay, () =>
+    {
+        AudioPlayer.Instance.PlayEffectByKey("win");
+        if (IsTryLevel())
+            NoticeComponent.CreateAndPopYes("You win", null);
+        else
+            VornSuccessComponent.CreateAndPop(config.id, currentDiamonds, 0);
+    });
+
+    public int GetCoinsCount() => isDoubleRewards ? currentDiamonds * 2 : currentDiamonds;
+
+    private void UpdateCheckGameFail()
+    {
+        if (hasWin || limitTimeSec > 0)
+            return;
+        StopInGameAudioAndAnim();
+        if (items.Count > 0)
+            ShowNoMoreTimeRevive(FailType.Timeout);
+    }
+
+    private void UpdateCheckGameWin()
+    {
+        if (hasWin && ndTargetView.IsAllDoneAnimEnd())
+            OnWin();
+    }
+
+    private void ShowNoMoreTimeRevive(FailType failType) => ShowFailTips(failType, "time_up", answer =>
+        ReviveComponent.CreateAdd60SMoveAndPop(
+            lackTimeReviveCount, GameMan.Instance.GetStorageFailCount(config.id), continuousWinCount, goodsCount, answer));
+
+    private void ShowBombRevive(FailType failType) => ShowFailTips(failType, "dead", answer =>
+        ReviveComponent.CreateRevoke3MoveAndPop(
+            lackTimeReviveCount, GameMan.Instance.GetStorageFailCount(config.id), continuousWinCount, goodsCount, answer));
+
+    /// <summary>Says what went wrong, then offers a revive while the level has any left.</summary>
+    private void ShowFailTips(FailType failType, string term, Action<Action<bool, int>> offerRevive)
+    {
+        gameStep = GameStep.FailTips;
+        EndTouch();
+        TipsComponent.CreateAndPopNoMoveTips(Terms.Get(term), () =>
+        {
+            // The toast lives above the scene and can outlast it.
+            if (!IsLive)
+                return;
+            if (lackTimeReviveCount >= GameMan.Instance.GetNoTimeReviveNumber())
+            {
+                OnFail(failType);
+                return;
+            }
+            gameStep = GameStep.Revive;
+            offerRevive((revived, addedTime) => OnReviveAnswered(failType, revived, addedTime));
+        });
+    }
+
+    private void OnReviveAnswered(FailType failType, bool revived, int addedTime)
+    {
+        if (!revived)
+        {
+            OnFail(failType);
+            return;
+        }
+        AnalyseManager.Instance.TrackEvent("Revive", "type", "Add60S");
+        lackTimeReviveCount++;
+        if (failType == FailType.Timeout)
+            ShowAddTimerAnim(addedTime, () => gameStep = GameStep.Start);
+        else
+            gameStep = GameStep.Start;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Vorn.Game.Level;
+
+// The buttons of a level tried from the editor, and the tester's short cut.
+public sealed partial class TripleScene
+{
+    private const int DebugWinGoods = 100;
+
+    public bool canEditorBack = true;
+
+    public void BackClicked()
+    {
+        AudioPlayer.Instance.PlayEffectByKey("button");
+        if (canEditorBack && Scenes.Exists(GameMan.Instance.lastScene))
+            Scenes.Load(GameMan.Instance.lastScene);
+    }
+
+    public void RetryClicked()
+    {
+        AudioPlayer.Instance.PlayEffectByKey("button");
+        SceneMan.Instance.LoadScene(SceneName, true);
+    }
+
+    public void OnNextClicked()
+    {
+        var group = GameMan.Instance.editorTryGroup;
+        if (ConfigMan.Instance.GetLevelConfig(config.id + 1, group) is not { } next)
+            return;
+
+        GameMan.Instance.TryLevel(next, group);
+        SceneMan.Instance.LoadScene(SceneName, true);
+    }
+
+    /// <summary>Saves the level as it was handed over: play has counted down the targets of the scene's own copy.</summary>
+    public void OnSaveClicked()
+    {
+        // WIRE: GameMan.Instance.SaveLevelConfig(GameMan.Instance.levelConfig, GameMan.Instance.editorTryGroup);
+    }
+
+    public void OnLevelWinClicked()
+    {
+        goodsCount = DebugWinGoods;
+        OnWin();
+    }
+}
