@@ -93,10 +93,8 @@ internal static class LevelHudView
     private static Node BottomBar(TripleScene scene) =>
         Box(Screen.PortraitWidth, 180,
             Compose(out scene.propView, PropViews.Bar).At(0, 4),
-            Column(6,
-                    Heading(null, 22).Bind(out scene.fps),
-                    ToolButton("Win", Hue.Gold, scene.OnLevelWinClicked).Bind(out scene.ndDebug))
-                .Dock(Anchor.BottomLeft, 12, 190));
+            Group().Bind(out scene.fps), // WIRE: .With(new FPS())
+            ToolButton("Win", Hue.Gold, scene.OnLevelWinClicked).Dock(Anchor.BottomLeft, 12, 190).Bind(out scene.ndDebug));
 
     private static Node EditorBar(TripleScene scene) =>
         Layer(

@@ -21,7 +21,8 @@ internal static class ResultViews
                         VideoButton(null, win.WatchAdsClaimClicked, 460, 112).Bind(out win.lblWatchAdsDiamondsText).Bind(out win.ndMultiAds),
                         Row(12, IconButton("icon_home", win.HomeClicked, ButtonHeight, Hue.Purple), PrimaryButton("level_next", win.OnNextClicked, 344))))
                 .At(0, -90)
-                .Do(panel => Cheering().At(Anchor.Top, 0, 150).Do(panel.Holding).SiblingIndex = 0),
+                .Holding(Cheering().At(Anchor.Top, 0, 150).Bind(out var mascot))
+                .Do(_ => mascot.SiblingIndex = 0),
             Confetti(90).At(0, 100),
             DiamondsView.Corner().Bind(out DiamondsComponent counter).Do(_ => win.endCoins = counter.ndIcon),
             Layer().Bind(out win.ndCoinsParent));

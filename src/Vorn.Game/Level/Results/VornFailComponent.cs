@@ -15,7 +15,7 @@ public sealed partial class VornFailComponent : DialogComponent
     /// <summary>How many other dialogs this one has opened of its own accord.</summary>
     private int popCount;
 
-    public static void CreateAndPop(int levelId, int challenge, Action<StartPropConfig>? restart)
+    public static void CreateAndPop(int levelId, bool challenge, Action<StartPropConfig>? restart)
     {
         var dialog = Create<VornFailComponent>("Prefabs/Result/FailView");
         dialog.InitWith(levelId, restart);

@@ -88,7 +88,7 @@ public sealed class VornSuccessComponent : DialogComponent
             && pyramid.GetCurrentFloor() <= Constant.PyramidMaxScore)
         {
             pyramid.shouldShowMoveUp = false;
-            // WIRE: PyramidComponent.CreateAndPop(ActivityType.Pyramid, false, false, true, 0, AfterPyramidResult);
+            AfterPyramidResult(); // WIRE: PyramidComponent.CreateAndPop(ActivityType.Pyramid, false, false, true, 0, AfterPyramidResult);
             return;
         }
 
@@ -138,10 +138,10 @@ public sealed class VornSuccessComponent : DialogComponent
     /// <summary>Introduces the endless treasure, once in a player's life.</summary>
     public void CheckEndlessTreasure(Action end)
     {
-        if (Game.CanUnlockFreePack() && !PlayerMan.Instance.player.endlessTreasurePoped)
+        if (PlayerMan.Instance.GetLevel() > 13 && !PlayerMan.Instance.player.endlessTreasurePoped) // WIRE: Game.CanUnlockFreePack()
         {
             PlayerMan.Instance.SetEndlessTreasurePoped();
-            // WIRE: EndlessTreasureComponent.CreateAndPop(end);
+            end(); // WIRE: EndlessTreasureComponent.CreateAndPop(end);
             return;
         }
 

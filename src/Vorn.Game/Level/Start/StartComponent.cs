@@ -88,8 +88,8 @@ public sealed class StartComponent : DialogComponent
     public void OnCloseAnimEnd()
     {
         Close();
-        if (GuideMan.Instance.isGuiding)
-            // WIRE: GuideMan.Instance.Stop();
+        // WIRE: if (GuideMan.Instance.isGuiding)
+        // WIRE: GuideMan.Instance.Stop();
     }
 
     public override void Close()
