@@ -27,7 +27,7 @@ internal static class ModelRules
     [Rule]
     public static IEnumerable<string> ItemsMatchTheirRows()
     {
-        var widestHole = 2 * 0.3f * ConfigMan.Instance.holeUpgradeConfigs[^1].radius;
+        var widestHole = 2 * TripleScene.HoleRadius * ConfigMan.Instance.holeUpgradeConfigs[^1].radius;
         foreach (var item in Items)
         {
             if (Model.Find(AppConstant.GamePrefix + item.prefab)?.Collider is not { } collider)
