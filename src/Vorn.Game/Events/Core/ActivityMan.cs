@@ -61,11 +61,11 @@ public sealed partial class ActivityMan : PersistentSingleton<ActivityMan>
         };
     }
 
-    public long GetActivityLeftTimeInSec(ActivityType type) => IsActivityJoined(type) ? SecondsUntil(StorageOf(type).endTime) : 0;
+    public long GetActivityLeftTimeInSec(ActivityType type) => IsActivityJoined(type) ? TimeMan.SecondsUntil(StorageOf(type).endTime) : 0;
 
-    public long GetActivityAppearLeftTimeInSec(ActivityType type) => SecondsUntil(StorageOf(type).endAppearTime);
+    public long GetActivityAppearLeftTimeInSec(ActivityType type) => TimeMan.SecondsUntil(StorageOf(type).endAppearTime);
 
-    public long GetActivityNextStartLeftTimeInSec(ActivityType type) => SecondsUntil(StorageOf(type).nextStartTime);
+    public long GetActivityNextStartLeftTimeInSec(ActivityType type) => TimeMan.SecondsUntil(StorageOf(type).nextStartTime);
 
     /// <summary>The seconds left of the joined run or, without one, of the window.</summary>
     public long GetRunOrAppearLeftTimeInSec(ActivityType type) =>
@@ -183,8 +183,6 @@ public sealed partial class ActivityMan : PersistentSingleton<ActivityMan>
         change(storage);
         PlayerMan.Instance.SaveActivityStorage(type, storage);
     }
-
-    private static long SecondsUntil(long time) => Math.Max((time - Now) / Second, 0);
 
     /// <summary>A finished goods run is joined again in place; any other must be ended first.</summary>
     private bool IsJoinable(ActivityType type) => type == ActivityType.CollectGoods ? !IsActivityOpen(type) : !IsActivityJoined(type);
