@@ -14,6 +14,8 @@ public sealed class LevelBank(string table, string file) : IReadOnlyList<LevelCo
     private List<LevelIndex.Entry>? entries;
     private readonly List<LevelConfig?> levels = [];
 
+    public string FilePath => file;
+
     public int Count => Open().Count;
 
     public LevelConfig this[int index]

@@ -1,0 +1,49 @@
+namespace Vorn.Content;
+
+/// <summary>How hard a level is meant to be, as the number that its record carries.</summary>
+internal enum Difficulty
+{
+    Easy = 1,
+    Hard = 4,
+    VeryHard = 5,
+}
+
+/// <summary>The course of the game: which level comes when, how hard it is and how long its clock runs.</summary>
+internal static class Campaign
+{
+    public const int LevelCount = 1500;
+
+    /// <summary>Difficulty rises and falls over this many levels.</summary>
+    public const int WaveLength = 10;
+
+    private const int ShortestTime = 70, TimeRounding = 5;
+
+    public static LevelConfig Make(int id)
+    {
+        var difficulty = DifficultyOf(id);
+        var draft = id <= Lessons.Count ? Lessons.Draft(id) : Recipe.Draft(id, difficulty);
+        var level = draft.ToLevel();
+        level.id = id;
+        level.hard = (int)difficulty;
+
+        var seconds = Playthrough.Seconds(draft) / ShareOfClock(id, difficulty);
+        level.time = Math.Max(ShortestTime, (int)MathF.Ceiling(seconds / TimeRounding) * TimeRounding);
+        return level;
+    }
+
+    private static Difficulty DifficultyOf(int id) => (id % WaveLength) switch
+    {
+        0 => Difficulty.VeryHard,
+        WaveLength / 2 when id > WaveLength => Difficulty.Hard,
+        _ => Difficulty.Easy,
+    };
+
+    /// <summary>How much of the time limit a good player should need.</summary>
+    private static float ShareOfClock(int id, Difficulty difficulty) => difficulty switch
+    {
+        _ when id <= Lessons.Count => 0.33f,
+        Difficulty.Easy => 0.4f,
+        Difficulty.Hard => 0.5f,
+        _ => 0.57f,
+    };
+}

@@ -1,0 +1,59 @@
+namespace Vorn.Content;
+
+/// <summary>
+/// The game drops bombs at random wherever they fit. This finds those places, to tell how many bombs a draft is sure
+/// to hold and whether one of them could bar the way to a target.
+/// </summary>
+internal sealed class BombSurvey(Draft draft)
+{
+    // The game's own rules of placement.
+    private const float SmallestBomb = 0.9f, EdgePadding = 0.5f, TargetDistance = 2;
+
+    /// <summary>A bomb stays up while its centre is this far outside the opening.</summary>
+    private const float SafeMargin = 0.45f;
+    private const float Spacing = 0.25f;
+
+    private readonly List<Block> blocks = draft.Floor.Interior().Merge(6, 4, 2);
+
+    /// <summary>Counts places so far apart that no bomb, however it falls, can spoil two of them.</summary>
+    public int Capacity()
+    {
+        var largest = MathF.Max(SmallestBomb, draft.Placements.Max(placement => placement.Pile.Kind.Config.GetMid()) / 100);
+        var places = new List<Vector2>();
+        foreach (var spot in Spots(largest + Spacing))
+            if (places.TrueForAll(place => Vector2.Distance(place, spot) > 2 * (largest + EdgePadding)))
+                places.Add(spot);
+        return places.Count;
+    }
+
+    /// <summary>Whether the grown hole could reach every target even if a bomb lay on every possible spot.</summary>
+    public bool IsFair()
+    {
+        var range = new HoleRange(draft.Floor, draft.Start, draft.LargestHole, Spots(SmallestBomb), SafeMargin);
+        return draft.Placements.Where(draft.IsTarget).All(range.Reaches);
+    }
+
+    private IEnumerable<Vector2> Spots(float size)
+    {
+        foreach (var block in blocks)
+        {
+            var play = (block.Size / 2f) - EdgePadding - (size / 2);
+            if (play < 0)
+                continue;
+
+            var near = draft.Near(block.Center, play + TargetDistance).ToList();
+            var offsets = HoleHelper.GenerateCoordinates(-play, play, Spacing);
+            foreach (var spot in offsets.SelectMany(x => offsets.Select(z => block.Center + new Vector2(x, z))))
+                if (!near.Exists(placement => Excludes(placement, spot, size)))
+                    yield return spot;
+        }
+    }
+
+    private bool Excludes(Placement placement, Vector2 spot, float size)
+    {
+        var offset = Vector2.Abs(placement.At - spot);
+        var footprint = placement.Pile.Kind.Size;
+        return MathF.Max(offset.X, offset.Y) <= (size + MathF.Min(footprint.X, footprint.Z)) / 2
+            || (offset.Length() < TargetDistance && draft.IsTarget(placement));
+    }
+}
