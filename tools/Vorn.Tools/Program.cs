@@ -4,6 +4,7 @@ using Vorn.Tools;
 
 return CommandLines.Run(new RootCommand("Tools for those who make Vorn.")
 {
+    AutoplayCommand.Create(),
     CheckCommand.Create(),
     GalleryCommand.Create(),
 }, args);

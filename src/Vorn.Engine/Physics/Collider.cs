@@ -30,11 +30,7 @@ public class Collider(ColliderShape shape) : Component
             if (field == value)
                 return;
             field = value;
-            if (solid == null)
-                return;
-            solid.Friction = value.Friction;
-            // A contact keeps the friction that it began with.
-            world.DropContacts(solid);
+            RefreshSurface();
         }
     }
 
@@ -93,6 +89,15 @@ public class Collider(ColliderShape shape) : Component
         TakeNodePose(solid);
         solid.AddShape(CreateShape(WorldSize), MassInertiaUpdateMode.Preserve);
         return solid;
+    }
+
+    internal void RefreshSurface()
+    {
+        if (solid == null)
+            return;
+        solid.Friction = Body is { IsSlipping: true } ? 0 : Material.Friction;
+        // A contact lasts, and keeps the friction that it began with.
+        world.DropContacts(solid);
     }
 
     internal bool Raycast(Ray ray, out float distance)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -51,8 +52,8 @@ public sealed class PhysicsWorld : Subsystem, IDisposable
     /// <summary>All the time spent inside the solver so far.</summary>
     public TimeSpan SolverTime { get; private set; }
 
-    /// <summary>How many bodies the last step moved.</summary>
-    public int AwakeCount => moving.Count;
+    /// <summary>The bodies that the last step moved.</summary>
+    public ReadOnlySpan<RigidBody> Awake => CollectionsMarshal.AsSpan(moving);
 
     internal World Solver { get; }
 
@@ -166,7 +167,8 @@ public sealed class PhysicsWorld : Subsystem, IDisposable
         public static bool CanEverTouch(IDynamicTreeProxy a, IDynamicTreeProxy b) => IsDynamic(a) || IsDynamic(b);
 
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-            ColliderOf(proxyA).Enabled && ColliderOf(proxyB).Enabled;
+            (ColliderOf(proxyA), ColliderOf(proxyB)) is ({ Enabled: true } a, { Enabled: true } b)
+            && !(a.Body is { IsSlipping: true } && b.Body is { IsSlipping: true });
 
         public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
             ref JVector normal, ref float penetration) =>

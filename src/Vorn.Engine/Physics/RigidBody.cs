@@ -1,4 +1,5 @@
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using Vorn.Engine.Graphics;
 
 namespace Vorn.Engine.Physics;
@@ -42,6 +43,19 @@ public sealed class RigidBody : Component
         }
     } = true;
 
+    /// <summary>It has no grip, and passes through other bodies that are slipping; such bodies can't wedge each other.</summary>
+    public bool IsSlipping
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Collider.RefreshSurface();
+        }
+    }
+
     public bool UseGravity
     {
         get => Collider.Solid.AffectedByGravity;
@@ -52,6 +66,18 @@ public sealed class RigidBody : Component
 
     /// <summary>The centre of mass as of the last physics step.</summary>
     public Vector3 Center => Collider.Solid.Position;
+
+    /// <summary>The height of its lowest point as of the last physics step.</summary>
+    public float Bottom
+    {
+        get
+        {
+            var solid = Collider.Solid;
+            var down = JVector.ConjugatedTransform(-JVector.UnitY, solid.Orientation);
+            solid.Shapes[0].SupportMap(down, out var lowest);
+            return solid.Position.Y - JVector.Dot(lowest, down);
+        }
+    }
 
     public Vector3 Velocity
     {
@@ -68,6 +94,9 @@ public sealed class RigidBody : Component
 
     /// <summary>Pushes for one physics step, and wakes the body.</summary>
     public void AddForce(Vector3 force) => Collider.Solid.AddForce(force, wakeup: true);
+
+    /// <summary>Moves a released body at once, through whatever is in the way.</summary>
+    public void Shift(Vector3 offset) => Collider.Solid.Position = Center + offset;
 
     protected override void OnCreated()
     {

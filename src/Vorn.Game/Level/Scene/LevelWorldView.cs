@@ -43,6 +43,7 @@ internal static class LevelWorldView
         scene.mCamera = Camera(root);
         LevelHudView.Build(scene);
         root.Add(scene);
+        root.With(new JamBreaker(scene)).With(new EdgeDraught(scene)).With(new FloorGuard());
         HoleTag(scene).Bind(out hole.lblSize);
     }
 
