@@ -18,5 +18,9 @@ void main()
     vec3 alongY = rising - falling;
     vec2 edge = vec2(-dot(alongY, alongX) < 0.0 ? -length(alongY) : length(alongY), length(alongX));
     vec2 reach = edge * 0.62 / max(max(abs(edge.x), edge.y), 0.12);
-    pixel = vec4((colorAt(reach) + colorAt(-reach)) * 0.5, 1.0);
+    vec3 color = (colorAt(reach) + colorAt(-reach)) * 0.5;
+
+    // The corners fall off a little, which draws the eye to the middle.
+    vec2 offCentre = at - vec2(0.46, 0.54);
+    pixel = vec4(color * 1.015 - dot(offCentre, offCentre) * vec3(0.2, 0.17, 0.09), 1.0);
 }

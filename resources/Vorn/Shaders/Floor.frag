@@ -21,9 +21,20 @@ vec3 tiles()
 
 void main()
 {
-    float lapping = surf + 0.04 * wave(ground.x * 0.55 + ground.y * 0.4 + view.w * 0.25) + 0.04 * wave(view.w * 0.3) - 0.08;
-    vec3 sea = mix(_Shallows.rgb, vec3(1.0), clamp((lapping - 0.66) * 40.0, 0.0, 1.0));
-    pixel = vec4(surf > 0.0 ? sea : mix(tiles(), shore.rgb, shore.a), 1.0);
-    if (inHole(ground) || surf > 0.0 && lapping < 0.1)
+    if (surf > 0.0)
+    {
+        // Foam at the cliff's foot, a thread of it that drifts out, and shallows beyond.
+        float lapping = surf + 0.03 * wave(ground.x * 0.55 + ground.y * 0.4 + view.w * 0.25) - 0.04;
+        float tide = 0.04 * wave(view.w * 0.3);
+        float foam = clamp((lapping + tide - 0.76) * 40.0, 0.0, 1.0);
+        float thread = clamp((0.035 - abs(lapping + tide * 2.0 - 0.52)) * 40.0, 0.0, 0.55);
+        if (lapping - tide < 0.12)
+            discard;
+        pixel = vec4(mix(_Shallows.rgb, vec3(1.0), foam + thread), 1.0);
+        return;
+    }
+
+    if (inHole(ground))
         discard;
+    pixel = vec4(mix(tiles(), shore.rgb, shore.a), 1.0);
 }

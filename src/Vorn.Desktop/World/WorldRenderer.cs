@@ -8,8 +8,8 @@ namespace Vorn.Desktop;
 /// <summary>Draws what the main camera sees, with one call for all copies of a model.</summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
-    /// <summary>What shadows and falling things need to know of the floor: the colour of shade on it, and its hole.</summary>
-    private static readonly string[] FloorParameters = ["_Shade", "_HoleCenter", "_HoleRadius"];
+    /// <summary>The floor's material says where the hole is, but shadows and falling things must know as well.</summary>
+    private static readonly string[] FloorParameters = ["_HoleCenter", "_HoleRadius"];
 
     private readonly DrawList list = new();
     private readonly SmoothedFrame frame = new();
@@ -40,12 +40,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     private static void Begin(RenderPass pass)
     {
-        if (pass is RenderPass.Decal or RenderPass.Transparent)
+        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ONE, Rlgl.FUNC_REVERSE_SUBTRACT);
+        Rlgl.SetBlendMode(pass == RenderPass.Shadow ? BlendMode.Custom : BlendMode.Alpha);
+        if (pass is RenderPass.Shadow or RenderPass.Transparent)
             Rlgl.EnableColorBlend();
         else
             Rlgl.DisableColorBlend();
 
-        if (pass == RenderPass.Decal)
+        if (pass == RenderPass.Shadow)
             Rlgl.DisableDepthMask();
         else
             Rlgl.EnableDepthMask();
@@ -91,7 +93,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 continue;
             if (batch.Pass != previous?.Pass)
                 Begin(batch.Pass);
-            if (batch.Material != previous?.Material)
+            if (batch.Pass != previous?.Pass || batch.Material != previous.Material)
                 Use(batch.Material, camera, floor);
             if (!meshes.TryGetValue(batch.Mesh, out var mesh))
                 meshes[batch.Mesh] = mesh = new GpuMesh(batch.Mesh);
@@ -101,7 +103,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
 
         Rlgl.DisableVertexArray();
-        Rlgl.EnableDepthMask();
+        Begin(RenderPass.Solid);
     }
 
     private void Use(Material material, Camera camera, Material? floor)

@@ -5,7 +5,7 @@ internal static class ContactShadow
 {
     private const float Spread = 1.32f;
     private const float Lift = 0.012f;
-    private const float FadeHeight = 0.6f;
+    private const float FadeHeight = 0.2f;
     private const float UprightCosine = 0.9f;
 
     /// <summary>How far the patch lies from under the thing, away from the light, for each unit of height.</summary>
@@ -15,7 +15,7 @@ internal static class ContactShadow
 
     public static void Draw(DrawList list, ColliderShape shape, in Matrix4x4 world, Bounds bounds)
     {
-        var strength = Maths.Clamp01(1 - bounds.Min.Y / FadeHeight) * Maths.Clamp01(bounds.Center.Y / bounds.Extents.Y * 2 - 0.5f);
+        var strength = Maths.Clamp01(1 - bounds.Min.Y / MathF.Max(FadeHeight, bounds.Extents.Y)) * Maths.Clamp01(bounds.Center.Y / bounds.Extents.Y * 2 - 0.5f);
         var centre = bounds.Center with { Y = Lift } + Slant * bounds.Size.Y;
         if (strength <= 0 || !list.Sees(new Bounds(centre, bounds.Size * Spread)))
             return;

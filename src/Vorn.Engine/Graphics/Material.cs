@@ -11,8 +11,8 @@ public enum RenderPass
     Floor,
     Backdrop,
 
-    /// <summary>Blended onto the floor.</summary>
-    Decal,
+    /// <summary>Subtracted from the floor, which keeps its hue rich where a blend would grey it.</summary>
+    Shadow,
     Transparent,
 
     /// <summary>Seen through everything else.</summary>

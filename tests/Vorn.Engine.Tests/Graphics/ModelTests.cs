@@ -87,7 +87,7 @@ public sealed class ModelTests : IDisposable
         list.Collect(camera, 960);
 
         Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Equal([RenderPass.Solid, RenderPass.Decal], list.Batches.Select(batch => batch.Pass));
+        Assert.Equal([RenderPass.Solid, RenderPass.Shadow], list.Batches.Select(batch => batch.Pass));
         Assert.Equal([0, 1], list.Batches[0].Instances.Select(instance => instance.World.Translation.X).Order());
     }
 
