@@ -43,7 +43,7 @@ internal static class CanvasEffects
     [Template("Vorn/Prefabs/Effect/Ice")]
     private static Node Thaw() => Layer(
         FrostFrame().OnShow(frame => frame.FadeTo(0, 0.3f)),
-        Layer().With(new Particles
+        Box(Screen.Width, Screen.Height).With(new Particles
         {
             Sprite = Art("ice_shard"),
             Burst = 46,

@@ -6,24 +6,23 @@ public sealed class ScoreView : Component
     private const float Duration = 0.5f;
     private const float Rise = 70;
     private const float Drop = 50;
+    private const float StartScale = 0.6f;
 
-    /// <summary>Labels take these places in turn, so that several at once stay readable.</summary>
-    private static readonly float[] Lanes = [0, -64, 64, -32, 32];
     private static readonly Dictionary<int, string> Texts = [];
-    private static int nextLane;
 
     public Label lblScore = null!;
 
     private float age;
-    private float lane;
+
+    /// <summary>Its offset from the common spot, so that several at once stay readable.</summary>
+    public Vector2 Lane { get; set; }
 
     public void Init(int score)
     {
         if (!Texts.TryGetValue(score, out var text))
             Texts[score] = text = $"+{score}";
         lblScore.Text = text;
-        nextLane = (nextLane + 1) % Lanes.Length;
-        (age, lane) = (0, Lanes[nextLane]);
+        age = 0;
         Show(0);
     }
 
@@ -36,8 +35,8 @@ public sealed class ScoreView : Component
 
     private void Show(float t)
     {
-        lblScore.Node.AnchoredPosition = new Vector2(lane, Rise * Ease.OutQuad.Apply(t) - Drop);
-        lblScore.Node.Scale = Ease.OutBack.Apply(3 * t);
+        lblScore.Node.AnchoredPosition = Lane + new Vector2(0, Rise * Ease.OutQuad.Apply(t) - Drop);
+        lblScore.Node.Scale = float.Lerp(StartScale, 1, Ease.OutBack.Apply(3 * t));
         lblScore.Node.Alpha = Maths.Clamp01(3 * (1 - t));
     }
 }

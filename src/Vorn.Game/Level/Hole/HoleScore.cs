@@ -4,7 +4,7 @@ namespace Vorn.Game.Level;
 /// The space under the opening. What has its middle in here is past the worst and can only go down: it is seen down the
 /// shaft, and counted once when all of it is below the floor.
 /// </summary>
-public sealed class HoleScore() : Trigger(TripleScene.HoleRadius, bottom: -4, top: -0.03f)
+public sealed class HoleScore() : Trigger(TripleScene.HoleRadius, bottom: -4, top: 0)
 {
     private const float FallTime = 1;
     private const float MaxFallSpeed = 7;

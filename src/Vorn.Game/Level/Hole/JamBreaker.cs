@@ -8,6 +8,8 @@ internal sealed class JamBreaker(TripleScene scene) : Component
 {
     /// <summary>Well below the give of the floor under a heavy stack.</summary>
     private const float DipDepth = -0.04f;
+    /// <summary>An acceleration, down and toward the middle.</summary>
+    private const float Suction = 15;
     private const float Patience = 1.1f;
     private const float HopClearance = 0.15f;
     private const float HopSpin = 3;
@@ -36,6 +38,11 @@ internal sealed class JamBreaker(TripleScene scene) : Component
             {
                 SpitOut(body);
                 dipping[i] = (body, Time.Now);
+            }
+            else
+            {
+                var inward = (scene.currentPosition - body.Center).OnFloor() / scene.currentRadius;
+                body.AddForce((inward - Vector3.UnitY) * (Suction * body.Mass));
             }
         }
     }

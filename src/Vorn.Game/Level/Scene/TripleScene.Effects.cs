@@ -5,16 +5,17 @@ public sealed partial class TripleScene
 {
     private const float LabelLift = 150;
     private const float SizeViewTime = 0.5f;
-    /// <summary>More than this many at once would only hide each other.</summary>
-    private const int MaxScoreViews = 6;
     private const float PulseScale = 1.2f;
     private const float PulseTime = 0.1f;
 
-    /// <summary>Every score label made so far, the one shown longest ago first.</summary>
-    public readonly Queue<Node> scoreViews = [];
+    /// <summary>A place for each score label; more at once would only hide each other.</summary>
+    private static readonly Vector2[] ScoreLanes = [new(0, 0), new(-72, -14), new(72, -14), new(-138, -52), new(138, -52)];
+
+    public readonly List<ScoreView> scoreViews = [];
 
     private readonly Stack<FlyItemView> idleFlyers = [];
     private readonly Dictionary<int, Action> targetArrivals = [];
+    private int lastScoreLane;
 
     /// <summary>Where the hole is on the screen.</summary>
     public Vector2 HoleScreenPoint => mCamera.WorldToScreenPoint(ndBlackHole.Position).XY();
@@ -49,14 +50,21 @@ public sealed partial class TripleScene
             GetScoreViewFromPool(LabelPoint).Get<ScoreView>().Init(score);
     }
 
+    /// <summary>The first idle label; when all are busy, they are taken over in turn.</summary>
     public Node GetScoreViewFromPool(Vector3 pos)
     {
-        var reuse = scoreViews.TryPeek(out var oldest) && (!oldest.Active || scoreViews.Count >= MaxScoreViews);
-        var view = reuse ? scoreViews.Dequeue() : CreateCanvasEffect(pos, "Prefabs/ScoreView", 0);
-        scoreViews.Enqueue(view);
-        view.LocalPosition = pos;
-        view.Active = true;
-        return view;
+        var lane = scoreViews.FindIndex(static view => !view.Node.Active);
+        if (lane < 0 && scoreViews.Count < ScoreLanes.Length)
+        {
+            lane = scoreViews.Count;
+            scoreViews.Add(CreateCanvasEffect(pos, "Prefabs/ScoreView", 0).Get<ScoreView>());
+            scoreViews[lane].Lane = ScoreLanes[lane];
+        }
+        lastScoreLane = lane < 0 ? (lastScoreLane + 1) % ScoreLanes.Length : lane;
+
+        var node = scoreViews[lastScoreLane].Node;
+        (node.LocalPosition, node.Active) = (pos, true);
+        return node;
     }
 
     public void ShowSizeUpAnim(int holeLv) =>
@@ -69,7 +77,7 @@ public sealed partial class TripleScene
             return;
         if (!targetArrivals.TryGetValue(row.id, out var arrive))
             targetArrivals[row.id] = arrive = CreateArrival(cell, row.id);
-        Launch(cell.spItem.Node, arrive).Init(row);
+        Launch(item.Position.OnFloor(), cell.spItem.Node, arrive).Init(row);
     }
 
     /// <summary>A clock flies to the timer; the time is added when it gets there.</summary>
@@ -80,7 +88,7 @@ public sealed partial class TripleScene
         end?.Invoke();
     });
 
-    public void ShowCollectPropAnim(string image, Node target, Action? end) => Launch(target, end).Init(image);
+    public void ShowCollectPropAnim(string image, Node target, Action? end) => Launch(ndBlackHole.Position, target, end).Init(image);
 
     public void ShowCollectGoldAnim() => ShowCollectPropAnim("top_coin", coinsEndEffect, () =>
     {
@@ -117,14 +125,14 @@ public sealed partial class TripleScene
         };
     }
 
-    private FlyItemView Launch(Node target, Action? arrive)
+    private FlyItemView Launch(Vector3 from, Node target, Action? arrive)
     {
         if (!idleFlyers.TryPop(out var flyer))
         {
             flyer = CreateCanvasEffect(Vector3.Zero, "Prefabs/Tips/FlyItemView", 0).Get<FlyItemView>();
             flyer.Landed += idleFlyers.Push;
         }
-        flyer.Fly(HoleScreenPoint, target, arrive);
+        flyer.Fly(mCamera.WorldToScreenPoint(from).XY(), target, arrive);
         return flyer;
     }
 }
