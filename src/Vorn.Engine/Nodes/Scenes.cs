@@ -38,6 +38,13 @@ public static class Scenes
 {
     private static readonly Dictionary<string, Action> Builders = [];
 
+    /// <summary>The scene that is up is about to be destroyed. Listeners last as long as the host.</summary>
+    public static event Action Leaving
+    {
+        add => Director.Instance.Leaving += value;
+        remove => Director.Instance.Leaving -= value;
+    }
+
     /// <summary>The name of the scene that is up, or "".</summary>
     public static string Current => Director.Instance.Current;
 
@@ -59,6 +66,8 @@ public static class Scenes
 
     private sealed class Director : Subsystem
     {
+        public event Action? Leaving;
+
         public static Director Instance => GameHost.Current.Subsystem<Director>();
 
         public string Current { get; private set; } = "";
@@ -78,6 +87,7 @@ public static class Scenes
         private void Activate(SceneLoad load)
         {
             Pending = null;
+            Leaving?.Invoke();
             GameHost.Current.Tree.DestroyScene();
             Graphics.Material.ForgetLoaded();
             Current = load.Name;

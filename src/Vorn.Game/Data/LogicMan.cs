@@ -14,7 +14,7 @@ public sealed class LogicMan : PersistentSingleton<LogicMan>
         ConfigMan.Instance.Reload();
         PlayerMan.Instance.InitData();
         // WIRE: RankMan.Instance.Init();
-        // WIRE: StoreMan.Instance.Init();
+        StoreMan.Instance.Init();
         EnergyMan.Instance.Init();
     }
 

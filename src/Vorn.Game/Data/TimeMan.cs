@@ -35,26 +35,26 @@ public sealed class TimeMan : PersistentSingleton<TimeMan>
     /// <summary>Starts the special offer's week, once in a record's life.</summary>
     public void TrySetSpecialOfferEndTime()
     {
-        // WIRE: if (Record.specialOfferEndTimeInSec == 0 && GameMan.Instance.CanShowSpecialOffer())
-        // WIRE:     Player.SetSpecialOfferEndTime(Utils.Instance.GetCurrentTime() / 1000 + Week);
+        if (Record.specialOfferEndTimeInSec == 0 && GameMan.Instance.CanShowSpecialOffer())
+            Player.SetSpecialOfferEndTime(Utils.Instance.GetCurrentTime() / 1000 + Week);
     }
 
     public void TryResetEndlessTreasure()
     {
-        // WIRE: if (GameMan.Instance.CanShowFreePack() && GetEndlessTreasureLeftTimeSec() <= 0)
-        // WIRE:     Player.ResetEndlessTreasure();
+        if (GameMan.Instance.CanShowFreePack() && GetEndlessTreasureLeftTimeSec() <= 0)
+            Player.ResetEndlessTreasure();
     }
 
     public void TryResetAdvancedPack()
     {
-        // WIRE: if (GameMan.Instance.CanUnlockAdvancedPack() && GetAdvancedPackLeftTimeSec() <= 0)
-        // WIRE:     Player.ResetAdvancedPack();
+        if (GameMan.Instance.CanUnlockAdvancedPack() && GetAdvancedPackLeftTimeSec() <= 0)
+            Player.ResetAdvancedPack();
     }
 
     public void TryResetWheel()
     {
-        // WIRE: if (GameMan.Instance.CanUnlockWheel() && GetWheelLeftTimeSec() <= 0)
-        // WIRE:     Player.ResetWheel();
+        if (GameMan.Instance.CanUnlockWheel() && GetWheelLeftTimeSec() <= 0)
+            Player.ResetWheel();
     }
 
     /// <summary>Takes off a frame whose time has run out.</summary>

@@ -12,7 +12,7 @@ public sealed class EnergyComponent : Component
     public void AddClicked()
     {
         AudioPlayer.Instance.PlayEffectByKey("button");
-        // WIRE: LackEnergyComponent.CreateAndPop(false, null);
+        LackEnergyComponent.CreateAndPop(false, null);
     }
 
     protected override void OnFrame()

@@ -69,7 +69,7 @@ public sealed partial class ActivityMan
     /// <summary>Grants one of an event's rewards at once, without a flight to its counter.</summary>
     internal static void Grant(ActivityType type, ItemConfig item, Node? cell = null)
     {
-        // WIRE: StoreMan.Instance.ClaimItemReward(item, GAItemType.Activity, ConfigOf(type).name, cell, null, true, true);
+        StoreMan.Instance.ClaimItemReward(item, GAItemType.Activity, ConfigOf(type).name, cell, null, true, true);
     }
 
     private bool Credit(ActivityType type, int amount)

@@ -51,7 +51,7 @@ public sealed class GamePrepare : Component
         if (!energy.IsUnlimitedEnergy() && !energy.IsEnergyFull() && energy.GetFullEnergyTimes() is >= 1 and var untilFull)
             Schedule(untilFull, "notice_energy");
 
-        Schedule(Constant.HourInSeconds, "notice_daily_bonus"); // WIRE: Math.Max(GameMan.Instance.GetDailyBonusLeftTimeSec(), Constant.HourInSeconds)
+        Schedule(Math.Max(GameMan.Instance.GetDailyBonusLeftTimeSec(), Constant.HourInSeconds), "notice_daily_bonus");
         for (var i = 0; i < ReminderDays.Length; i++)
             Schedule(ReminderDays[i] * Constant.DayInSeconds, $"notice{i % ReminderTexts + 1}");
 

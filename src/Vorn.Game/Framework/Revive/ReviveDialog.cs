@@ -49,7 +49,7 @@ public abstract class ReviveDialog : DialogComponent
 
     protected override void OnStarted()
     {
-        // WIRE: StoreMan.Instance.purchaseSource = Source;
+        StoreMan.Instance.purchaseSource = Source;
     }
 
     protected void SetPrice(int coins) => lblCoinsCount.Text = $"{reviveCoins = coins}";

@@ -16,7 +16,7 @@ public static class Checkout
     /// <summary>Opens the shop and says why.</summary>
     public static void OfferDiamonds(string source)
     {
-        // WIRE: DiamondsStoreComponent.CreateAndPop(source, null);
+        DiamondsStoreComponent.CreateAndPop(source, null);
         TipsComponent.CreateLackCoins();
     }
 }

@@ -27,7 +27,7 @@ public sealed class DiamondsComponent : Component
         if (canOpen?.Invoke() == false)
             return;
 
-        // WIRE: DiamondsStoreComponent.CreateAndPop(source, closeAction);
+        DiamondsStoreComponent.CreateAndPop(source, closeAction);
         ndFreeDiamondsReminder.Active = false;
         showAction?.Invoke();
     }

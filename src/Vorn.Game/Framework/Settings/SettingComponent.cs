@@ -77,7 +77,7 @@ public sealed class SettingComponent : AccountDialog
     public void OnRestoreClicked()
     {
         PlayClick();
-        // WIRE: StoreMan.Instance.Restore();
+        StoreMan.Instance.Restore();
     }
 
     public void ContactClicked()

@@ -68,7 +68,7 @@ public sealed class AppsMan : PersistentSingleton<AppsMan>
     public void CheckAndShowRewardVideo(string rewardName, Action<bool> resultAction)
     {
         if (IsVorn)
-            resultAction(false); // WIRE: StoreMan.Instance.CheckAndShowRewardVideo(rewardName, resultAction);
+            StoreMan.Instance.CheckAndShowRewardVideo(rewardName, resultAction);
     }
 
     public string GetAppPrefix(AppName appName) => appName == AppName.Vorn ? "Vorn" : "";

@@ -44,7 +44,7 @@ public sealed class LoadingResourcesScene : Component
         if (AppsMan.Instance.currentAppName == AppName.Vorn)
         {
             LogicMan.Instance.StartGame();
-            // WIRE: StoreMan.Instance.Init();
+            StoreMan.Instance.Init();
         }
 
         var load = Scenes.LoadInBackground(GetScenPrefix() + GetStartSceneName());

@@ -5,5 +5,5 @@ public sealed class TimeLabel : Component
 {
     public int timeInMin;
 
-    protected override void OnStarted() => Node.Get<Label>().Text = $"{timeInMin}"; // WIRE: StoreMan.Instance.GetShowTime(timeInMin, false);
+    protected override void OnStarted() => Node.Get<Label>().Text = StoreMan.Instance.GetShowTime(timeInMin, false);
 }

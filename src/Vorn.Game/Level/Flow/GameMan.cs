@@ -51,7 +51,7 @@ public sealed partial class GameMan : PersistentSingleton<GameMan>
         if (EnergyMan.Instance.HasEnergy())
             granted();
         else
-            declined?.Invoke(); // WIRE: LackEnergyComponent.CreateAndPop(true, obtained => (obtained ? granted : declined)?.Invoke());
+            LackEnergyComponent.CreateAndPop(true, obtained => (obtained ? granted : declined)?.Invoke());
     }
 
     public void ShowStartView()

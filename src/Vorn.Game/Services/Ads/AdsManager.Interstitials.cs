@@ -76,7 +76,7 @@ public sealed partial class AdsManager
         RunFinishAction();
         adPlace.lastShowTime = Now;
         AnalyseManager.Instance.TrackEvent("WatchISSourceEnd");
-        // WIRE: AnalyseManager.Instance.TrackEvent("WatchISSourceEnd_" + StoreMan.Instance.GetLevelGroup());
+        AnalyseManager.Instance.TrackEvent("WatchISSourceEnd_" + StoreMan.Instance.GetLevelGroup());
         enabledInterstitialAd = true;
         ResumeAudio();
     }

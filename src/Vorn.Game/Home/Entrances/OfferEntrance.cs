@@ -1,0 +1,103 @@
+namespace Vorn.Game.Home;
+
+/// <summary>A home button that shows while its offer stands, and looks again whenever one of the offer's events is posted.</summary>
+public abstract class OfferEntrance(params string[] events) : Component
+{
+    protected abstract bool IsOffered { get; }
+
+    public void Refresh() => Node.Active = IsOffered;
+
+    protected static void PlayClick() => AudioPlayer.Instance.PlayEffectByKey("button");
+
+    /// <summary>Runs every frame while the button shows, and once before.</summary>
+    protected abstract void ShowCountdown();
+
+    protected sealed override void OnCreated()
+    {
+        // Listening from the start, it hears of an offer that home begins as it opens.
+        foreach (var name in events)
+            this.Listen(name, Refresh);
+        Refresh();
+        ShowCountdown();
+    }
+
+    protected sealed override void OnFrame() => ShowCountdown();
+}
+
+/// <summary>Opens the choose-one pack.</summary>
+public sealed class AdvancedPackEntrance() : OfferEntrance(Constant.UpdateAdvancedPack)
+{
+    public Label lblTime = null!;
+
+    protected override bool IsOffered => GameMan.Instance.CanShowAdvancedPack();
+
+    public void OnFreePackClicked()
+    {
+        PlayClick();
+        AdvancedPackComponent.CreateAndPop(null);
+    }
+
+    protected override void ShowCountdown() => lblTime.ShowTime(TimeMan.Instance.GetAdvancedPackLeftTimeSec());
+}
+
+/// <summary>Opens the special offer, and hides itself when the offer runs out.</summary>
+public sealed class FirstPurchaseEntrance() : OfferEntrance(Constant.SpecialOffer)
+{
+    public Label lblTime = null!;
+
+    protected override bool IsOffered => GameMan.Instance.IsSpecialOfferOnSale();
+
+    public void OnPurchasedClicked()
+    {
+        PlayClick();
+        FirstPurchaseOfferComponent.CreateAndPop(null);
+    }
+
+    protected override void ShowCountdown()
+    {
+        lblTime.ShowTime(GameMan.Instance.GetSpecialOfferLeftTimeSec());
+        if (GameMan.Instance.IsSpecialOfferEnded())
+            Node.Active = false;
+    }
+}
+
+/// <summary>Opens the endless treasure.</summary>
+public sealed class FreePackEntrance() : OfferEntrance(Constant.UpdateFreePack)
+{
+    public Label lblTime = null!;
+
+    protected override bool IsOffered => GameMan.Instance.CanShowFreePack();
+
+    public void OnFreePackClicked()
+    {
+        PlayClick();
+        // WIRE: EndlessTreasureComponent.CreateAndPop(null);
+    }
+
+    protected override void ShowCountdown() => lblTime.ShowTime(TimeMan.Instance.GetEndlessTreasureLeftTimeSec());
+}
+
+/// <summary>Opens the remove-ads offer, with a badge and a countdown while it is discounted.</summary>
+public sealed class VornRemoveAdsOfferEntranceComponent() : OfferEntrance(Constant.RemoveAdsOffer, Constant.RemoveAds)
+{
+    public Label lblCountDown = null!;
+    public Node ndCountDown = null!;
+    public Node ndDiscount = null!;
+    public bool isDiscount;
+
+    protected override bool IsOffered => GameMan.Instance.CanShowRemoveAdsOffer();
+
+    public void OnPurchasedClicked()
+    {
+        PlayClick();
+        VornRemoveAdsOfferComponent.CreateAndPop(null);
+    }
+
+    protected override void ShowCountdown()
+    {
+        var left = TimeMan.Instance.GetRemoveAdsOfferLeftTimeSec();
+        ndCountDown.Active = ndDiscount.Active = isDiscount = left >= 0;
+        if (isDiscount)
+            lblCountDown.ShowTime(left);
+    }
+}

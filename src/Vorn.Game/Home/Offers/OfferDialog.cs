@@ -1,0 +1,44 @@
+namespace Vorn.Game.Home;
+
+/// <summary>A dialog that sells a product. It closes once that is granted, and calls back whether it was bought or not.</summary>
+public abstract class OfferDialog : DialogComponent
+{
+    private Action? endCallback;
+
+    public void Init(Action? end) => endCallback = end;
+
+    public void CloseClicked() => ClickAndClose();
+
+    public override void Close()
+    {
+        // It may be gone by the time its purchase is through.
+        if (!IsLive)
+            return;
+
+        base.Close();
+        endCallback?.Invoke();
+    }
+
+    protected static void Open(string path, Action? end)
+    {
+        var offer = Create<OfferDialog>(path);
+        offer.Init(end);
+        offer.Popup();
+    }
+
+    protected static StoreConfig RowOf(StoreType type) =>
+        StoreMan.Instance.GetStoreConfigByType(type) ?? throw new InvalidOperationException($"The store sells no {type}.");
+
+    protected void Buy(StoreConfig? product, Action? granted = null)
+    {
+        PlayClick();
+        if (product == null)
+            return;
+
+        StoreMan.Instance.Purchase(product.pid, _ =>
+        {
+            granted?.Invoke();
+            Close();
+        });
+    }
+}

@@ -1,0 +1,76 @@
+using static Vorn.Game.Framework.Kit;
+using static Vorn.Game.Home.ShopKit;
+
+namespace Vorn.Game.Home;
+
+/// <summary>The looks of the offers. What each shows comes from the table row that it sells.</summary>
+internal static class OfferViews
+{
+    private const float ContentsHeight = 250;
+
+    public static Node RemoveAdsButton() => Compose<VornRemoveAdsComponent>(button => IconButton("icon_no_ads", button.OnPurchasedClicked));
+
+    [Template("Vorn/Prefabs/Shop/GiftPackView")]
+    private static Node SpecialOffer(FirstPurchaseOfferComponent offer) =>
+        Dialog("shop_special_offer", Hue.Pink, offer.CloseClicked,
+            Showcase(offer.config.image, ValueBurst(offer.config)),
+            Paragraph("offer_special_desc"),
+            Contents(offer.config, ContentWidth, ContentsHeight),
+            Pill("icon_clock", out offer.lblTime, 220),
+            Row(24, OldPrice(out offer.lblOriginalPrice, Palette.SoftBrown), PriceButton(out offer.lblPrice, offer.OnPurchasedClicked).Pulsing(0.03f)));
+
+    [Template("Vorn/Prefabs/Shop/ManagerPackView")]
+    private static Node ManagerPack(ManagerPackComponent offer) =>
+        Dialog("shop_pack_manager", Hue.Blue, offer.CloseClicked,
+            Showcase(offer.managerConfig.image, ValueBurst(offer.managerConfig)),
+            Paragraph("offer_manager_desc"),
+            Contents(offer.managerConfig, ContentWidth, ContentsHeight + 60),
+            PriceButton(out offer.lblPrice, offer.OnPurchaseClicked).Pulsing(0.03f));
+
+    [Template("Vorn/Prefabs/Shop/RemoveAdsOffer")]
+    private static Node RemoveAds(VornRemoveAdsOfferComponent offer) =>
+        Dialog("remove_ads", Hue.Red, offer.CloseClicked,
+            Showcase("icon_no_ads", Burst(out offer.lblDiscount).Bind(out offer.ndDiscount)),
+            Paragraph("remove_ads_desc"),
+            Contents(null, ContentWidth, ContentsHeight).Bind(out offer.contents),
+            Pill("icon_clock", out offer.lblCountDown, 220).Bind(out offer.ndCountDown),
+            PriceButton(out offer.lblPriceDiscount, offer.OnPurchasedClicked).Pulsing(0.03f).Bind(out offer.ndPurchaseDiscount),
+            PriceButton(out offer.lblPriceNormal, offer.OnPurchasedClicked).Bind(out offer.ndPurchaseNormal));
+
+    [Template("Vorn/Prefabs/AdsView")]
+    private static Node PlainRemoveAds(RemoveAdsOfferComponent offer) =>
+        Dialog("remove_ads", Hue.Red, offer.CloseClicked,
+            Showcase(offer.config.image, null),
+            Paragraph("remove_ads_desc"),
+            Contents(offer.config, ContentWidth, ContentsHeight),
+            PriceButton(out offer.lblPrice, offer.OnPurchasedClicked));
+
+    [Template("Vorn/Prefabs/ChooseOne/ChooseOneView")]
+    private static Node ChooseOne(AdvancedPackComponent offer)
+    {
+        return Dialog("offer_choose_one", Hue.Purple, offer.CloseClicked,
+            Pill("icon_clock", out offer.lblTime, 220),
+            Row(6, Choice(1, Hue.Teal, offer.OnPack1Clicked), Choice(2, Hue.Blue, offer.OnPack2Clicked), Choice(3, Hue.Pink, offer.OnPack3Clicked)),
+            Card(Hue.Purple, 570, 390,
+                Group(Glow(260), Icon(offer.packConfig.image, 180), Twinkles(180, 160, 3)).At(-180, 70),
+                Contents(offer.packConfig, 350, 246).At(92, 54),
+                Sticker(null, Hue.Red, 200, 60).Angle(5).At(-165, -122).Bind(out offer.lblPackTips),
+                PriceButton(out offer.lblPackPrice, offer.OnPack4Clicked, 300, 92).At(92, -124)));
+
+        Node Choice(int id, Hue hue, Action choose)
+        {
+            var pack = AdvancedPackComponent.Pack(id)!;
+            var card = Card(hue, 186, 450,
+                Icon(pack.image, 124).At(0, 150),
+                Contents(pack, 158, 206).At(0, -14),
+                PriceButton(out var price, choose, 158, 76).At(0, -164));
+            offer.lblPrices.Add(price);
+            return card;
+        }
+    }
+
+    private static Node Showcase(string image, Node? burst) =>
+        Box(ContentWidth, 230, Rays(340).Alpha(0.8f), Icon(image, 230).Bobbing(6), Twinkles(340, 200), burst?.At(190, 30));
+
+    private static Node ValueBurst(StoreConfig pack) => Burst(out var value).Do(_ => value.Text = Price.ValueOf(pack));
+}

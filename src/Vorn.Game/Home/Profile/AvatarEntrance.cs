@@ -1,0 +1,30 @@
+namespace Vorn.Game.Home;
+
+/// <summary>The home screen's button to the profile. It shows what the player wears, and ends the avatar tutorial.</summary>
+public sealed class AvatarEntrance : Component
+{
+    public Image avatarSkin = null!;
+    public Image avatarFrameSkin = null!;
+
+    public void OnAvatarClicked()
+    {
+        AudioPlayer.Instance.PlayEffectByKey("button");
+        if (!GuideMan.Instance.IsFinished(GuideStep.Avatar))
+        {
+            GuideMan.Instance.Stop();
+            GuideMan.Instance.SaveGuideCourse(GuideStep.Avatar);
+        }
+
+        // WIRE: AvatarStoreComponent.CreateAndPop(null);
+    }
+
+    protected override void OnCreated()
+    {
+        Refresh();
+        this.Listen(Constant.UpdateSkin, Refresh);
+    }
+
+    private static Sprite? Worn(ItemType kind) => AvatarAndFrame.SpriteOf(PlayerMan.Instance.GetCurrentSkinId(kind), kind);
+
+    private void Refresh() => (avatarSkin.Sprite, avatarFrameSkin.Sprite) = (Worn(ItemType.AVATAR), Worn(ItemType.AVATAR_FRAME));
+}

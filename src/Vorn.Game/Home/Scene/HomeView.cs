@@ -1,0 +1,90 @@
+using static Vorn.Game.Framework.Kit;
+using static Vorn.Game.Home.EntranceKit;
+
+namespace Vorn.Game.Home;
+
+/// <summary>The home screen: the island, a top bar, a column of entrances on each side, and Play.</summary>
+internal static class HomeView
+{
+    private const float TopBarY = -62;
+    /// <summary>The middle of the first row of entrances, from the top.</summary>
+    private const float FirstRowY = LeftPlacmentContainer.TopY;
+    private const float EntrancePitch = 122;
+    private const float ColumnX = 68;
+
+    [Scene(SceneName.Home)]
+    private static void Build()
+    {
+        var home = new StartScene();
+        Canvas.Create(nameof(StartScene))
+            .Holding(
+                HomeScenery.Build(),
+                Layer(LeftColumn(home), RightColumn(home), TopRow(home), TopBar(home)).With(new TopUI()),
+                BottomRow(home),
+                Group().At(0, -60).Bind(out home.coinsStartNode),
+                Group().Bind(out home.ndCoinsParent),
+                Group().Bind(out home.ndCenterObj))
+            .Bind(out home.mCanvas)
+            .Add(home);
+    }
+
+    private static Node TopBar(StartScene home) =>
+        Group(
+                AvatarViews.Entrance(104).At(-360 + ColumnX, 0).Bind(out home.ndAvatar),
+                EnergyCounter().At(-104, 0).Bind(out home.ndEnergy),
+                DiamondsView.Counter(out _, 210, 54).At(132, 0).Bind(out home.endCoins),
+                IconButton("icon_gear", home.SettingClicked, 84).At(304, 0))
+            .At(Anchor.Top, 0, TopBarY);
+
+    private static Node EnergyCounter() =>
+        Compose<EnergyComponent>(energy => Plate(Palette.Shade, 206, 54, 27).OnClick(energy.AddClicked).Holding(
+            Icon("icon_energy", 80).At(Anchor.Left, 10),
+            Heading(null, 34, 56).At(Anchor.Left, 30, -14).Bind(out energy.lblEnergy),
+            Icon("icon_infinity", 52).At(Anchor.Left, 26, -16).Hidden().Bind(out energy.ndUnlimitedEnergy),
+            Heading(null, 26, 104).At(4, 1).Bind(out energy.lblTime),
+            Icon("icon_plus", 54).At(Anchor.Right, -20)));
+
+    // Between the columns: the goods on the left, and the rest from the right.
+    private static Node TopRow(StartScene home) =>
+        Layer(
+            Group().Hidden().Pivot(Anchor.Left).At(Anchor.TopLeft, 12, FirstRowY).Bind(out home.ndCollectProgress), // WIRE: the goods widget, at most 346 x 110
+            Row(EntrancePitch - EntranceSize
+                    // WIRE: , FBLoginEntrance, DailyBonusEntrance (each an EntranceKit.Entrance)
+                    )
+                .Pivot(Anchor.Right).At(Anchor.TopRight, -ColumnX - EntrancePitch + EntranceSize / 2, FirstRowY));
+
+    private static Node LeftColumn(StartScene home) =>
+        Group(
+                Group().Hidden().Bind(out home.ndShoppingPassEntrance), // WIRE: the ShoppingPassEntrance in place of Group().Hidden()
+                Group().Hidden().Bind(out home.ndHourRankEntrance), // WIRE: RaceRankEntranceComponent, hour race
+                Group().Hidden().Bind(out home.ndDayRankEntrance), // WIRE: RaceRankEntranceComponent, day race
+                Group().Hidden().Bind(out home.ndTruckEntrance), // WIRE: TruckEntranceComponent
+                                                                 // WIRE: PyramidEntranceComponent
+                Group().Hidden().Bind(out home.ndTimeContestEntrance)) // WIRE: TimeContestEntranceComponent
+            .At(Anchor.TopLeft, ColumnX)
+            .Do(column => column.Add(new LeftPlacmentContainer { items = [.. column.Children], step = -EntrancePitch }));
+
+    private static Node RightColumn(StartScene home) =>
+        Column(EntrancePitch - EntranceSize,
+                Group().Hidden().Bind(out home.ndLevelReward), // WIRE: the LevelRewardEntrance in place of Group().Hidden()
+                Group().Hidden().Bind(out home.ndPigBank), // WIRE: the PigBankEntrance in place of Group().Hidden()
+                OfferEntranceViews.SpecialOffer(),
+                OfferEntranceViews.RemoveAds(),
+                OfferEntranceViews.EndlessTreasure(),
+                // WIRE: WheelEntrance
+                OfferEntranceViews.AdvancedPack())
+            .Pivot(Anchor.Top).At(Anchor.TopRight, -ColumnX, FirstRowY + EntranceSize / 2);
+
+    // A tall screen has room for the banner beneath.
+    private static Node BottomRow(StartScene home) =>
+        Group(
+                Entrance("icon_skin", Hue.Purple, home.SkinClicked, NamePlate("home_skins")).At(-272, 0),
+                // WIRE: RankEntrance, an EntranceKit.Entrance with a NamePlate, .At(272, 0)
+                Group(PlayButton(home).Pulsing(0.03f, 1.6f)).Bind(out home.ndPlay))
+            .At(Anchor.Bottom, 0, Utils.Instance.IsSmallScreen() ? 150 : 260);
+
+    private static Node PlayButton(StartScene home) =>
+        TextButton(Hue.Green, "home_play", home.PlayClicked, 380, 148).Holding(
+            Sticker(null, Hue.Gold, 210, 58).At(Anchor.Top, 0, 10).Bind(out home.lblLevel),
+            Twinkles(360, 130, 1.5f));
+}

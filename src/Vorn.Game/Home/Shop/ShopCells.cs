@@ -1,0 +1,55 @@
+using static Vorn.Game.Framework.Kit;
+using static Vorn.Game.Home.ShopKit;
+
+namespace Vorn.Game.Home;
+
+/// <summary>The looks of a <see cref="VornShopItemComponent"/>.</summary>
+internal static class ShopCells
+{
+    public const float Width = 664;
+
+    private static readonly Hue[] PackHues = [Hue.Teal, Hue.Green, Hue.Blue, Hue.Red];
+
+    /// <summary>Packs take their colours in turn.</summary>
+    public static Hue HueOfPack(int number) => PackHues[number % PackHues.Length];
+
+    public static Node Pack(Hue hue) =>
+        Compose<VornShopItemComponent>(item => Card(hue, Width, 284,
+            Group(Glow(280, Color.White).Alpha(0.6f), Product(out item.spItem, 0.86f), Twinkles(170, 150, 2)).At(-222, 48),
+            Heading(null, 38, 190).OnHue(hue).At(-222, -26).Bind(out item.lblCount),
+            Contents(null, 420, 166, showsDiamonds: false).At(102, 42).Bind(out item.contents),
+            Heading(null, 32, 272).OnHue(hue).Dock(Anchor.Left, 28, -86).Bind(out item.lblName),
+            OldPrice(out item.lblOriginalPrice, Color.White, 26).At(32, -84),
+            BuyButton(item, 214, 80).At(206, -86),
+            Burst(out item.lblDiscount, 104).At(-298, 106)));
+
+    public static Node Strip(bool isFree = false) =>
+        Compose<VornShopItemComponent>(item => Card(Width, 128,
+            Product(out item.spItem, 0.72f).At(-240, 10),
+            Caption(null, 42, 240).Dock(Anchor.Left, 180, 6).Bind(out item.lblCount),
+            BuyButton(item, 214, 84, isFree ? Hue.Green : Hue.Gold).At(206, 3),
+            VideoButton("free", item.PurchaseClicked, 214, 84).At(206, 3).Bind(out item.ndWatchAds),
+            Icon("icon_alert", 42).At(304, 40).Bind(out item.ndReminder),
+            Row(4, Sticker("shop_popular", Hue.Pink, 124, 38), Sticker(null, Hue.Red, 84, 38).Bind(out item.lblDiscount))
+                .At(-46, 58).Bind(out item.ndPopular)));
+
+    public static Node Tile() =>
+        Compose<VornShopItemComponent>(item => Card(264, 250,
+            Product(out item.spItem, 0.7f).At(0, 52),
+            Heading(null, 34, 230).At(0, -4).Bind(out item.lblCount),
+            BuyButton(item, 220, 76).At(0, -68),
+            VideoButton("free", item.PurchaseClicked, 220, 76).At(0, -68).Bind(out item.ndWatchAds)));
+
+    public static Node TallTile() =>
+        Compose<VornShopItemComponent>(item => Card(Hue.Pink, 264, 510,
+            Product(out item.spItem, 0.75f).At(0, 168),
+            Contents(null, 228, 236).At(0, -30).Bind(out item.contents),
+            BuyButton(item, 220, 76).At(0, -196)));
+
+    private static Node Product(out Image picture, float scale) => Icon(null, 200).Scale(scale).Bind(out picture);
+
+    private static Node BuyButton(VornShopItemComponent item, float width, float height, Hue hue = Hue.Gold) =>
+        TextButton(hue, null, item.PurchaseClicked, width, height).Bind(out item.lblPrice).Bind(out item.ndPurchase)
+            .OnTrigger("Play", button => button.Scale(1).ScaleTo(1.06f, 0.5f).Ease(Ease.InOutSine).Yoyo())
+            .OnTrigger("Idle", button => button.ScaleTo(1, 0.1f));
+}

@@ -1,0 +1,14 @@
+using static Vorn.Game.Framework.Kit;
+
+namespace Vorn.Game.Home;
+
+internal static class PurchaseResultView
+{
+    [Template("Vorn/Prefabs/Notice/GetShopView")]
+    private static Node Build(PurchaseResultComponent result) =>
+        Dialog(null, Hue.Pink, result.OnClaimClicked,
+                Inset(ContentWidth, 0).Bind(out result.ndReward),
+                PrimaryButton("claim", result.OnClaimClicked))
+            .BindTitle(out result.lblTitle)
+            .Holding(Confetti().At(0, 200));
+}

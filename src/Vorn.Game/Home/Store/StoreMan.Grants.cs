@@ -1,0 +1,179 @@
+namespace Vorn.Game.Home;
+
+public sealed partial class StoreMan
+{
+    private const string DiamondHeap = "coin_3";
+    private const int SecondsInMinute = 60;
+    private const int DefaultFrameId = 1;
+
+    /// <summary>Shows a reward, and grants it when the dialog closes.</summary>
+    public void PopupRewardItemDlg(
+        ItemConfig itemCfg, GAItemType gaType, string itemId, Action? callback, bool ignoreStartSceneAnim = false)
+    {
+        var reward = Owe(() => Grant(itemCfg, gaType, itemId));
+        ShowItem(itemCfg.GetSprite(), AmountText(itemCfg), icon =>
+        {
+            reward.Pay();
+            TryShowCollectAnim(ignoreStartSceneAnim ? null : icon, itemCfg.type, callback, inDialog: true);
+        });
+    }
+
+    /// <summary>Like <see cref="PopupRewardItemDlg"/>, with a video that doubles the item in place.</summary>
+    public void PopupDoubleItemDlg(
+        ItemConfig itemCfg, GAItemType gaType, string itemId, Action? callback, bool ignoreStartSceneAnim = false)
+    {
+        if (itemCfg.type is ItemType.SKIN or ItemType.EGG_SKIN or ItemType.AVATAR or ItemType.AVATAR_FRAME)
+        {
+            PopupRewardItemDlg(itemCfg, gaType, itemId, callback, ignoreStartSceneAnim);
+            return;
+        }
+
+        var plain = Owe(() => Grant(itemCfg, gaType, itemId));
+        GetItemComponent.CreateAndPop(itemCfg.GetSprite(), AmountText(itemCfg), OnClosed, "Prefabs/Notice/GetItemX2View", itemId);
+
+        void OnClosed(bool watched, Node icon)
+        {
+            if (!watched || plain.IsVoid)
+            {
+                plain.Pay();
+                TryShowCollectAnim(ignoreStartSceneAnim ? null : icon, itemCfg.type, callback, inDialog: true);
+                return;
+            }
+
+            // Had the game been hidden meanwhile, the first half is paid and only the second is left.
+            if (plain.Withdraw())
+                Double(itemCfg);
+            PopupRewardItemDlg(itemCfg, gaType, itemId, callback, ignoreStartSceneAnim);
+        }
+    }
+
+    /// <summary>Grants a reward now. On the home screen its icon then flies to its counter, and the callback waits for that.</summary>
+    public void ClaimItemReward(
+        ItemConfig itemCfg, GAItemType gaType, string itemId, Node? item, Action? callback,
+        bool ignoreStartSceneAnim = false, bool inDialog = true)
+    {
+        Grant(itemCfg, gaType, itemId);
+        TryShowCollectAnim(ignoreStartSceneAnim ? null : item, itemCfg.type, callback, inDialog);
+    }
+
+    /// <summary>Shows a reward that has been granted already, and flies its icon when the dialog closes.</summary>
+    public void ShowItemDlg(ItemConfig itemCfg, Action? callback) =>
+        ShowItem(itemCfg.GetSprite(), AmountText(itemCfg), icon => TryShowCollectAnim(icon, itemCfg.type, callback, inDialog: true));
+
+    public void ClaimItem(ItemType type, int count, GAItemType gaType, string itemId) => Player.AddItem(type, count, gaType, itemId);
+
+    public void TryShowCollectAnim(Node? propItem, ItemType type, Action? end, bool inDialog)
+    {
+        if (propItem != null && StartScene.Instance is { } home)
+            home.ShowCollectAnim(propItem, type, inDialog, end);
+        else
+            end?.Invoke();
+    }
+
+    /// <summary>Shows a heap of diamonds. It grants nothing: the caller does, in <paramref name="end"/>.</summary>
+    public void ShowDiamondsDlg(int count, Action? end)
+    {
+        if (count == 0)
+        {
+            end?.Invoke();
+            return;
+        }
+
+        ShowItem(Kit.Art(DiamondHeap), $"x{count}", icon =>
+        {
+            TryShowCollectAnim(icon, ItemType.DIAMOND, null, inDialog: true);
+            end?.Invoke();
+        });
+    }
+
+    /// <summary>Shows energy, and adds it when the dialog closes, past the cap if need be.</summary>
+    public void ShowGetLiveDlg(int count, string reason, Action? end)
+    {
+        var energy = Owe(() => EnergyMan.Instance.AddEnergy(count, reason, force: true));
+        ShowItem(Kit.Art(ConfigMan.Instance.GetItemRewardConfig(ItemType.ENERGY, false)!.image), $"x{count}", _ =>
+        {
+            energy.Pay();
+            end?.Invoke();
+        });
+    }
+
+    public void ClaimSkin(SkinConfig skin, ItemType itemType) => ClaimSkin(skin.id, itemType);
+
+    public void ClaimSkin(int skinId, ItemType itemType)
+    {
+        OwnAndWear(skinId, itemType);
+        TrackSkin("ClaimSkin", skinId, itemType);
+    }
+
+    public void OnRandomSkinOwned(SkinConfig skinCfg, int unlockDiamonds, ItemType itemType)
+    {
+        OwnAndWear(skinCfg.id, itemType);
+        Player.AddDiamonds(-unlockDiamonds, GAItemType.Skin, "purchase_skin");
+        TrackSkin("RandomGetSkin", skinCfg.id, itemType);
+    }
+
+    /// <summary>Buys props for diamonds; false, and nothing changes, when there are too few.</summary>
+    public bool CostDiamondsPurchaseItem(ItemType type, int price, int count, string reason)
+    {
+        if (Player.GetDiamonds() < price)
+            return false;
+
+        Player.AddDiamonds(-price, GAItemType.PurchaseItem, reason);
+        Player.AddItem(type, count, GAItemType.PurchaseItem, reason);
+        return true;
+    }
+
+    private static void ShowItem(Sprite? sprite, string amount, Action<Node> closed) =>
+        GetItemComponent.CreateAndPop(sprite, amount, (_, icon) => closed(icon), spriteScale: 1);
+
+    private static void OwnAndWear(int skinId, ItemType itemType)
+    {
+        Player.SetClaimedSkin(skinId, itemType);
+        Player.SetCurrentSkinId(skinId, itemType);
+    }
+
+    private static void TrackSkin(string name, int skinId, ItemType itemType) =>
+        AnalyseManager.Instance.TrackEvent(name + GameMan.Instance.GetItemName(itemType), "skinId", $"{skinId}");
+
+    private string AmountText(ItemConfig item) =>
+        "x" + (IsTimeItem(item) ? GetShowTime(item.time) : Utils.Instance.GetCommaNum(item.count));
+
+    private void Double(ItemConfig item)
+    {
+        if (IsTimeItem(item))
+            item.time *= 2;
+        else
+            item.count *= 2;
+    }
+
+    private void Grant(ItemConfig item, GAItemType gaType, string itemId)
+    {
+        var seconds = item.time * SecondsInMinute;
+        switch (item.type)
+        {
+            case ItemType.DIAMOND:
+                Player.AddDiamonds(item.count, gaType, itemId);
+                break;
+            case ItemType.SKIN or ItemType.EGG_SKIN or ItemType.WALL_SKIN or ItemType.AVATAR:
+                ClaimSkin(item.skinId, item.type);
+                break;
+            case ItemType.ENERGY:
+                EnergyMan.Instance.AddEnergy(item.count, itemId, force: true);
+                break;
+            case ItemType.UNLIMITED_ENERGY:
+                EnergyMan.Instance.AddUnlimtedEnergy(seconds, "claim");
+                break;
+            case ItemType.AVATAR_FRAME:
+                Player.SetSkinTimeInSec(item.type, item.skinId, seconds);
+                if (Player.GetCurrentSkinId(item.type) == DefaultFrameId)
+                    Player.SetCurrentSkinId(item.skinId, item.type);
+                break;
+            case var prop when IsPropItem(prop) && seconds > 0:
+                Player.AddUnlimitedPropTime(prop, seconds);
+                break;
+            case var prop when IsPropItem(prop):
+                ClaimItem(prop, item.count, gaType, itemId);
+                break;
+        }
+    }
+}

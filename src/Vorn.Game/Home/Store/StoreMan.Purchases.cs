@@ -1,0 +1,141 @@
+namespace Vorn.Game.Home;
+
+public sealed partial class StoreMan
+{
+    private const int MaxPurchaseRetries = 3;
+    private const float PurchaseRetryDelay = 1;
+
+    /// <summary>Where the player came from, for analytics.</summary>
+    public string purchaseSource = "";
+    public bool purchasing;
+
+    private bool requested;
+    private int purchaseTryCount;
+    /// <summary>The caller of the current purchase. It hears of its own product only, not of one delivered from an earlier run.</summary>
+    private (string ProductId, Action<bool>? Call) purchaseEndAction;
+
+    private static IEnumerable<StoreConfig> Products => ConfigMan.Instance.storeConfigList.Concat(ConfigMan.Instance.advancedPackConfigs);
+
+    public void SetPurchaseSource(string source) => purchaseSource = source;
+
+    public StoreConfig? GetStoreConfig(string pid) => Products.FirstOrDefault(row => row.pid == pid);
+
+    public StoreConfig? GetStoreConfigByType(StoreType type) => Products.FirstOrDefault(row => row.type == type);
+
+    /// <summary>A kind's name in analytics.</summary>
+    public string GetTypeName(StoreType type) =>
+        Enum.IsDefined(type) && type is not StoreType.FreeDiamonds and <= StoreType.AdvancedPack ? $"{type}" : "None";
+
+    /// <summary>Starts the purchase service, the first time.</summary>
+    public void RequestProducts()
+    {
+        if (requested)
+            return;
+
+        requested = true;
+        StoreManager.Instance.RequestProducts(
+            [.. Products.Where(row => !string.IsNullOrEmpty(row.pid)).Select(row => new ProductInfo(row.pid, KindOf(row)))]);
+
+        static ProductType KindOf(StoreConfig row) =>
+            row.type == StoreType.RemoveAds && Utils.Instance.IsIOS() ? ProductType.NonConsumable : ProductType.Consumable;
+    }
+
+    /// <summary>Buys a product. <paramref name="endAction"/> gets true once it is granted, and hears nothing of a failure.</summary>
+    public void Purchase(string productId, Action<bool>? endAction)
+    {
+        if (GetStoreConfig(productId) is not { } row)
+            return;
+        if (AlreadyOwnedTerm(row.type) is { } owned)
+        {
+            Tell(owned);
+            return;
+        }
+
+        Utils.Instance.ShowLoading();
+        (purchaseEndAction, purchaseTryCount, purchasing) = ((productId, endAction), 0, true);
+        StoreManager.Instance.Purchase(productId);
+    }
+
+    public void Restore() => StoreManager.Instance.Restore();
+
+    public void OnInitFailed(string productId)
+    {
+        if (purchaseTryCount++ >= MaxPurchaseRetries)
+            OnPaymentFailed(null);
+        else
+            Tween.After(PurchaseRetryDelay, () => StoreManager.Instance.Purchase(productId)).Lasting();
+    }
+
+    public void OnPaymentCompleted(Product product)
+    {
+        Utils.Instance.HideLoading();
+        purchasing = false;
+
+        Action<bool>? caller = null;
+        if (purchaseEndAction.ProductId == product.Id)
+            (caller, purchaseEndAction) = (purchaseEndAction.Call, default);
+
+        if (GetStoreConfig(product.Id) is not { } row)
+            return;
+
+        Deliver(row, () =>
+        {
+            caller?.Invoke(true);
+            MarkBought(row.type);
+            OnPurchaseEnd(product, row);
+        });
+    }
+
+    public void OnPaymentFailed(Product? product)
+    {
+        if (product != null)
+            StoreManager.Instance.Consume(product);
+        GiveUpPurchase();
+    }
+
+    public void OnPaymentNetworkError(Product product) => GiveUpPurchase();
+
+    private static void Tell(string term, Action? then = null) => NoticeComponent.CreateAndPopYes(Terms.Get(term), then);
+
+    private static string? AlreadyOwnedTerm(StoreType type) => type switch
+    {
+        StoreType.RemoveAds when Player.player.removeAds => "remove_ads_purchased",
+        StoreType.SpecialOffer when Player.player.specialOfferPurchased => "gift_pack_purchased",
+        StoreType.RemoveAdsOffer or StoreType.RemoveAdsOfferNoDiscount when Player.player.removeAdsOfferPurchased =>
+            "remove_ads_offer_purchased",
+        StoreType.ShoppingPass when Player.player.spPurchased => "shop_pass_purchased",
+        _ => null,
+    };
+
+    private void GiveUpPurchase()
+    {
+        Tell("purchase_fail");
+        (purchaseEndAction, purchasing) = (default, false);
+        Utils.Instance.HideLoading();
+    }
+
+    private void OnPurchaseEnd(Product product, StoreConfig row)
+    {
+        Player.AddPurchaseCount(row.price, row.type);
+        if (!AppConstant.IsDebug)
+            ReportPurchase(product, row);
+        StoreManager.Instance.Consume(product);
+        Player.UploadToServer(force: true);
+    }
+
+    private void ReportPurchase(Product product, StoreConfig row)
+    {
+        const string Currency = "USD";
+        var (analytics, kind) = (AnalyseManager.Instance, GetTypeName(row.type));
+
+        analytics.TrackPurchase(product.TransactionId, row.price, kind, row.name, product.Receipt);
+        Platform.Analytics.Business(Currency, (int)MathF.Round(row.price * 100), kind, row.name, "None");
+        analytics.TrackEvent("PurchaseLevel", "level", $"{Player.GetLevel()}");
+        analytics.TrackEvent("ZPurchase", "type", row.name);
+        if (purchaseSource != "")
+            analytics.TrackEvent("PurchaseSource", row.name, purchaseSource);
+
+        var parameters = new Dictionary<string, string> { ["product_name"] = $"{kind}-{row.name}" };
+        Platform.Attribution.TrackEvent(new AttributionEvent(AppConstant.AdjustPurchaseToken, row.price, Currency, parameters));
+    }
+}
