@@ -21,7 +21,7 @@ internal static class Campaign
     public static LevelConfig Make(int id)
     {
         var difficulty = DifficultyOf(id);
-        var draft = id <= Lessons.Count ? Lessons.Draft(id) : Recipe.Draft(id, difficulty);
+        var draft = id <= Lessons.Count ? Lessons.Draft(id) : Recipe.Draft(id);
         var level = draft.ToLevel();
         level.id = id;
         level.hard = (int)difficulty;
@@ -30,6 +30,17 @@ internal static class Campaign
         level.time = Math.Max(ShortestTime, (int)MathF.Ceiling(seconds / TimeRounding) * TimeRounding);
         return level;
     }
+
+    /// <summary>Bombs come twice in a wave, and in every few waves a third time.</summary>
+    public static bool HasBombs(int id) => id % WaveLength is 0 or 3 || id % 14 == 7;
+
+    /// <summary>From 0 to 1: how high a level stands on its wave. It drops after each hard level.</summary>
+    public static float SwellOf(int id) => DifficultyOf(id) switch
+    {
+        Difficulty.Easy => id % (WaveLength / 2) / 8f,
+        Difficulty.Hard => 0.8f,
+        _ => 1,
+    };
 
     private static Difficulty DifficultyOf(int id) => (id % WaveLength) switch
     {

@@ -1,19 +1,7 @@
 namespace Vorn.Content;
 
-/// <summary>A square part of the floor that holds one motif, <paramref name="Depth"/> links away from the start.</summary>
-internal sealed record Room(Vector2 Center, int Size, bool IsGrand, int Depth)
-{
-    public bool Contains(Vector2 point) => Vector2.LessThanAll(Vector2.Abs(point - Center), new Vector2(Size / 2f));
-}
-
 /// <summary>The measures, in cells, that turn a layout into a floor. Room sizes and the passage are all odd or all even.</summary>
-internal sealed record Proportions(int Room, int GrandRoom, int Passage, int Gap, bool IsBevelled, bool IsMirrored, bool IsSideways)
-{
-    public int BevelOf(int roomSize) => IsBevelled ? (roomSize - 3) / 3 : 0;
-}
-
-/// <summary>A floor with its rooms, nearest to the start first, and the links between them.</summary>
-internal sealed record Plan(Cells Floor, List<Room> Rooms, List<(Room From, Room To)> Links);
+internal sealed record Proportions(int Room, int GrandRoom, int Passage, int Gap, bool IsBevelled, bool IsMirrored, bool IsSideways);
 
 /// <summary>A floor plan: rooms on a lattice, and which of them are joined.</summary>
 internal sealed class Layout
@@ -58,10 +46,14 @@ internal sealed class Layout
         if (measures.IsSideways)
             (xs, zs) = (zs, xs);
 
-        var rooms = nodes.Select((node, i) => new Room(new Vector2(xs[i], zs[i]), sizes[i], node.IsGrand, node.Depth)).ToList();
+        var rooms = nodes.Select((node, i) => new Room(new Vector2(xs[i], zs[i]), sizes[i], node.IsGrand, node.Depth)
+        {
+            Bevel = measures.IsBevelled ? (sizes[i] - 3) / 3 : 0,
+            IsOnGrid = true,
+        }).ToList();
         var plan = new Plan(new Cells(), rooms, links.ConvertAll(link => (rooms[link.From], rooms[link.To])));
         foreach (var room in rooms)
-            plan.Floor.Add(room.Center.X, room.Center.Y, room.Size, room.Size, measures.BevelOf(room.Size));
+            plan.Floor.Add(room.Center.X, room.Center.Y, room.Size, room.Size, room.Bevel);
         foreach (var (from, to) in plan.Links)
             Join(plan.Floor, from, to, measures.Passage);
         return plan;

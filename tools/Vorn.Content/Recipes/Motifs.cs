@@ -10,14 +10,15 @@ internal sealed class Motifs(Pen pen, float half, float square, Cast cast, int l
     public static readonly Action<Motifs>[] Openings =
         [m => m.Rings(), m => m.Spiral(), m => m.Sunburst(), m => m.Blossom(), m => m.Frames(), m => m.Emblem(), m => m.Arrows()];
 
+    /// <summary>Motifs worth a grand room.</summary>
+    public static readonly Action<Motifs>[] Finales = [m => m.Mosaic(), m => m.Castle(), m => m.Towers(), m => m.Rings(), m => m.Quarters()];
+
     public static readonly Action<Motifs>[] All =
     [
         .. Openings, m => m.Pyramid(), m => m.Tiers(), m => m.Field(), m => m.Mosaic(), m => m.Quarters(), m => m.Castle(),
         m => m.Waves(), m => m.Chequers(), m => m.Towers(), m => m.Skittles(),
     ];
 
-    /// <summary>The floor between an arena's fence and its edge: with it, the grown hole passes clear of the bomb.</summary>
-    private const float ArenaWalk = 2.05f;
     private const float TallestStack = 1.5f, Spacing = 0.14f;
 
     /// <summary>Rings of alternating kinds about the showpiece.</summary>
@@ -150,8 +151,9 @@ internal sealed class Motifs(Pen pen, float half, float square, Cast cast, int l
     public void Mosaic()
     {
         var picture = random.Pick([.. Picture.All.Where(picture => picture.Half <= MathF.Max(half, 1.5f))]);
-        picture.Draw(pen, height: lavish == 3 ? 2 : 1);
-        var fence = new[] { cast.Main, cast.Small }.FirstOrDefault(kind => picture.Half + kind.Width + Spacing <= square);
+        var zoom = 2 * picture.Half <= square ? 2 : 1;
+        picture.Draw(pen, zoom);
+        var fence = new[] { cast.Main, cast.Small }.FirstOrDefault(kind => (zoom * picture.Half) + kind.Width + Spacing <= square);
         if (fence != null)
             Frame(fence, square);
     }
@@ -242,7 +244,7 @@ internal sealed class Motifs(Pen pen, float half, float square, Cast cast, int l
     /// <summary>A fence of targets with bait inside and an empty middle, where the game will put a bomb.</summary>
     public void Arena(int roomSize)
     {
-        var fence = (roomSize / 2f) - ArenaWalk;
+        var fence = (roomSize / 2f) - BombSurvey.WalkFor(pen.Draft.LargestHole);
         var post = cast.Main.Width < 0.6f ? cast.Main : cast.Small;
         pen.Ring(post, fence);
         foreach (var bait in pen.Around(random.Pick(8, 12, 16), fence - 0.65f))

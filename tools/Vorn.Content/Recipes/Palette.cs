@@ -11,7 +11,7 @@ internal sealed record Cast(Kind Small, Kind Main, Kind Brick, Kind Showpiece);
 internal sealed class Palette
 {
     /// <summary>Hole sizes that split a theme into bands, and how many kinds to take from each.</summary>
-    private static readonly (float Size, int Count)[] Bands = [(1, 2), (1.65f, 2), (2.4f, 1), (3.3f, 2), (4.3f, 1), (6, 1)];
+    private static readonly (float Size, int Count)[] Bands = [(1, 2), (1.65f, 2), (2.4f, 1), (2.85f, 1), (3.3f, 1), (4.3f, 1), (4.85f, 1), (6, 1)];
 
     private readonly Random random;
     private readonly List<Kind> kinds = [];
@@ -42,7 +42,7 @@ internal sealed class Palette
         var small = random.Pick(Largest(kinds, MathF.Max(holeSize * 0.5f, 1), radius * 0.2f, count: 3));
         var main = random.Pick(Largest(kinds.Where(kind => kind != small), holeSize, radius * 0.42f, count: 3));
         var brick = random.Pick(Largest(bricks.Where(kind => kind != small).OrderBy(kind => kind.Need), holeSize, radius * 0.45f, count: 3));
-        return new Cast(small, main, brick, random.Pick(Largest(kinds, showpieceSize, radius * 1.1f, count: 2)));
+        return new Cast(small, main, brick, Largest(kinds, showpieceSize, radius * 1.1f, count: 1)[0]);
     }
 
     private static List<Kind> Largest(IEnumerable<Kind> rising, float holeSize, float width, int count) =>

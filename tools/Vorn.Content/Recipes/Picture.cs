@@ -15,6 +15,6 @@ internal sealed record Picture(string Name, string[] Rows)
 
     public static Picture Named(string name) => All.Single(picture => picture.Name == name);
 
-    public void Draw(Pen pen, int height = 1) => pen.Grid(Cubes['r'], Rows[0].Length, Rows.Length,
-        cell => Cubes.TryGetValue(Rows[^(cell.row + 1)][cell.col], out var cube) ? cube * height : null, gap: Gap);
+    public void Draw(Pen pen, int zoom = 1) => pen.Grid(Cubes['r'], Rows[0].Length * zoom, Rows.Length * zoom,
+        cell => Cubes.TryGetValue(Rows[^((cell.row / zoom) + 1)][cell.col / zoom], out var cube) ? new Pile(cube) : null, gap: Gap);
 }
