@@ -20,7 +20,7 @@ internal sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSi
         using var window = GameWindow.Open(size);
         host.Provide<ICameraCapture>(window);
         Speaker.Connect(host);
-        VornGame.Start(editor ? VornGame.EditorScene : VornGame.BootScene);
+        VornGame.Start(editor ? SceneName.Editor : SceneName.Boot);
         window.Run(host);
         host.Quit();
     }

@@ -3,11 +3,6 @@ namespace Vorn.Game;
 /// <summary>The way in, for the desktop program and the test harness alike.</summary>
 public static class VornGame
 {
-    public const string BootScene = "LoadingScene";
-    public const string HomeScene = "StartScene";
-    public const string LevelScene = "TripleScene";
-    public const string EditorScene = "HoleEditorScene";
-
     /// <summary>Makes the game's templates and scenes known, and loads a scene if one is named.</summary>
     public static void Start(string? scene)
     {

@@ -4,7 +4,9 @@ using System.Text.Json.Nodes;
 
 namespace Vorn.StandIns;
 
-/// <summary>services.jsonl: one line for each thing that was sent to a stand-in. When it grows too long, its older half goes.</summary>
+/// <summary>
+/// services.jsonl: one line for each thing that was sent to a stand-in. When it grows too long, its older half goes.
+/// </summary>
 public sealed class Journal(string path)
 {
     public const int MaxBytes = 512 << 10;
@@ -42,7 +44,8 @@ public sealed class Journal(string path)
         double number => number,
         DateTime time => $"{time:s}",
         IEnumerable<object> items => new JsonArray([.. items.Select(ToJson)]),
-        IReadOnlyDictionary<string, string> map => new JsonObject(map.Select(pair => KeyValuePair.Create(pair.Key, ToJson(pair.Value)))),
+        IReadOnlyDictionary<string, string> map =>
+            new JsonObject(map.Select(pair => KeyValuePair.Create(pair.Key, ToJson(pair.Value)))),
         _ => value.ToString(),
     };
 

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Vorn.StandIns;
 
-/// <summary>What the stand-ins remember between runs. It has its own file, so wiping the game's preferences leaves it alone.</summary>
+/// <summary>
+/// What the stand-ins remember between runs. It has its own file, so wiping the game's preferences leaves it alone.
+/// </summary>
 internal sealed class StandInState
 {
     private string path = "";
@@ -23,7 +25,7 @@ internal sealed class StandInState
     {
         try
         {
-            var state = Read(path) ?? new StandInState();
+            var state = (File.Exists(path) ? Read(path) : null) ?? new StandInState();
             state.path = path;
             state.Save();
             return state;
@@ -40,7 +42,7 @@ internal sealed class StandInState
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), StandInJson.Default.StandInState) : null;
+            return JsonSerializer.Deserialize(File.ReadAllText(path), StandInJson.Default.StandInState);
         }
         catch (JsonException)
         {

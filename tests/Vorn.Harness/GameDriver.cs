@@ -14,10 +14,10 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
 
     private const int FramesToLoadAds = 2;
 
-    private bool installed;
-
     /// <summary>The code of a language to show, whichever the game chooses.</summary>
     public string? Language { get; set; }
+
+    public string LogText => File.ReadAllText(Host.Folder.PathOf("vorn.log"));
 
     /// <summary>Starts the services and the logic layer on an empty screen: enough for a manager or a lone dialog.</summary>
     public GameDriver LaunchWithoutScene(int level = 1)
@@ -35,7 +35,7 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
     }
 
     /// <summary>Starts a scene as the executable does and returns at once, while the boot screen still shows.</summary>
-    public GameDriver BeginLaunch(string scene = VornGame.BootScene)
+    public GameDriver BeginLaunch(string scene = SceneName.Boot)
     {
         Install();
         VornGame.Start(scene);
@@ -48,7 +48,7 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
     public GameDriver Launch()
     {
         BeginLaunch();
-        WaitUntil(() => Scenes.Current != VornGame.BootScene);
+        WaitUntil(() => Scenes.Current != SceneName.Boot);
         WaitForScene(Scenes.Current);
         return this;
     }
@@ -68,7 +68,6 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
     public GameDriver Restart(bool kill = false)
     {
         Relaunch(kill);
-        installed = false;
         return Launch();
     }
 
@@ -85,9 +84,8 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
 
     private void Install()
     {
-        if (installed)
+        if (Host.FindService<LocalPlatform>() != null)
             return;
-        installed = true;
         VornGame.Start(scene: null);
         LocalPlatform.Install(Host);
         ConnectServer();

@@ -16,7 +16,8 @@ public sealed class AdCard : Component
     /// <summary>Covers the game; <paramref name="ended"/> learns whether the ad was watched out.</summary>
     public static AdCard Open(bool isVideo, float seconds, Action<bool> ended)
     {
-        var card = new AdCard { countdownTerm = isVideo ? "sim_ad_reward_in" : "sim_ad_closes_in", duration = seconds, ended = ended };
+        var card =
+            new AdCard { countdownTerm = isVideo ? "sim_ad_reward_in" : "sim_ad_closes_in", duration = seconds, ended = ended };
         SystemViews.Show(AdViews.Card(card, isVideo), SystemViews.CardOrder).Add(card);
         return card;
     }

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Vorn.StandIns;
 
 /// <summary>This computer as a phone: its identity, and notifications, reviews and links that only reach the journal.</summary>
-internal sealed class LocalDevice(StandInSettings settings, Journal journal, StandInState state) : IDevice, INotifications, IAppReview
+internal sealed class LocalDevice(StandInSettings settings, Journal journal, StandInState state)
+    : IDevice, INotifications, IAppReview
 {
     private const string Notifications = "notifications";
     private const string Review = "review";

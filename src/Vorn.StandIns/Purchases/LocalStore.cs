@@ -63,7 +63,8 @@ internal sealed class LocalStore(StandInSettings settings, Journal journal, Stan
         }
 
         var transaction = $"SIM-{Guid.NewGuid():N}";
-        var receipt = JsonSerializer.Serialize(new PurchaseReceipt("Simulated", transaction, productId), ReceiptJson.Default.PurchaseReceipt);
+        var receipt = JsonSerializer.Serialize(
+            new PurchaseReceipt("Simulated", transaction, productId), ReceiptJson.Default.PurchaseReceipt);
         var product = new Product(productId, transaction, receipt);
         state.PendingPurchases.Add(product);
         state.Save();
@@ -71,5 +72,6 @@ internal sealed class LocalStore(StandInSettings settings, Journal journal, Stan
         listener.ProcessPurchase(product);
     }
 
-    private void Fail(string productId, PurchaseFailureReason reason) => listener.OnPurchaseFailed(new Product(productId), reason);
+    private void Fail(string productId, PurchaseFailureReason reason) =>
+        listener.OnPurchaseFailed(new Product(productId), reason);
 }

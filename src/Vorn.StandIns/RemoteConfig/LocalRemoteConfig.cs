@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Vorn.StandIns;
 
-/// <summary>The remote configuration as a file in the data folder. Editing the file while the game runs is a live change.</summary>
+/// <summary>
+/// The remote configuration as a file in the data folder. Editing the file while the game runs is a live change.
+/// </summary>
 internal sealed class LocalRemoteConfig : IRemoteConfig
 {
     public const string FileName = "remote-config.json";

@@ -21,10 +21,12 @@ internal sealed class LocalReporting(StandInSettings settings, Journal journal) 
         journal.Write(Analytics, "progression", ("status", status), ("name", name), ("score", score));
 
     public void Resource(ResourceFlow flow, string currency, int amount, string itemType, string itemId) => journal.Write(
-        Analytics, "resource", ("flow", flow), ("currency", currency), ("amount", amount), ("itemType", itemType), ("itemId", itemId));
+        Analytics, "resource", ("flow", flow), ("currency", currency), ("amount", amount),
+        ("itemType", itemType), ("itemId", itemId));
 
     public void Business(string currency, int cents, string itemType, string itemId, string cartType) => journal.Write(
-        Analytics, "business", ("currency", currency), ("cents", cents), ("itemType", itemType), ("itemId", itemId), ("cart", cartType));
+        Analytics, "business", ("currency", currency), ("cents", cents),
+        ("itemType", itemType), ("itemId", itemId), ("cart", cartType));
 
     public void TrackEvent(AttributionEvent attribution) => journal.Write(
         Attribution, "attributionEvent", ("token", attribution.Token), ("revenue", attribution.Revenue),
@@ -35,7 +37,9 @@ internal sealed class LocalReporting(StandInSettings settings, Journal journal) 
         ("network", revenue.Network), ("unit", revenue.Unit), ("placement", revenue.Placement));
 
     public void CheckAndFixDependencies(Action<DependencyStatus> done) =>
-        Later.Answer(done, settings.RemoteConfig == RemoteConfigMode.Unavailable ? DependencyStatus.Unavailable : DependencyStatus.Available);
+        Later.Answer(done,
+            settings.RemoteConfig == RemoteConfigMode.Unavailable ? DependencyStatus.Unavailable : DependencyStatus.Available);
 
-    public void LogEvent(string name, params (string Name, object? Value)[] parameters) => journal.Write("cloud", name, parameters);
+    public void LogEvent(string name, params (string Name, object? Value)[] parameters) =>
+        journal.Write("cloud", name, parameters);
 }

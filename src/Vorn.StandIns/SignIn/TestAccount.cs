@@ -8,7 +8,8 @@ public sealed record TestAccount(string Id, string GivenName, string FamilyName)
     public static IReadOnlyList<TestAccount> Facebook { get; } =
         [new("fb-1001", "Alice", "Archer"), new("fb-1002", "Bruno", "Baker"), new("fb-1003", "Chloe", "Carter")];
 
-    public static IReadOnlyList<TestAccount> Apple { get; } = [new("apple-2001", "Dana", "Drake"), new("apple-2002", "Emil", "Evans")];
+    public static IReadOnlyList<TestAccount> Apple { get; } =
+        [new("apple-2001", "Dana", "Drake"), new("apple-2002", "Emil", "Evans")];
 
     public string Name => $"{GivenName} {FamilyName}";
 

@@ -2,7 +2,9 @@ using static Vorn.Game.Framework.Kit;
 
 namespace Vorn.StandIns;
 
-/// <summary>What the simulated system draws over the game. It is plain on purpose, so that nobody takes it for the game's own.</summary>
+/// <summary>
+/// What the simulated system draws over the game. It is plain on purpose, so that nobody takes it for the game's own.
+/// </summary>
 internal static class SystemViews
 {
     public const int BannerOrder = 1000;

@@ -68,7 +68,8 @@ internal static class FrameworkShots
     {
         var screen = OnMeadow(game).Holding(Pill("icon_diamond", out var balance).At(Anchor.TopLeft, 150, -70));
         balance.Text = "1200";
-        Utils.Instance.ShowCollectCoinsAnim(screen, screen.Position, screen.FindNode("icon_diamond")!, showParticle: true, null, null);
+        Utils.Instance.ShowCollectCoinsAnim(
+            screen, screen.Position, screen.FindNode("icon_diamond")!, showParticle: true, null, null);
     }
 
     [Shot]

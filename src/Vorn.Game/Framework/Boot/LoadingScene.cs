@@ -1,6 +1,8 @@
 namespace Vorn.Game.Framework;
 
-/// <summary>The boot: starts the services and the logic layer while the first scene loads, and lets it in when the bar is full.</summary>
+/// <summary>
+/// The boot: starts the services and the logic layer while the first scene loads, and lets it in when the bar is full.
+/// </summary>
 public sealed class LoadingScene : Component
 {
     private const float progressStep = 0.03f;
@@ -88,6 +90,7 @@ public sealed class LoadingScene : Component
     {
         SceneMan.Instance.lastScene = SceneName.Boot;
         asyncLoad = Scenes.LoadInBackground(GetSceneName());
+        asyncLoad.Completed += OnLoadingResourcesDone;
         asyncLoad.AllowActivation = false;
         while (currentProgress < 1)
         {
@@ -102,6 +105,12 @@ public sealed class LoadingScene : Component
         PickFirstLevel();
         SceneMan.Instance.lastScene = asyncLoad.Name;
         asyncLoad.AllowActivation = true;
+    }
+
+    private void OnLoadingResourcesDone(SceneLoad load)
+    {
+        ShowProgress(1);
+        TryInitLogicData();
     }
 
     private void PickFirstLevel()

@@ -6,7 +6,8 @@ internal static class LoadingSceneView
 {
     private const float FallSeconds = 2.5f;
 
-    private static readonly string[] Snacks = ["snack_apple", "snack_donut", "snack_duck", "snack_melon", "snack_cupcake", "icon_star"];
+    private static readonly string[] Snacks =
+        ["snack_apple", "snack_donut", "snack_duck", "snack_melon", "snack_cupcake", "icon_star"];
 
     [Scene(SceneName.Boot)]
     private static void Build()
@@ -36,7 +37,7 @@ internal static class LoadingSceneView
     private static Node FallingSnack(string sprite, int index)
     {
         var side = index % 2 == 0 ? -1 : 1;
-        Vector3 from = new(side * 430, -80, 0), over = new(side * 110, 420, 0), mouth = new(0, -275, 0);
+        Vector3 from = new(side * 430, -80, 0), over = new(side * 260, 420, 0), mouth = new(side * 60, -270, 0);
         return Icon(sprite, 125).OnShow(snack => snack.Progress(FallSeconds, time =>
         {
             var t = (time + (float)index / Snacks.Length) % 1;

@@ -19,7 +19,9 @@ public sealed class SceneMan : PersistentSingleton<SceneMan>
 
     private SceneLoad? asyncLoad;
 
-    /// <summary>Goes to a scene, at once with <paramref name="noLoading"/>. During a change, it replaces that change's target.</summary>
+    /// <summary>
+    /// Goes to a scene, at once with <paramref name="noLoading"/>. During a change, it replaces that change's target.
+    /// </summary>
     public void LoadScene(string sceneName, bool noLoading = false)
     {
         StopMusicOnTheWayTo(sceneName);

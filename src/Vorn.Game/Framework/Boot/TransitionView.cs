@@ -36,6 +36,7 @@ public sealed class TransitionView : Component
     private static Node Build(TransitionView cover) =>
         Layer(
             Icon("cover_hole", Screen.Size.Length() * 1.16f).Scale(0)
+                .Holding(Rays(1400, Color.White.WithAlpha(0.14f)))
                 .OnShow(hole => hole.ScaleTo(1, ShowSeconds).Ease(Ease.InQuad).Then(cover.OnShowAnimEnd)),
-            Group(Rays(1100, Color.White.WithAlpha(0.14f)), Picture("logo", 230)).PoppingIn(delay: 0.2f, duration: 0.2f)).Blocking();
+            Picture("logo", 250).PoppingIn(delay: 0.2f, duration: 0.2f)).Blocking();
 }

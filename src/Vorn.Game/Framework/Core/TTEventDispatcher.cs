@@ -1,6 +1,8 @@
 namespace Vorn.Game.Framework;
 
-/// <summary>The event bus, on which owners of data announce changes by name. Dispatch is synchronous, newest listener first.</summary>
+/// <summary>
+/// The event bus, on which owners of data announce changes by name. Dispatch is synchronous, newest listener first.
+/// </summary>
 public sealed class TTEventDispatcher : PersistentSingleton<TTEventDispatcher>
 {
     // A change replaces a name's array, so a dispatch in progress keeps walking the one that it started with.

@@ -1,6 +1,8 @@
 namespace Vorn.Game.Framework;
 
-/// <summary>The busy overlay. The game shows and hides it through <see cref="Utils.ShowLoading"/>, which keeps it single.</summary>
+/// <summary>
+/// The busy overlay. The game shows and hides it through <see cref="Utils.ShowLoading"/>, which keeps it single.
+/// </summary>
 public sealed class LoadingComponent : DialogComponent
 {
     protected override string[] Options => [DialogOption.WithoutAnim];

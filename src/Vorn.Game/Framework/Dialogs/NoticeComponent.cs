@@ -24,7 +24,8 @@ public sealed class NoticeComponent : DialogComponent
         notice.Popup();
     }
 
-    public static void CreateAndPopYesNo(string info, string yesInfo, string cancelInfo, Action? okAction, Action? noAction = null)
+    public static void CreateAndPopYesNo(
+        string info, string yesInfo, string cancelInfo, Action? okAction, Action? noAction = null)
     {
         var notice = Create<NoticeComponent>(ViewPath);
         notice.InitWithYesNo(info, yesInfo, cancelInfo, okAction, noAction);

@@ -12,7 +12,8 @@ internal static class NoticeView
                 PrimaryButton(null, notice.OkClicked).Named("Ok").Bind(out notice.lbOk).Bind(out notice.ndYesParent),
                 Row(20,
                     LeaveButton(null, notice.CancelClicked, 265).Named("No").Bind(out notice.lbNo),
-                    PrimaryButton(null, notice.ConfirmClicked, 265).Named("Yes").Bind(out notice.lbYes)).Bind(out notice.ndYesNoParent))
+                    PrimaryButton(null, notice.ConfirmClicked, 265).Named("Yes").Bind(out notice.lbYes))
+                    .Bind(out notice.ndYesNoParent))
             .BindTitle(out notice.lbTitle)
             .BindClose(out notice.ndClose);
 }

@@ -14,7 +14,8 @@ internal static class TipsView
 
     private static Node Build(TipsComponent toast, float rise) =>
         Layer(
-            Row(0, Heading(null, 32, 580).Wrapping().Bind(out toast.lbTips)).Padded(40, 22).Backed(Palette.Ink.WithAlpha(0.92f), 36)
+            Row(0, Heading(null, 32, 580).Wrapping().Bind(out toast.lbTips))
+                .Padded(40, 22).Backed(Palette.Ink.WithAlpha(0.92f), 36)
                 .Holding(Highlight(Color.White.WithAlpha(0.85f)))
                 .At(0, 90)
                 .OnShow(plate => plate.Scale(0.7f).Alpha(0).Sequence()

@@ -32,7 +32,8 @@ public sealed class AppPlayerMan : PersistentSingleton<AppPlayerMan>
         FlushToStorage();
     }
 
-    private void FlushToStorage() => Prefs.SetString(PLAYER_KEY, JsonSerializer.Serialize(player, ServicesJson.Default.AppPlayerInfo));
+    private void FlushToStorage() =>
+        Prefs.SetString(PLAYER_KEY, JsonSerializer.Serialize(player, ServicesJson.Default.AppPlayerInfo));
 }
 
 /// <summary>The stored play counts.</summary>

@@ -77,7 +77,8 @@ public sealed class AppsMan : PersistentSingleton<AppsMan>
 
     public AppName GetCurrentName() => currentAppName;
 
-    public int GetAdsInterval(AppName appName) => adsIntervalMap.GetValueOrDefault(GetAppPrefix(appName), GetAdsDefaultInterval());
+    public int GetAdsInterval(AppName appName) =>
+        adsIntervalMap.GetValueOrDefault(GetAppPrefix(appName), GetAdsDefaultInterval());
 
     public int GetAdsDefaultInterval() => AppConstant.DefaultAdsInterval;
 

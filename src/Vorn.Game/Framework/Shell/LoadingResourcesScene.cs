@@ -37,7 +37,8 @@ public sealed class LoadingResourcesScene : Component
 
     [Scene(Name)]
     private static void Build() =>
-        Canvas.Create(Name).Holding(Kit.Compose<LoadingResourcesScene>(scene => LoadingSceneView.Poster(out scene.progress, out _)));
+        Canvas.Create(Name).Holding(
+            Kit.Compose<LoadingResourcesScene>(scene => LoadingSceneView.Poster(out scene.progress, out _)));
 
     private IEnumerator<Wait> LoadTitle()
     {

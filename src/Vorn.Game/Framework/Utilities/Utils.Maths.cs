@@ -20,7 +20,9 @@ public sealed partial class Utils
 
     public float Median(float a, float b, float c) => Math.Clamp(c, Math.Min(a, b), Math.Max(a, b));
 
-    /// <summary>Distinct values from min to just below max; all of them, in order, when there are no more than asked for.</summary>
+    /// <summary>
+    /// Distinct values from min to just below max; all of them, in order, when there are no more than asked for.
+    /// </summary>
     public List<int> GetRandomInts(int min, int max, int count)
     {
         if (count >= max - min)

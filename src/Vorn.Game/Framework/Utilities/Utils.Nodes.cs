@@ -43,7 +43,8 @@ public sealed partial class Utils
     public Rect GetRectTransformBounds(Node rect)
     {
         var (min, max) = rect.Rect;
-        return Rect.Between(Corner(min.X, min.Y), Corner(max.X, max.Y)).Including(Corner(min.X, max.Y)).Including(Corner(max.X, min.Y));
+        return Rect.Between(Corner(min.X, min.Y), Corner(max.X, max.Y))
+            .Including(Corner(min.X, max.Y)).Including(Corner(max.X, min.Y));
 
         Vector2 Corner(float x, float y)
         {

@@ -32,8 +32,11 @@ public sealed partial class Utils
         Tween.After(Rand.Range(2, 4), HideSearching).Then(end);
     }
 
-    /// <summary>Flies a pile of coins from a world position to a counter. Credit them in <paramref name="movedAction"/>.</summary>
-    public void ShowCollectCoinsAnim(Node parent, Vector3 startPos, Node endCoins, bool showParticle, Action? movedAction, Action? end)
+    /// <summary>
+    /// Flies a pile of coins from a world position to a counter. Credit them in <paramref name="movedAction"/>.
+    /// </summary>
+    public void ShowCollectCoinsAnim(
+        Node parent, Vector3 startPos, Node endCoins, bool showParticle, Action? movedAction, Action? end)
     {
         var reward = CreateGameObject("Prefabs/CoinsEffect", parent).Get<CoinReward>();
         reward.Node.Position = startPos;

@@ -25,7 +25,8 @@ public sealed class CoinsManager : Component
             coinsQueue.Enqueue(Templates.Instantiate(template, parent).Scale(1).Hidden());
     }
 
-    public void SetBezierMove(bool move, Vector3 controlPointOffset) => (bezierMove, this.controlPointOffset) = (move, controlPointOffset);
+    public void SetBezierMove(bool move, Vector3 controlPointOffset) =>
+        (bezierMove, this.controlPointOffset) = (move, controlPointOffset);
 
     /// <summary>Flies so many coins, or as many as are idle. The callbacks run at the first arrival and at the last.</summary>
     public void AddCoins(Vector3 startPos, Vector3 targetPos, int amount, Action? startAction, Action? endAction, float interval)

@@ -23,7 +23,8 @@ public sealed class NumberAnimation : Component
     private Action? endCallback;
 
     /// <summary>Sets the texts before and after the number, and whether the phone ticks along.</summary>
-    public void Init(string p = "", string s = "", bool forceV = false) => (label, prefix, suffix, forceVibrate) = (Node.Get<Label>(), p, s, forceV);
+    public void Init(string p = "", string s = "", bool forceV = false) =>
+        (label, prefix, suffix, forceVibrate) = (Node.Get<Label>(), p, s, forceV);
 
     public void SetTime(float t) => time = t;
 

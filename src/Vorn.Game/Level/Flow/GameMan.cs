@@ -135,7 +135,7 @@ public sealed partial class GameMan : PersistentSingleton<GameMan>
         StayOutOfLevel();
     }
 
-    private static bool IsAtHome => Scenes.Current == "StartScene";
+    private static bool IsAtHome => Scenes.Current == SceneName.Home;
 
     // A finished level has nothing left to tap.
     private void StayOutOfLevel()

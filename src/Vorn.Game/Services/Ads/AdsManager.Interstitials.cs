@@ -40,7 +40,9 @@ public sealed partial class AdsManager
         _ => "default",
     };
 
-    /// <summary>Starts an interstitial if the pacing allows one. Only then does the callback run, once, when the ad is over.</summary>
+    /// <summary>
+    /// Starts an interstitial if the pacing allows one. Only then does the callback run, once, when the ad is over.
+    /// </summary>
     public bool ShowInterstitial(AdsPlace place, Action? endCallback = null)
     {
         if (!CanShowInterstitial(place) || !enabledInterstitialAd || IsRemovedAds() || IsInterstitialDisabled())

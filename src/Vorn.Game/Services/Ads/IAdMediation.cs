@@ -35,7 +35,19 @@ public enum AdFormat { Interstitial, RewardedVideo, Banner }
 public enum BannerPosition { BottomCenter, TopCenter }
 
 /// <summary>What can happen to an ad.</summary>
-public enum AdStep { Loaded, LoadFailed, Displayed, DisplayFailed, Clicked, RevenuePaid, RewardReceived, Hidden, Expanded, Collapsed }
+public enum AdStep
+{
+    Loaded,
+    LoadFailed,
+    Displayed,
+    DisplayFailed,
+    Clicked,
+    RevenuePaid,
+    RewardReceived,
+    Hidden,
+    Expanded,
+    Collapsed,
+}
 
 /// <summary>The service's description of one ad. The revenue is in US dollars.</summary>
 public sealed record AdInfo(

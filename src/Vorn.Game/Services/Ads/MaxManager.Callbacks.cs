@@ -114,5 +114,6 @@ public sealed partial class MaxManager
 
     private void RetryLoad(Action load, int failures) => UtilsPro.Invoke(this, load, MathF.Pow(2, failures));
 
-    private void Report(AdAction action, AdInfo ad) => Platform.Analytics.Ad(action, ad.Format, ValidString(ad.NetworkName), ad.UnitId);
+    private void Report(AdAction action, AdInfo ad) =>
+        Platform.Analytics.Ad(action, ad.Format, ValidString(ad.NetworkName), ad.UnitId);
 }

@@ -1,6 +1,8 @@
 namespace Vorn.Game.Services;
 
-/// <summary>The only code that talks to the ad-mediation service: keeps an ad of each kind loaded and reports every step.</summary>
+/// <summary>
+/// The only code that talks to the ad-mediation service: keeps an ad of each kind loaded and reports every step.
+/// </summary>
 public sealed partial class MaxManager : PersistentSingleton<MaxManager>
 {
     public const string TAG = "MaxAdsManager";
@@ -41,7 +43,8 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
         Platform.Analytics.SubscribeToImpressions();
     }
 
-    public void UpdateConsent() => Platform.Ads.SetConsent(hasUserConsent: true, doNotSell: false, Platform.Device.UniqueIdentifier);
+    public void UpdateConsent() =>
+        Platform.Ads.SetConsent(hasUserConsent: true, doNotSell: false, Platform.Device.UniqueIdentifier);
 
     public void LoadInterstitial() =>
         Load(AdFormat.Interstitial, interstitialAdsId, "Failed Load Interstitials : Please Check Ad Unit");
@@ -156,7 +159,7 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
         }
     }
 
-    // No callback follows a show call that threw. Ours comes a frame later, as the service's would, once the caller is ready for it.
+    // No callback follows a show call that threw. Ours comes a frame later, as the service's would.
     private void FailDisplay(Action<AdStep, AdInfo> handler, AdInfo ad) =>
         GameHost.Current.Post(() => handler(AdStep.DisplayFailed, ad));
 }

@@ -1,6 +1,8 @@
 namespace Vorn.Game.Services;
 
-/// <summary>Sits on a video button. While no video is loaded, the button is inert and shows a spinner in place of its icon.</summary>
+/// <summary>
+/// Sits on a video button. While no video is loaded, the button is inert and shows a spinner in place of its icon.
+/// </summary>
 public sealed class VideoLoading : Component
 {
     private const float SpinnerScale = 0.8f;

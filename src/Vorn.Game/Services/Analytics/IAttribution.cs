@@ -9,6 +9,7 @@ public interface IAttribution
 }
 
 public sealed record AttributionEvent(
-    string Token, double? Revenue = null, string? Currency = null, IReadOnlyDictionary<string, string>? CallbackParameters = null);
+    string Token, double? Revenue = null, string? Currency = null,
+    IReadOnlyDictionary<string, string>? CallbackParameters = null);
 
 public sealed record AdRevenue(string Source, double Revenue, string Currency, string? Network, string Unit, string Placement);

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Vorn.Game.Services;
 
-/// <summary>Downloads the list of apps to advertise and their pictures. Off until something calls <see cref="Prepare"/>.</summary>
+/// <summary>
+/// Downloads the list of apps to advertise and their pictures. Off until something calls <see cref="Prepare"/>.
+/// </summary>
 public sealed class CrossPromoManager : PersistentSingleton<CrossPromoManager>
 {
     public const string CrossKey = "CrossNewKey";
@@ -27,7 +29,8 @@ public sealed class CrossPromoManager : PersistentSingleton<CrossPromoManager>
 
     public string GetRandomShareUrl() => PickAny(localCfg.urls) ?? "";
 
-    private static T? PickAny<T>(List<T>? list) where T : class => list is { Count: > 0 } ? list[Rand.Range(0, list.Count)] : null;
+    private static T? PickAny<T>(List<T>? list) where T : class =>
+        list is { Count: > 0 } ? list[Rand.Range(0, list.Count)] : null;
 
     private void LoadLocalBytes()
     {

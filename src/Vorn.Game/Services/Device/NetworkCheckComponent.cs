@@ -15,5 +15,6 @@ public sealed class NetworkCheckComponent : DialogComponent
 
     [Template("Vorn/Prefabs/NetworkView")]
     private static Node Build(NetworkCheckComponent _) =>
-        Dialog("network_title", Hue.Blue, onClose: null, Picture("mascot_sad", 220), Paragraph("network_wait"), Spinner(72).Tint(Palette.Blue));
+        Dialog("network_title", Hue.Blue, onClose: null,
+            Picture("mascot_sad", 220), Paragraph("network_wait"), Spinner(72).Tint(Palette.Blue));
 }

@@ -6,11 +6,13 @@ public sealed class NotificationManager : PersistentSingleton<NotificationManage
     private const string Channel = "channel_id";
     private const int FirstId = 1000;
 
-    public void RegisterNotification() => Platform.Notifications.RegisterChannel(Channel, "Default Channel", "Generic notifications");
+    public void RegisterNotification() =>
+        Platform.Notifications.RegisterChannel(Channel, "Default Channel", "Generic notifications");
 
     /// <summary>Schedules a notification titled <paramref name="alertAction"/> for some seconds from now.</summary>
     public void ScheduleNotification(int timeFromNow, string alertText, string alertAction, int badgeNumber) =>
-        Platform.Notifications.Schedule(new(FirstId + badgeNumber, Channel, alertAction, alertText, Clock.Now.AddSeconds(timeFromNow)));
+        Platform.Notifications.Schedule(
+            new(FirstId + badgeNumber, Channel, alertAction, alertText, Clock.Now.AddSeconds(timeFromNow)));
 
     public void UnscheduleNotification() => Platform.Notifications.CancelAll();
 }

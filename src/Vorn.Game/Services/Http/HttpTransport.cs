@@ -2,7 +2,9 @@ using System.Net;
 
 namespace Vorn.Game.Services;
 
-/// <summary>The HTTP client beneath <see cref="HttpManager"/>. A host may install one with a handler or a clock of its own.</summary>
+/// <summary>
+/// The HTTP client beneath <see cref="HttpManager"/>. A host may install one with a handler or a clock of its own.
+/// </summary>
 public sealed class HttpTransport(HttpMessageHandler? handler = null, TimeProvider? time = null)
 {
     private static readonly SocketsHttpHandler Network = new() { UseCookies = false, Proxy = new ProxyExceptLoopback() };
@@ -11,7 +13,9 @@ public sealed class HttpTransport(HttpMessageHandler? handler = null, TimeProvid
 
     internal static HttpTransport Default { get; } = new();
 
-    /// <summary>POSTs the content, or GETs when there is none. Every failure comes back as a reply, never as an exception.</summary>
+    /// <summary>
+    /// POSTs the content, or GETs when there is none. Every failure comes back as a reply, never as an exception.
+    /// </summary>
     public async Task<HttpReply> Send(string address, HttpContent? content, TimeSpan timeout)
     {
         if (!WebLink.TryParse(address, out var url))

@@ -7,7 +7,8 @@ public static partial class LogMask
 {
     public const string Hidden = "***";
 
-    private const string Names = "token|secret|checksum|deviceId|facebookToken|appleToken|appleId|fbId|email|playerEmail|clientId";
+    private const string Names =
+        "token|secret|checksum|deviceId|facebookToken|appleToken|appleId|fbId|email|playerEmail|clientId";
 
     /// <summary>Hides a lone id or address; that there is none stays visible.</summary>
     public static string Id(string? id) => string.IsNullOrEmpty(id) ? "" : Hidden;
@@ -26,6 +27,8 @@ public static partial class LogMask
     private static partial Regex QueryValue();
 
     // A record can travel as a string inside a reply, with its quotes escaped; and a damaged reply can end in mid-value.
-    [GeneratedRegex($"""(?<name>(?<quote>\\*"|\\u0022)(?:{Names})\k<quote>\s*:\s*\k<quote>)(?:(?!\k<quote>)(?:\\.|[^\\]))+""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(
+        $"""(?<name>(?<quote>\\*"|\\u0022)(?:{Names})\k<quote>\s*:\s*\k<quote>)(?:(?!\k<quote>)(?:\\.|[^\\]))+""",
+        RegexOptions.IgnoreCase)]
     private static partial Regex JsonMember();
 }

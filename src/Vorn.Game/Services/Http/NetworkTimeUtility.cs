@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Vorn.Game.Services;
@@ -18,18 +17,19 @@ public static class NetworkTimeUtility
                 return;
             }
 
-            DateTime time;
+            DateTimeOffset time;
             try
             {
                 var data = JsonSerializer.Deserialize(reply.Text, ServicesJson.Default.TimeData);
-                time = DateTime.Parse(data?.datetime ?? "", CultureInfo.InvariantCulture);
+                time = DateTimeOffset.Parse(data?.datetime ?? "");
             }
             catch (Exception error) when (error is JsonException or FormatException)
             {
                 onError("Error parsing JSON: " + error.Message);
                 return;
             }
-            onSuccess(time);
+
+            onSuccess(TimeZoneInfo.ConvertTime(time, Clock.Provider.LocalTimeZone).DateTime);
         });
 }
 

@@ -6,7 +6,8 @@ namespace Vorn.Game.Services;
 public static class WebLink
 {
     public static bool TryParse(string? address, [NotNullWhen(true)] out Uri? url) =>
-        Uri.TryCreate(address, UriKind.Absolute, out url) && (url.Scheme == Uri.UriSchemeHttp || url.Scheme == Uri.UriSchemeHttps);
+        Uri.TryCreate(address, UriKind.Absolute, out url)
+        && (url.Scheme == Uri.UriSchemeHttp || url.Scheme == Uri.UriSchemeHttps);
 
     /// <summary>Opens a page in the system's browser; false when the address is not a web address.</summary>
     public static bool Open(string address)

@@ -9,7 +9,9 @@ public interface IRemoteConfig
 
     DateTime LastFetchTime { get; }
 
-    /// <summary>Fetches unless the cached values are younger than <paramref name="cacheAge"/>; answers whether it ran to its end.</summary>
+    /// <summary>
+    /// Fetches unless the cached values are younger than <paramref name="cacheAge"/>; answers whether it ran to its end.
+    /// </summary>
     void Fetch(TimeSpan cacheAge, Action<bool> done);
 
     void Activate(Action done);

@@ -56,7 +56,9 @@ public sealed class AppleLoginManager : PersistentSingleton<AppleLoginManager>
         client.QuickLogin(
             credential =>
             {
-                var response = credential is AppleIdCredential id ? ParseLoginUserInfo(id) : Failure("AppleId Credential is null");
+                var response = credential is AppleIdCredential id
+                    ? ParseLoginUserInfo(id)
+                    : Failure("AppleId Credential is null");
                 appleLogin(response.success, response);
             },
             error => appleLogin(false, Failure(error)));

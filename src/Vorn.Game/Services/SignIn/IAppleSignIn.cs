@@ -23,7 +23,8 @@ public enum CredentialState { Revoked, Authorized, NotFound, Transferred }
 /// <summary>A credential of any kind, such as a saved password.</summary>
 public record AppleCredential(string User);
 
-public sealed record AppleIdCredential(string User, string? Email, PersonName? FullName, byte[] IdentityToken, byte[] AuthorizationCode)
+public sealed record AppleIdCredential(
+    string User, string? Email, PersonName? FullName, byte[] IdentityToken, byte[] AuthorizationCode)
     : AppleCredential(User);
 
 public sealed record PersonName(string GivenName, string FamilyName);

@@ -1,0 +1,75 @@
+using Vorn.StandIns;
+
+namespace Vorn.Game.Tests.Framework;
+
+public sealed class BootTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    private static Journal Journal => LocalPlatform.Current.Journal;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AFirstLaunchFillsTheBarStartsEverythingOnceAndEntersLevelOne()
+    {
+        var boot = game.BeginLaunch().WaitFor<LoadingScene>();
+        game.WaitForScene(SceneName.Level);
+
+        Assert.Equal((1, "Loading 100%"), (boot.progress.FillAmount, boot.lblProgress.Text));
+        Assert.Equal((1, SceneName.Level), (GameMan.Instance.levelConfig.id, SceneMan.Instance.lastScene));
+        Assert.Single(Journal.Read("trackLogin"));
+        Assert.Equal((4, 8), (AdsManager.Instance.bannerAdsLimitLevel, AdsManager.Instance.interstitialAdsLimitLevel));
+        Assert.Equal("b", RemoteConfigManager.Instance.GetRemoteConfig("rank"));
+    }
+
+    [Fact]
+    public void ALaterLaunchGoesHomeEvenWithoutTheCloud()
+    {
+        File.WriteAllText(game.Host.Folder.PathOf("settings.json"), """{ "standIns": { "remoteConfig": "unavailable" } }""");
+        game.LaunchAtHome(level: 2);
+
+        Assert.Equal((SceneName.Home, false), (Scenes.Current, RemoteConfigManager.Instance.ready));
+    }
+
+    [Fact]
+    public void ARecordThatArrivesDuringTheFirstBootDecidesTheLevel()
+    {
+        game.BeginLaunch();
+        game.WaitUntil(() => AppsMan.Instance.currentAppName == AppName.Vorn);
+        PlayerMan.Instance.SetLevel(2);
+        game.WaitForScene(SceneName.Level);
+
+        Assert.Equal(2, GameMan.Instance.levelConfig.id);
+    }
+
+    [Fact]
+    public void LeavingDuringTheBootSchedulesTheRemindersAndComingBackCancelsThem()
+    {
+        game.BeginLaunch().Host.SetBackground(true);
+
+        var notices = Journal.Read("schedule");
+        Assert.Equal(Enumerable.Range(1001, 14), notices.Select(notice => (int)notice["id"]!));
+        Assert.Equal(game.Clock.UtcNow.AddHours(1).ToString("s"), (string?)notices[0]["fireTime"]);
+        Assert.Equal((Terms.Get("notice1"), $"{Clock.Now.AddDays(30):s}"),
+            ((string?)notices[^1]["text"], (string?)notices[^1]["fireTime"]));
+
+        game.Host.SetBackground(false);
+        Assert.Equal(2, Journal.Read("cancelAll").Count);
+        game.WaitForScene(SceneName.Level);
+    }
+
+    [Fact]
+    public void MissingEnergyAddsANoticeAndThePlayCountIsReportedOnce()
+    {
+        game.Launch().Skip(TimeSpan.FromHours(1));
+        EnergyMan.Instance.CostEnergy(1, "test");
+
+        foreach (var inBackground in new[] { true, false, true })
+            game.Host.SetBackground(inBackground);
+
+        Assert.Equal(2 * 15, Journal.Read("schedule").Count);
+        Assert.Equal(Terms.Get("notice_energy"), (string?)Journal.Read("schedule")[0]["text"]);
+        Assert.Single(Journal.Read("trackEvent"), line => (string?)line["args"]![0] == "Common_PlayCount");
+    }
+}

@@ -1,0 +1,74 @@
+namespace Vorn.Game.Tests.Framework;
+
+public sealed class SceneManTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
+    private readonly List<string> steps = [];
+
+    public SceneManTests()
+    {
+        foreach (var name in new[] { "First", "Second" })
+        {
+            Scenes.Register(name, () =>
+            {
+                steps.Add($"{name} under {Covers} covers");
+                SceneMan.Instance.RemoveSwitchLoading(() => steps.Add($"{name} shown"));
+            });
+        }
+    }
+
+    private static int Covers => PersistentUI.Instance.loadingParent.Children.Count;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheNewSceneWaitsForTheCoverAndThenTakesItAway()
+    {
+        SceneMan.Instance.LoadScene("First");
+        game.Wait(0.3f);
+        Tween.KillAll();
+        Assert.Empty(steps);
+        Assert.NotNull(Canvas.HitTest(Vector2.One));
+
+        game.WaitForScene("First");
+        Assert.Equal(["First under 1 covers", "First shown"], steps);
+    }
+
+    [Fact]
+    public void WithoutACoverTheSceneComesUpAtOnce()
+    {
+        SceneMan.Instance.LoadScene("First", noLoading: true);
+        game.Step();
+
+        Assert.Equal(["First under 0 covers", "First shown"], steps);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASecondChangeAtAnyMomentOfTheFirstWinsAndLeavesNoCover(bool noLoading)
+    {
+        for (var frames = 0; frames < 40; frames++)
+        {
+            SceneMan.Instance.LoadScene("First");
+            game.Step(frames);
+            SceneMan.Instance.LoadScene("Second", noLoading);
+            game.WaitForScene("Second");
+            Assert.Contains("Second shown", steps[^2..]);
+            steps.Clear();
+        }
+    }
+
+    [Theory]
+    [InlineData(SceneName.Home, "bg_home")]
+    [InlineData(SceneName.Level, "bg")]
+    public void LeavingASceneStopsItsMusic(string from, string music)
+    {
+        AudioPlayer.Instance.PlayMusicByKey(music, 1, loop: true, fadeIn: false);
+        SceneMan.Instance.lastScene = from;
+
+        SceneMan.Instance.LoadScene("First");
+
+        Assert.False(AudioPlayer.Instance.HasPlayingMusic());
+    }
+}

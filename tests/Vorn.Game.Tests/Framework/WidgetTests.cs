@@ -1,0 +1,123 @@
+using static Vorn.Game.Framework.Kit;
+
+namespace Vorn.Game.Tests.Framework;
+
+public sealed class WidgetTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver { FrameTime = 0.02f }.LaunchWithoutScene();
+    private readonly Node screen = Canvas.Create("Screen");
+    private readonly List<(string, float)> calls = [];
+    private readonly float start = Time.Now;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ALabelCountsEvenlyAndEndsOnItsTarget()
+    {
+        var counter = Heading().Bind(out Label label).Add<NumberAnimation>();
+        counter.Init("+", "!");
+        counter.PlayNumAnim(0, 1, Note("replaced"));
+        counter.PlayNumAnim(35, 350, Note("end"));
+
+        game.Wait(0.4f);
+        Assert.Equal("+192!", label.Text);
+        game.Wait(1);
+        Assert.Equal("+350!", label.Text);
+        Assert.Equal([("end", 0.8f)], calls);
+    }
+
+    [Fact]
+    public void APileOfCoinsIsCreditedAsItsFirstCoinArrivesAndLeavesTheCounterAsItWas()
+    {
+        screen.Holding(Icon("icon_diamond", 60).At(-200, 500).Scale(0.9f).Bind(out Node counter));
+        Utils.Instance.ShowCollectCoinsAnim(screen, screen.Position, counter, showParticle: true, Note("moved"), Note("end"));
+
+        game.Wait(3);
+
+        Assert.Equal([("moved", 0.8f), ("end", 2)], calls);
+        Assert.Equal(0.9f, counter.Scale, 0.001f);
+        Assert.All(game.WaitFor<CoinReward>().pileOfCoins.Children,
+            coin => Assert.True(Vector3.Distance(coin.Position, counter.Position) < 0.1f));
+    }
+
+    [Fact]
+    public void PooledCoinsFlyOneByOneAndEndEvenWhenThePoolIsTooSmall()
+    {
+        var coins = screen.Add<CoinsManager>();
+        coins.Init(10, screen, "Vorn/Prefabs/VideoLoading");
+        coins.SetBezierMove(true, new Vector3(100, 0, 0));
+
+        coins.AddCoins(Vector3.Zero, new Vector3(0, 300, 0), 12, Note("first"), Note("last"), 0.1f);
+        game.Wait(2);
+
+        Assert.Equal([("first", 0.4f), ("last", 1.3f)], calls);
+        Assert.Equal(10, screen.Children.Count(coin => !coin.Active));
+    }
+
+    [Fact]
+    public void APagerSnapsToThePageThatADragWasHeadingFor()
+    {
+        var pages = Row(0, [.. Enumerable.Range(0, 5).Select(_ => Box(600, 400))]);
+        screen.Holding(ScrollArea(out var scroll, pages, horizontal: true).Size(600, 400).With(out PageView pager));
+        List<int> turnedTo = [];
+        pager.OnPageChanged = turnedTo.Add;
+        pager.OnStart();
+
+        pager.pageTo(7);
+        pager.pageTo(1);
+        game.Drag(Screen.Centre, Screen.Centre - new Vector2(240, 0));
+        game.Wait(0.3f);
+
+        Assert.Equal([1, 2], turnedTo);
+        Assert.Equal(0.5f, scroll.NormalizedPosition, 0.001f);
+    }
+
+    [Fact]
+    public void AFlipBookWithoutALoopStopsOnItsLastFrame()
+    {
+        var book = Icon(null, 10).Bind(out Image image)
+            .Add(new FrameAnimator { Frames = [Art("glow"), Art("rays"), Art("disc")], Loop = false });
+        book.FinishEvent += Note("finished");
+
+        game.Wait(1);
+
+        Assert.Equal(("disc", 1), (image.Sprite?.Name, calls.Count));
+    }
+
+    [Theory]
+    [InlineData(0.02f, 1.8f)]
+    [InlineData(0.1f, 1.9f)]
+    public void AWheelStopsExactlyOnItsAngle(float frameTime, float stopsAfter)
+    {
+        var wheel = screen.Add<Wheel>();
+        var disc = new Node();
+        wheel.InitWith(disc);
+        game.FrameTime = frameTime;
+
+        wheel.Rotate(2, 720 + 45, Note("stopped"));
+        wheel.Rotate(2, 90, Note("ignored"));
+        game.Wait(3);
+
+        Assert.Equal([("stopped", stopsAfter)], calls);
+        Assert.Equal(45, disc.Angle, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1.2f, 10, 3)]
+    [InlineData(1.2f, 2, 2)]
+    [InlineData(0, 10, 0)]
+    public void ADottedLineLeavesItsEndsFreeAndReusesItsDots(float length, int maxCount, int dots)
+    {
+        var line = screen.Add(new DottedLine { Dot = "Vorn/Prefabs/VideoLoading" });
+        for (var i = 0; i < 2; i++)
+        {
+            line.Clear();
+            line.DrawDottedLine(Vector3.Zero, new Vector3(length, 0, 0), maxCount);
+            line.Render();
+        }
+
+        Assert.Equal((dots, dots), (line.positions.Count, screen.Children.Count));
+    }
+
+    private Action Note(string name) => () => calls.Add((name, MathF.Round(Time.Now - start, 1)));
+}

@@ -1,0 +1,187 @@
+using Vorn.StandIns;
+
+namespace Vorn.Game.Tests.Services;
+
+public sealed class AdTests : IAdListener, IDisposable
+{
+    private readonly List<string> heard = [];
+    private GameDriver game = null!;
+
+    public AdTests() => Launch(GameDriver.TallHeight);
+
+    private static AdsManager Ads => AdsManager.Instance;
+
+    private static StandInSettings Settings => LocalPlatform.Current.Settings;
+
+    private bool BannerShows => game.ReachableButtons().Any(button => button.Node.Name == "Banner");
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AVideoThatIsWatchedOutRewardsAndHoldsTheGameStillMeanwhile()
+    {
+        AudioPlayer.Instance.PlayMusicByKey("bg", 1, loop: true, fadeIn: false);
+        NoticeComponent.CreateAndPopYes("Beneath");
+        var before = Time.Now;
+
+        Ads.ShowRewardVideoAd("test");
+        game.Wait(4.5f);
+        Assert.Equal(before, Time.Now);
+        Assert.Equal(["Close"], game.ReachableButtons().Select(button => button.Node.Name));
+        Assert.False(AudioPlayer.Instance.IsMusicPlaying());
+
+        game.Wait(1);
+        Assert.Equal(["begin", "rewarded True", "end"], heard);
+        Assert.Equal(1, PlayerMan.Instance.player.rewardedAdCount);
+        Assert.True(Time.Now > before && AudioPlayer.Instance.IsMusicPlaying() && Ads.IsRewardVideoReady());
+    }
+
+    [Fact]
+    public void AVideoThatIsClosedEarlyDoesNotReward()
+    {
+        Ads.ShowRewardVideoAd("test");
+        game.Wait(1);
+        game.Tap("Close");
+        game.Wait(6);
+
+        Assert.Equal(["begin", "end"], heard);
+    }
+
+    [Fact]
+    public void InterstitialsKeepTheirIntervalFromTheStartAndFromEachClose()
+    {
+        for (var round = 1; round <= 2; round++)
+        {
+            Assert.False(AskAfter(seconds: 89));
+            Assert.True(AskAfter(seconds: 1));
+            Assert.False(AskAfter(seconds: 100));
+            game.WaitUntil(() => heard.Count == 2 * round && Ads.IsInterstitialAdReady(""));
+        }
+
+        Assert.Equal(["interstitial Simulated Ads", "done", "interstitial Simulated Ads", "done"], heard);
+        Assert.Equal(2, PlayerMan.Instance.player.interstitialAdCount);
+        Assert.Equal(2, Events("WatchISSourceEnd"));
+    }
+
+    [Fact]
+    public void NoInterstitialFollowsHardOnAnotherOrOnAVideoOrALogin()
+    {
+        Ads.SetAdInterval(0);
+        Settings.InterstitialSeconds = Settings.VideoSeconds = 0;
+        Assert.True(AskAfter(seconds: 0));
+        game.Step(3);
+        Assert.False(AskAfter(seconds: 4));
+        Assert.True(AskAfter(seconds: 1));
+
+        Action[] interruptions = [() => Ads.ShowRewardVideoAd("test"), () => AppleLoginManager.Instance.AppleLogin(_ => { })];
+        foreach (var interruption in interruptions)
+        {
+            game.Step(3);
+            interruption();
+            game.Step(3);
+            Assert.False(AskAfter(seconds: 9));
+            Assert.True(AskAfter(seconds: 1));
+        }
+    }
+
+    [Theory]
+    [InlineData(GameDriver.TallHeight, 4, false, true, true)]
+    [InlineData(GameDriver.TallHeight, 3, false, false, false)]
+    [InlineData(GameDriver.TallHeight, 4, true, false, false)]
+    [InlineData(960, 4, false, false, true)]
+    public void BeginnersBuyersAndShortScreensAreSparedAds(int height, int level, bool removedAds, bool banner, bool interstitial)
+    {
+        game.Dispose();
+        Launch(height, level);
+        Ads.bannerAdsLimitLevel = Ads.interstitialAdsLimitLevel = 4;
+        if (removedAds)
+            PlayerMan.Instance.SetRemoveAds();
+
+        Ads.ShowBannerAd("bottom");
+        game.Step();
+        Assert.Equal(banner, BannerShows);
+        Ads.RemoveBannerAd("bottom");
+        Assert.False(BannerShows);
+        Assert.Equal(interstitial, AskAfter(seconds: 90));
+        Assert.True(Ads.IsRewardVideoReady());
+    }
+
+    [Theory]
+    [InlineData(AdsMode.DisplayFails)]
+    [InlineData(AdsMode.ShowThrows)]
+    public void AnAdThatCannotShowStillAnswersAndLeavesAdsUsable(AdsMode failure)
+    {
+        Settings.Ads = failure;
+        Assert.True(AskAfter(seconds: 90));
+        game.Step(3);
+        Ads.ShowRewardVideoAd("test");
+        game.Step(3);
+
+        Assert.Equal(["done", "rewarded False", "end"], heard[1..]);
+        Assert.Equal((0, 0, 1),
+            (PlayerMan.Instance.player.interstitialAdCount, PlayerMan.Instance.player.rewardedAdCount, Time.Scale));
+        Settings.Ads = AdsMode.Working;
+        Assert.True(AskAfter(seconds: 90));
+    }
+
+    [Fact]
+    public void FailedLoadsAreRetriedAtDoublingIntervalsWhileVideoButtonsWait()
+    {
+        Settings.Ads = AdsMode.LoadFails;
+        Ads.ShowRewardVideoAd("test");
+        game.Tap("Close");
+        var taps = 0;
+        Canvas.Create("Screen").Holding(Kit.VideoButton("claim", () => taps++));
+
+        game.Wait(7);
+        game.Tap("claim");
+        Settings.Ads = AdsMode.Working;
+        game.Wait(6.5f);
+        Assert.False(Ads.IsRewardVideoReady());
+
+        // The waits were 2, 4 and 8 seconds.
+        game.Wait(1);
+        game.Tap("claim");
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
+    public void AServiceThatFailsToStartIsTriedAgainAfterTwentySeconds()
+    {
+        game.Relaunch();
+        File.WriteAllText(game.Host.Folder.PathOf("settings.json"), """{ "standIns": { "ads": "initFails" } }""");
+        game.Relaunch();
+        game.LaunchWithoutScene();
+        Assert.False(AskAfter(seconds: 90));
+        Assert.Equal(1, Events("WatchISNotPrepared"));
+
+        Settings.Ads = AdsMode.Working;
+        game.Wait(19);
+        Assert.False(Ads.IsRewardVideoReady());
+        game.Wait(1.5f);
+        Assert.True(Ads.IsRewardVideoReady());
+    }
+
+    void IAdListener.OnRewardedVideoFinished(bool isRewarded) => heard.Add($"rewarded {isRewarded}");
+
+    void IAdListener.OnInterstitialAdEnd(string channelName) => heard.Add($"interstitial {channelName}");
+
+    void IAdListener.OnShowVideoAdBegin() => heard.Add("begin");
+
+    void IAdListener.OnShowVideoAdEnd() => heard.Add("end");
+
+    private static int Events(string name) =>
+        LocalPlatform.Current.Journal.Read("trackEvent").Count(line => (string?)line["args"]![0] == name);
+
+    private void Launch(int height, int level = 1)
+    {
+        game = new GameDriver(height: height).LaunchWithoutScene(level);
+        Ads.SetAdListener(this);
+    }
+
+    private bool AskAfter(int seconds)
+    {
+        game.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        return Ads.ShowInterstitial(AdsPlace.Pass, () => heard.Add("done"));
+    }
+}

@@ -1,0 +1,173 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Vorn.Game.Tests.Services;
+
+public sealed class HttpTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
+    private readonly List<(bool Ok, string Text)> answers = [];
+
+    private static HttpManager Http => HttpManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void APostGoesOutExactlyAsGivenAndNoCookieComesBackWithTheNext()
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var url = $"http://{server.LocalEndpoint}/save?token=T0KEN";
+
+        Http.DoPost(url, """{"secret":"é"}""", Note);
+        var json = Serve(server, "}", "200 OK\r\nSet-Cookie: a=b", "fïne");
+        Http.DoPostO(url, new() { ["content"] = "a b&c" }, Note);
+        var form = Serve(server, "26c", "500 Broken", "{}");
+
+        Assert.StartsWith("POST /save?token=T0KEN ", json);
+        Assert.Contains("\r\nContent-Type: application/json;charset=UTF-8\r\n", json);
+        Assert.EndsWith("""{"secret":"é"}""", json);
+        Assert.Contains("application/x-www-form-urlencoded", form);
+        Assert.EndsWith("content=a+b%26c", form);
+        Assert.DoesNotContain("Cookie", form);
+        Assert.Equal([(true, "fïne"), (false, "HTTP/1.1 500 Broken")], answers);
+        Assert.Contains("""/save?token=***,json:{"secret":"***"}""", game.LogText);
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:1/")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("")]
+    public void AnAddressThatCannotBeFetchedIsAnsweredOnALaterFrame(string url)
+    {
+        Http.DoGet(url, Note);
+        Assert.Empty(answers);
+        game.Step(2);
+
+        Assert.False(Assert.Single(answers).Ok);
+    }
+
+    [Fact]
+    public void AJsonPostGivesUpAfterTwentySecondsAndAFormWaitsOn()
+    {
+        var time = new ImpatientTime();
+        game.Host.Provide(new HttpTransport(new Web(_ => null), time));
+        Http.DoPost("http://slow.example", "", Note);
+        game.Step();
+        Http.DoPostO("http://slow.example", [], Note);
+        game.WaitsForBackgroundWork = false;
+        game.Wait(30);
+
+        Assert.Equal([(false, "Request timeout")], answers);
+        Assert.Equal(TimeSpan.FromSeconds(20), time.Limit);
+    }
+
+    [Theory]
+    [InlineData("""u?token=abc&checksum=def""", """u?token=***&checksum=***""")]
+    [InlineData("""{"fbId": "a\"b","level":3,"appleId":""}""", """{"fbId": "***","level":3,"appleId":""}""")]
+    [InlineData("""{"profile":"{\"playerEmail\":\"a@b.c\",\"x\":1}"}""", """{"profile":"{\"playerEmail\":\"***\",\"x\":1}"}""")]
+    [InlineData("""{"data":{"secret":"cut sho""", """{"data":{"secret":"***""")]
+    [InlineData("""{"map":{"DEVICE":4}}""", """{"map":{"***":4}}""")]
+    public void CredentialsAreMaskedForTheLog(string text, string masked) =>
+        Assert.Equal(masked, LogMask.Apply(text.Replace("DEVICE", Utils.Instance.GetDeviceId())));
+
+    [Theory]
+    [InlineData("""{"datetime":"2026-03-11T12:30:00+02:00"}""", "2026-03-11T10:30:00")]
+    [InlineData("{}", "Error parsing JSON: ")]
+    [InlineData("<html>", "Error parsing JSON: ")]
+    public void TheNetworkTimeIsReadOrItsFaultNamed(string reply, string expected)
+    {
+        Host(_ => reply);
+        var outcome = "";
+        Http.StartRoutine(NetworkTimeUtility.GetNetworkTime(time => outcome = $"{time:s}", error => outcome = error));
+        game.Step();
+
+        Assert.StartsWith(expected, outcome);
+    }
+
+    [Fact]
+    public void CrossPromotionIsOffUntilPreparedAndThenKeepsEachAppWhosePictureArrived()
+    {
+        Assert.False(Banner().Node.Active);
+        Prepare("one.png");
+        Banner().OnAdsClicked();
+        Assert.Equal("https://store.example/one", (string?)StandIns.LocalPlatform.Current.Journal.Read("openUrl")[0]["url"]);
+
+        game.Relaunch();
+        game.LaunchWithoutScene();
+        Prepare("new.png");
+        Assert.Equal("http://web.example/new.png", Assert.Single(CrossPromoManager.Instance.localCfg.items).imageUrl);
+
+        PlayerMan.Instance.SetRemoveAds();
+        Assert.False(Banner().Node.Active);
+
+        void Prepare(string picture)
+        {
+            Host(path => !path.EndsWith(".json") ? "picture" : $$"""
+                { "open": true, "level": 1, "apps": [null,
+                  { "name": "Local", "google": "https://store.example/local", "imageUrl": "file:///etc/passwd" },
+                  { "name": "One", "google": "https://store.example/one", "imageUrl": "http://web.example/{{picture}}" }] }
+                """);
+            CrossPromoManager.Instance.Prepare();
+            game.Step(5);
+        }
+
+        CrossProm Banner()
+        {
+            var banner = new Node().Add<CrossProm>();
+            game.Step();
+            return banner;
+        }
+    }
+
+    private void Note(bool ok, string text) => answers.Add((ok, text));
+
+    private void Host(Func<string, string?> pages)
+    {
+        ServiceSettings.Current.WebHost = "http://web.example";
+        game.Host.Provide(new HttpTransport(new Web(pages)));
+    }
+
+    /// <summary>Reads one raw request up to the text that it ends with, answers it and lets the game hear the answer.</summary>
+    private string Serve(TcpListener server, string lastText, string status, string body)
+    {
+        var request = "";
+        using (var client = server.AcceptSocket())
+        {
+            client.ReceiveTimeout = 5000;
+            var buffer = new byte[4096];
+            while (!request.EndsWith(lastText) && client.Receive(buffer) is > 0 and var count)
+                request += Encoding.UTF8.GetString(buffer, 0, count);
+            client.Send(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\n\r\n{body}"));
+        }
+
+        game.Step();
+        return request;
+    }
+
+    /// <summary>Answers each path with a page; without one, never.</summary>
+    private sealed class Web(Func<string, string?> pages) : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var page = pages(request.RequestUri!.AbsolutePath);
+            await Task.Delay(page == null ? Timeout.Infinite : 0, cancellationToken);
+            return new HttpResponseMessage { Content = new StringContent(page!) };
+        }
+    }
+
+    /// <summary>Lets every time limit run out at once, and remembers how long it was.</summary>
+    private sealed class ImpatientTime : TimeProvider
+    {
+        public TimeSpan Limit { get; private set; }
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            if (dueTime != Timeout.InfiniteTimeSpan)
+                (Limit, dueTime) = (dueTime, TimeSpan.Zero);
+            return System.CreateTimer(callback, state, dueTime, period);
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using Vorn.StandIns;
+
+namespace Vorn.Game.Tests.Services;
+
+public sealed class PlatformTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
+
+    private static Journal Journal => LocalPlatform.Current.Journal;
+
+    private static RemoteConfigManager Remote => RemoteConfigManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void RemoteValuesArriveAfterTheFetchAndFollowEveryReadableEdit()
+    {
+        List<string> arrivals = [];
+        Remote.remoteReceivedCB = () => arrivals.Add(Remote.GetRemoteConfig("rank"));
+        Remote.Init();
+        Remote.FetchDataAsync();
+        Assert.Equal("", Remote.GetRemoteConfig("rank"));
+        game.Step(2);
+
+        foreach (var edit in new[] { """{ "rank": "a" }""", "{ half an edit", "{}" })
+        {
+            File.WriteAllText(game.Host.Folder.PathOf("remote-config.json"), edit);
+            Tween.KillAll();
+            game.Wait(2.5f);
+        }
+
+        Assert.Equal(["b", "a", ""], arrivals);
+    }
+
+    [Theory]
+    [InlineData(RemoteConfigMode.FetchFails)]
+    [InlineData(RemoteConfigMode.FetchUnfinished)]
+    public void AFailedFetchLeavesTheConfigurationUnready(RemoteConfigMode mode)
+    {
+        LocalPlatform.Current.Settings.RemoteConfig = mode;
+        Remote.FetchDataAsync();
+        game.Step(3);
+
+        Assert.False(Remote.ready);
+    }
+
+    [Fact]
+    public void DebugModeSilencesEventsButNotMilestones()
+    {
+        AnalyseManager.Instance.TrackEvent("X", "k", "v");
+        AppConstant.IsDebug = true;
+        AnalyseManager.Instance.TrackEvent("Y");
+        TrackerMan.Instance.TrackAdjustLVEvent(70);
+        TrackerMan.Instance.TrackAdjustLVEvent(80);
+
+        Assert.Equal(["X", """{"k":"v"}"""], Journal.Read("trackEvent")[^1]["args"]!.AsArray().GetValues<string>());
+        Assert.Equal(AppConstant.AdjustLV80, (string?)Assert.Single(Journal.Read("attributionEvent"))["token"]);
+    }
+
+    [Fact]
+    public void AdRevenueIsReportedInSumsOfACentOrMore()
+    {
+        foreach (var revenue in new[] { 0.004, 0.007, 0.05, 0.009 })
+            TrackerMan.Instance.TrackAdRevenue(new AdInfo("unit", AdFormat.Banner, "Net", revenue));
+
+        Assert.Equal([0.011f, 0.05f], Journal.Read("Total_Ads_Revenue_001").Select(line => (float)line["value"]!));
+        Assert.Equal((4, 4), (Journal.Read("Ad_Impression_Revenue").Count, Journal.Read("adRevenue").Count));
+        Assert.Equal(0.009f, Prefs.GetFloat("RondoTroasCache"));
+    }
+
+    [Theory]
+    [InlineData(ReviewMode.Working, 0)]
+    [InlineData(ReviewMode.RequestFails, 0)]
+    [InlineData(ReviewMode.LaunchFails, 1)]
+    public void OnlyAReviewThatFailsToLaunchOpensTheStorePage(ReviewMode mode, int pages)
+    {
+        LocalPlatform.Current.Settings.Review = mode;
+        RateManager.Instance.LaunchAppReview();
+        game.Step(3);
+
+        Assert.Equal(pages, Journal.Read("openUrl").Count);
+    }
+
+    [Fact]
+    public void OnlyWebAddressesAreOpenedAndMailLinksAreEncoded()
+    {
+        foreach (var address in new[] { "file:///etc/passwd", "/bin/sh", "javascript:x", "--help", "https://vorn.example/a b" })
+            WebLink.Open(address);
+        ShareManager.Instance.SendEmail("help@vorn.example", "A&bcc=x", "one\ntwo");
+
+        Assert.Equal("https://vorn.example/a%20b", (string?)Assert.Single(Journal.Read("openUrl"))["url"]);
+        Assert.Equal("mailto:help@vorn.example?subject=A%26bcc%3Dx&body=one%0Atwo",
+            (string?)Journal.Read("sendEmail")[0]["args"]![0]);
+    }
+
+    [Fact]
+    public void TheJournalStaysSmallAndKeepsItsNewestLinesWhole()
+    {
+        for (var i = 0; i < 100; i++)
+            Journal.Write("test", "filler", ("index", i), ("text", new string('x', 20_000)));
+
+        Assert.InRange(new FileInfo(game.Host.Folder.PathOf("services.jsonl")).Length, 1, Journal.MaxBytes);
+        Assert.Equal(99, (int)Journal.Read("filler")[^1]["index"]!);
+    }
+
+    [Theory]
+    [InlineData("""{ "standIns": { "ads": "sometimes" } }""", "standIns.ads")]
+    [InlineData("""{ "standIns": { "adds": "working" } }""", "standIns.adds")]
+    [InlineData("""{ "services": { "feedbackEmail": null } }""", "services.feedbackEmail")]
+    public void ABadSettingStopsTheStartAndIsNamed(string settings, string name)
+    {
+        File.WriteAllText(game.Host.Folder.PathOf("settings.json"), settings);
+        game.Relaunch();
+
+        Assert.Contains(name, Assert.Throws<StartupException>(() => LocalPlatform.Install(game.Host)).Message);
+    }
+
+    [Fact]
+    public void ADamagedStateFileIsSetAside()
+    {
+        var path = game.Host.Folder.PathOf("stand-ins.json");
+        File.WriteAllText(path, "{ junk");
+        game.Relaunch();
+        game.LaunchWithoutScene();
+
+        Assert.Equal("{ junk", File.ReadAllText(path + ".damaged"));
+    }
+}

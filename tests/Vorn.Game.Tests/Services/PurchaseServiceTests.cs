@@ -1,0 +1,89 @@
+using Vorn.StandIns;
+
+namespace Vorn.Game.Tests.Services;
+
+public sealed class PurchaseServiceTests : IPaymentListener, IDisposable
+{
+    private const string Gems = "gems";
+
+    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
+    private readonly List<string> heard = [];
+    private Product? paid;
+
+    private static StoreManager Store => StoreManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void APurchaseIsDeliveredAtEveryStartUntilItIsConfirmed()
+    {
+        Open();
+        Buy(Gems, "sim_buy");
+        var first = paid!;
+
+        Reopen();
+        Assert.Equal(first, paid);
+        Store.Consume(first);
+        Reopen();
+
+        Assert.Equal(["paid gems", "paid gems"], heard);
+    }
+
+    [Theory]
+    [InlineData(PurchasesMode.Working, Gems, "sim_cancel", "error gems")]
+    [InlineData(PurchasesMode.Declined, Gems, "sim_buy", "error gems")]
+    [InlineData(PurchasesMode.Working, "unknown", null, "error unknown")]
+    [InlineData(PurchasesMode.InitFails, Gems, null, "not ready gems")]
+    public void AFailedPurchaseIsAnsweredOnceAndLeavesNothingBehind(
+        PurchasesMode mode, string product, string? button, string answer)
+    {
+        LocalPlatform.Current.Settings.Purchases = mode;
+        Open();
+        Buy(product, button);
+        Assert.Null(Canvas.HitTest(Screen.Centre));
+
+        Reopen();
+        Assert.Equal([answer], heard);
+    }
+
+    [Fact]
+    public void ARequestWhileTheSheetIsOpenIsRefusedWithoutLosingTheFirst()
+    {
+        Open();
+        Store.Purchase(Gems);
+        Buy(Gems, "sim_buy");
+
+        Assert.Equal(["error gems", "paid gems"], heard);
+    }
+
+    void IPaymentListener.OnPaymentCompleted(Product product) => heard.Add($"paid {(paid = product).Id}");
+
+    void IPaymentListener.OnPaymentFailed(Product? product) => heard.Add("failed");
+
+    void IPaymentListener.OnPaymentNetworkError(Product product) => heard.Add($"error {product.Id}");
+
+    void IPaymentListener.OnInitFailed(string productId) => heard.Add($"not ready {productId}");
+
+    private void Open()
+    {
+        Store.SetPaymentDelegate(this);
+        Store.RequestProducts([new ProductInfo(Gems, ProductType.Consumable)]);
+        game.Step(2);
+    }
+
+    private void Reopen()
+    {
+        game.Relaunch(kill: true);
+        game.LaunchWithoutScene();
+        Open();
+    }
+
+    private void Buy(string product, string? button)
+    {
+        Store.Purchase(product);
+        game.Wait(0.3f);
+        if (button != null)
+            game.Tap(button);
+        game.Step(2);
+    }
+}

@@ -1,0 +1,116 @@
+using Vorn.StandIns;
+
+namespace Vorn.Game.Tests.Services;
+
+public sealed class SignInTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
+    private readonly List<LoginResponse> answers = [];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void BothProvidersAskOnceAndRememberTheAccountAcrossRuns()
+    {
+        var (bruno, emil) = (TestAccount.Facebook[1], TestAccount.Apple[1]);
+        Facebook(bruno.Name);
+        Apple(emil.Name);
+        game.Relaunch();
+        game.LaunchWithoutScene();
+        Facebook(null);
+        Apple(null);
+
+        Assert.Equal([bruno.Id, emil.Id, bruno.Id, emil.Id], answers.Select(answer => answer.id));
+        Assert.Equal((true, bruno.Name, bruno.Email, bruno.Token),
+            (answers[2].success, answers[2].name, answers[2].email, answers[2].token));
+        Assert.Equal((true, emil.GivenName, emil.Token), (answers[3].success, answers[3].name, answers[3].token));
+        FacebookManager.Instance.LogOut();
+        Assert.Equal("", FacebookManager.Instance.GetToken());
+    }
+
+    [Theory]
+    [InlineData(FacebookMode.Working, "sim_cancel")]
+    [InlineData(FacebookMode.LoginFails, null)]
+    [InlineData(FacebookMode.ProfileCancelled, "Alice Archer")]
+    public void AFailedFacebookLoginIsAnsweredOnce(FacebookMode mode, string? button)
+    {
+        LocalPlatform.Current.Settings.Facebook = mode;
+        Facebook(button);
+
+        Assert.Equal([(false, "User Cancelled")], answers.Select(answer => (answer.success, answer.errorMsg)));
+    }
+
+    [Theory]
+    [InlineData(AppleMode.Off, null, "Not Supported")]
+    [InlineData(AppleMode.Working, "sim_cancel", "User Cancelled")]
+    [InlineData(AppleMode.WrongCredential, "Dana Drake", "Quick Login Failed")]
+    public void AFailedAppleLoginIsAnsweredOnce(AppleMode mode, string? button, string error)
+    {
+        LocalPlatform.Current.Settings.Apple = mode;
+        Apple(button);
+
+        Assert.Equal([(false, error)], answers.Select(answer => (answer.success, answer.errorMsg)));
+    }
+
+    [Theory]
+    [InlineData("""{"success":true,"id":"7"}""", true)]
+    [InlineData("{ junk", false)]
+    [InlineData("null", false)]
+    public void ALoginMessageFromTheNativeSideIsAlwaysAnswered(string message, bool success)
+    {
+        FacebookManager.Instance.FBLogin(answers.Add);
+
+        new Node().Add<NativeCallBack>().Receive("onFacebookLoginResponse", message);
+
+        Assert.Equal(success, Assert.Single(answers).success);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 9)]
+    public void ARevocationResetsTheRecordOnlyIfAnAppleAccountIsLinked(bool linked, int levelAfter)
+    {
+        game.Relaunch();
+        game.WithServer().LaunchWithoutScene(level: 9);
+        AppleLoginManager.Instance.Init();
+        AccountMan.Instance.StartLogin();
+        game.Wait(0.3f);
+        if (linked)
+        {
+            AccountMan.Instance.TryAppleLogin(_ => { });
+            game.Wait(0.3f);
+            game.Tap("Dana Drake");
+            game.WaitUntil(() => Prefs.GetString("AppleId") != "");
+        }
+
+        LocalPlatform.Current.Settings.Apple = AppleMode.Revoked;
+        game.Host.SetBackground(true);
+        game.Host.SetBackground(false);
+        game.Wait(0.3f);
+
+        Assert.Equal((levelAfter, ""), (PlayerMan.Instance.GetLevel(), Prefs.GetString("AppleId")));
+        Assert.False(game.Shows<LoadingComponent>());
+    }
+
+    private void Facebook(string? button)
+    {
+        FacebookManager.Instance.FBLogin(answers.Add);
+        Choose(button);
+    }
+
+    private void Apple(string? button)
+    {
+        AppleLoginManager.Instance.Init();
+        AppleLoginManager.Instance.AppleLogin(answers.Add);
+        Choose(button);
+    }
+
+    private void Choose(string? button)
+    {
+        game.Wait(0.3f);
+        if (button != null)
+            game.Tap(button);
+        game.Step(5);
+        Assert.Null(Canvas.HitTest(Screen.Centre));
+    }
+}
