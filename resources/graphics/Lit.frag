@@ -1,3 +1,5 @@
+uniform vec4 _Wash; // laid over the model's colours, by its alpha
+
 in vec3 position;
 in vec3 normal;
 in vec4 color;
@@ -13,7 +15,7 @@ void main()
     gloss *= gloss;
     gloss *= gloss;
     gloss *= gloss;
-    vec3 lit = color.rgb * daylight(facing) + gloss * gloss * 0.3;
+    vec3 lit = mix(color.rgb, _Wash.rgb, _Wash.a) * daylight(facing) + gloss * gloss * 0.3;
 
     // Whatever falls is lost in the dark at about the depth to which the camera can see into the hole.
     float sunk = clamp(-position.y / (_HoleRadius.x * 3.0 + 0.3), 0.0, 1.0);

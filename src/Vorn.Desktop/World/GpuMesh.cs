@@ -36,7 +36,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         for (var row = 0; row < sizeof(Instance) / sizeof(Vector4); row++)
         {
             var slot = FirstInstanceSlot + (uint)row;
-            Rlgl.SetVertexAttribute(slot, 4, Rlgl.FLOAT, false, sizeof(Instance), first * sizeof(Instance) + row * sizeof(Vector4));
+            var offset = first * sizeof(Instance) + row * sizeof(Vector4);
+            Rlgl.SetVertexAttribute(slot, 4, Rlgl.FLOAT, false, sizeof(Instance), offset);
             Rlgl.SetVertexAttributeDivisor(slot, 1);
             Rlgl.EnableVertexAttribute(slot);
         }

@@ -1,6 +1,6 @@
 namespace Vorn.Engine.Graphics;
 
-/// <summary>Looks along its node's z axis and fills the screen. Screen points are in canvas units, from the bottom left.</summary>
+/// <summary>Looks along its node's z axis and fills the screen. Screen points are in canvas units.</summary>
 public sealed class Camera : Component
 {
     private const float NearPlane = 0.5f;
@@ -38,7 +38,9 @@ public sealed class Camera : Component
     {
         var across = (point - Screen.Centre) / Screen.Centre.Y * HalfHeightAt(1);
         var offset = Node.Right * across.X + Node.Up * across.Y;
-        return Orthographic ? new Ray(Node.Position + offset, Node.Forward) : new Ray(Node.Position, (Node.Forward + offset).Normalized());
+        return Orthographic
+            ? new Ray(Node.Position + offset, Node.Forward)
+            : new Ray(Node.Position, (Node.Forward + offset).Normalized());
     }
 
     /// <summary>The screen point, with its distance in front of the camera as z.</summary>

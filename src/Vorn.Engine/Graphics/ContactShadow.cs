@@ -15,7 +15,9 @@ internal static class ContactShadow
 
     public static void Draw(DrawList list, ColliderShape shape, in Matrix4x4 world, Bounds bounds)
     {
-        var strength = Maths.Clamp01(1 - bounds.Min.Y / MathF.Max(FadeHeight, bounds.Extents.Y)) * Maths.Clamp01(bounds.Center.Y / bounds.Extents.Y * 2 - 0.5f);
+        var risen = Maths.InverseLerp(0, MathF.Max(FadeHeight, bounds.Extents.Y), bounds.Min.Y);
+        var sunk = Maths.InverseLerp(0, -bounds.Extents.Y, bounds.Min.Y);
+        var strength = 1 - risen - sunk;
         var centre = bounds.Center with { Y = Lift } + Slant * bounds.Size.Y;
         if (strength <= 0 || !list.Sees(new Bounds(centre, bounds.Size * Spread)))
             return;

@@ -62,7 +62,8 @@ public sealed class Material(string shader, RenderPass pass = RenderPass.Solid)
     {
         using var json = JsonDocument.Parse(text);
         var root = json.RootElement;
-        var material = new Material(root.GetProperty("shader").ToString(), Enum.Parse<RenderPass>(root.GetProperty("pass").ToString()));
+        var pass = Enum.Parse<RenderPass>(root.GetProperty("pass").ToString());
+        var material = new Material(root.GetProperty("shader").ToString(), pass);
         foreach (var parameter in root.EnumerateObject().Where(property => property.Name.StartsWith('_')))
         {
             if (parameter.Value.ValueKind == JsonValueKind.Number)

@@ -31,7 +31,7 @@ public sealed class Model
             {
                 case "size": size = line.Factors(); break;
                 case "material": MaterialPath = line.Word(); break;
-                case "collider": collider = Enum.TryParse(line.Word(), true, out ShapeKind kind) ? kind : throw line.Fault("no such collider"); break;
+                case "collider": collider = line.Choice<ShapeKind>(); break;
                 case var shape: Pieces.AddRange(new PieceReader(line).Read(shape)); break;
             }
         }
@@ -79,7 +79,8 @@ public sealed class Model
         if (size == null)
             return MeshBuilder.Build(Pieces, Matrix4x4.Identity, tolerance);
 
-        var fit = Matrix4x4.CreateTranslation(-Drafted.Center) * Matrix4x4.CreateScale(Stretch) * Matrix4x4.CreateTranslation(Bounds.Center);
+        var fit = Matrix4x4.CreateTranslation(-Drafted.Center) * Matrix4x4.CreateScale(Stretch)
+            * Matrix4x4.CreateTranslation(Bounds.Center);
         return MeshBuilder.Build(Pieces, fit, tolerance / Stretch.X);
     }
 }

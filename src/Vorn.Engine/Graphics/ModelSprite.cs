@@ -23,8 +23,9 @@ public sealed class ModelSprite(string name, Model model) : Sprite
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     // Skia has no depth buffer, so each vertex carries its nearness as alpha, and the nearer pixel wins.
-    private static readonly SKBlender NearestWins =
-        SKRuntimeEffect.CreateBlender("half4 main(half4 src, half4 dst) { return src.a > dst.a ? src : dst; }", out _).ToBlender();
+    private static readonly SKBlender NearestWins = SKRuntimeEffect
+        .CreateBlender("half4 main(half4 src, half4 dst) { return src.a > dst.a ? src : dst; }", out _)
+        .ToBlender();
 
     private static readonly SKColorFilter Opaque =
         SKColorFilter.CreateColorMatrix([1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 255, 0]);
@@ -75,13 +76,15 @@ public sealed class ModelSprite(string name, Model model) : Sprite
         var colors = seen.Select((point, i) => ToSkia(
             Lit(mesh.Colors[i], Vector3.Transform(mesh.Normals[i], view)),
             float.Lerp(1, FarthestDepth, Maths.InverseLerp(bounds.Min.Z, bounds.Max.Z, point.Z))));
-        var facing = mesh.Indices.Chunk(3).Select(corners => (Corners: corners, Area: Area(corners))).Where(face => face.Area > 0).ToList();
-        averageColor = facing.Aggregate(Vector3.Zero, (sum, face) => sum + mesh.Colors[face.Corners[0]] * face.Area) / facing.Sum(face => face.Area);
+        var facing = mesh.Indices.Chunk(3).Select(corners => (Corners: corners, Area: Area(corners)))
+            .Where(face => face.Area > 0).ToList();
+        averageColor = facing.Aggregate(Vector3.Zero, (sum, face) => sum + mesh.Colors[face.Corners[0]] * face.Area)
+            / facing.Sum(face => face.Area);
 
         using var deep = SKSurface.Create(new SKImageInfo(pixels, pixels, SKColorType.RgbaF16, SKAlphaType.Premul));
         using var nearest = new SKPaint { Blender = NearestWins, Color = SKColors.White };
-        using var vertices = SKVertices.CreateCopy(
-            SKVertexMode.Triangles, points, null, [.. colors], [.. facing.SelectMany(face => face.Corners).Select(index => (ushort)index)]);
+        var indices = facing.SelectMany(face => face.Corners).Select(index => (ushort)index);
+        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, points, null, [.. colors], [.. indices]);
         deep.Canvas.DrawVertices(vertices, SKBlendMode.Dst, nearest);
 
         using var flat = SKSurface.Create(new SKImageInfo(pixels, pixels));

@@ -30,10 +30,11 @@ public sealed class ModelTests : IDisposable
     {
         var model = Read("size 0.4 0.6 0.4\ncollider cylinder\nball #ff0000 20 30 20  at 5 -7 9  // anywhere");
 
-        Assert.Equal(new ColliderShape(ShapeKind.Cylinder, new Vector3(0, 0.3f, 0), new Vector3(0.4f, 0.6f, 0.4f)), model.Collider);
+        Assert.Equal(new ColliderShape(ShapeKind.Cylinder, new(0, 0.3f, 0), new(0.4f, 0.6f, 0.4f)), model.Collider);
         var (coarse, fine) = (model.GetMesh(60), model.GetMesh(600));
         Assert.True(coarse.Indices.Length * 4 < fine.Indices.Length);
-        Assert.All([coarse, fine], mesh => Assert.True(Vector3.Distance(Bounds.Around(mesh.Positions).Max, model.Bounds.Max) < 0.03f));
+        Assert.All([coarse, fine], mesh =>
+            Assert.True(Vector3.Distance(Bounds.Around(mesh.Positions).Max, model.Bounds.Max) < 0.03f));
     }
 
     [Theory]
@@ -78,7 +79,8 @@ public sealed class ModelTests : IDisposable
     [Fact]
     public void OnlyActiveModelsInViewAreDrawnInOneBatchWithoutAllocating()
     {
-        var (camera, model, list) = (LookDown(orthographic: false), Read("size 0.5\ncollider box\nbox #ff0000 1 1 1"), new DrawList());
+        var (camera, list) = (LookDown(orthographic: false), new DrawList());
+        var model = Read("size 0.5\ncollider box\nbox #ff0000 1 1 1");
         var nodes = Array.ConvertAll([-1f, 0, 1, 30], x => new Node { Position = new Vector3(x, 0, 0) }.AddModel(model).Node);
         nodes[0].Active = false;
         list.Collect(camera, 960);
@@ -92,7 +94,8 @@ public sealed class ModelTests : IDisposable
     }
 
     private static Camera LookDown(bool orthographic) =>
-        new Node { Position = new Vector3(0, 8, -4.6f), LocalEuler = new Vector3(60, 0, 0) }.Add(new Camera { Orthographic = orthographic });
+        new Node { Position = new Vector3(0, 8, -4.6f), LocalEuler = new Vector3(60, 0, 0) }
+            .Add(new Camera { Orthographic = orthographic });
 
     private static Model Read(string text) => new("Test", text);
 }

@@ -18,7 +18,7 @@ internal static class ModelRules
             if (mesh.Positions.Length is 0 or > ushort.MaxValue || !mesh.Normals.All(normal => float.IsFinite(normal.X)))
                 yield return $"{model.Path} makes no mesh that can be drawn";
             if (!Vector3.LessThanAll(Vector3.Abs(model.Stretch / model.Stretch.X - Vector3.One), new Vector3(MaxDistortion)))
-                yield return $"{model.Path} is out of proportion with its size: stretched by {model.Stretch / model.Stretch.X:0.00}";
+                yield return $"{model.Path} is stretched to its size by {model.Stretch / model.Stretch.X:0.00}";
             if (Material.Find(model.MaterialPath) is not { } material || ResourceFiles.Find(material.Shader + ".frag") == null)
                 yield return $"{model.Path} lacks its material or shader";
         }

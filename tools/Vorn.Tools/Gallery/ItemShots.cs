@@ -41,8 +41,10 @@ internal static class ItemShots
     private static void ShowIcons(GameDriver game, int theme)
     {
         game.LaunchWithoutScene();
-        var items = ConfigMan.Instance.GetHoleItemConfigs(theme)!.Select(item => Cell(HoleHelper.GetThemeItemAtlas(item.id), item.image));
-        var grounds = ConfigMan.Instance.GetGroundConfigs(theme)?.Select(ground => Cell(HoleHelper.GetThemeGroundAtlas(ground.id), ground.image));
+        var items = ConfigMan.Instance.GetHoleItemConfigs(theme)!
+            .Select(item => Cell(HoleHelper.GetThemeItemAtlas(item.id), item.image));
+        var grounds = ConfigMan.Instance.GetGroundConfigs(theme)
+            ?.Select(ground => Cell(HoleHelper.GetThemeGroundAtlas(ground.id), ground.image));
         var rows = items.Concat(grounds ?? []).Chunk(IconColumns).Select(cells => Row(10, cells));
         Canvas.Create("Icons").Holding(Solid(Palette.Cream), Column(24, [.. rows]));
 

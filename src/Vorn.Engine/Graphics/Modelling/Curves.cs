@@ -38,7 +38,7 @@ internal static class Curves
             var to = Toward(corner, At(points, i + 1, closed));
             var steps = BendSteps(Vector2.Distance(corner, (from + to) / 2) / 2, tolerance);
             for (var step = 0f; step <= steps; step++)
-                rounded.Add(Vector2.Lerp(Vector2.Lerp(from, corner, step / steps), Vector2.Lerp(corner, to, step / steps), step / steps));
+                rounded.Add(Bezier(from, corner, to, step / steps));
         }
 
         return rounded;
@@ -70,6 +70,9 @@ internal static class Curves
 
     public static T At<T>(List<T> points, int index, bool closed) =>
         points[closed ? (index + points.Count) % points.Count : Math.Clamp(index, 0, points.Count - 1)];
+
+    private static Vector2 Bezier(Vector2 from, Vector2 corner, Vector2 to, float t) =>
+        Vector2.Lerp(Vector2.Lerp(from, corner, t), Vector2.Lerp(corner, to, t), t);
 
     /// <summary>Halving a chord quarters its gap to the curve.</summary>
     private static int BendSteps(float gap, float tolerance) =>

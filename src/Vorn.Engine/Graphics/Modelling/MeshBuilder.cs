@@ -23,7 +23,8 @@ internal static class MeshBuilder
     /// <summary>Builds the pieces, moved by <paramref name="fit"/>, to within a tolerance in their own units.</summary>
     public static Mesh Build(IEnumerable<Piece> pieces, Matrix4x4 fit, float tolerance)
     {
-        var (positions, normals, colors, indices) = (new List<Vector3>(), new List<Vector3>(), new List<Vector3>(), new List<int>());
+        List<Vector3> positions = [], normals = [], colors = [];
+        List<int> indices = [];
         foreach (var copies in pieces.GroupBy(piece => piece.Shape))
         {
             var shape = copies.Key.Build(tolerance).Triangulate();
@@ -44,7 +45,7 @@ internal static class MeshBuilder
                 {
                     positions.Add(Vector3.Transform(position, matrix));
                     normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, Matrix4x4.Transpose(inverse))));
-                    colors.Add(Vector3.Lerp(paint.Bottom, paint.Top, bounds.Size.Y > 0 ? (position.Y - bounds.Min.Y) / bounds.Size.Y : 1));
+                    colors.Add(Vector3.Lerp(paint.Bottom, paint.Top, Maths.InverseLerp(bounds.Min.Y, bounds.Max.Y, position.Y)));
                 }
             }
         }

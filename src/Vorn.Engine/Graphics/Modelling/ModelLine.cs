@@ -3,13 +3,17 @@ namespace Vorn.Engine.Graphics;
 /// <summary>Reads the words and numbers of one line of a model file, from left to right.</summary>
 internal sealed class ModelLine(string path, int number, string text)
 {
-    private readonly Queue<string> words = new(text.Split("//")[0].Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries));
+    private readonly Queue<string> words =
+        new(text.Split("//")[0].Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries));
 
     public bool IsDone => words.Count == 0;
 
     public string Word() => words.TryDequeue(out var word) ? word : throw Fault("the line ends too early");
 
     public float Number() => float.TryParse(Word(), out var value) ? value : throw Fault("a number is missing");
+
+    public T Choice<T>() where T : struct, Enum =>
+        Enum.TryParse(Word(), ignoreCase: true, out T choice) ? choice : throw Fault($"that is no {typeof(T).Name}");
 
     public Vector3 Vector() => new(Number(), Number(), Number());
 

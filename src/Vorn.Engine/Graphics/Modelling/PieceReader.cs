@@ -36,7 +36,8 @@ internal sealed class PieceReader(ModelLine line)
         var used = Model.Find(path) ?? throw line.Fault($"there is no model {path}");
         while (!line.IsDone)
             ReadMove(line.Word());
-        return placements.SelectMany(placement => used.Pieces.Select(piece => piece with { Placement = piece.Placement * placement }));
+        return placements.SelectMany(placement =>
+            used.Pieces.Select(piece => piece with { Placement = piece.Placement * placement }));
     }
 
     private Paint ReadPaint(string text)
@@ -76,9 +77,11 @@ internal sealed class PieceReader(ModelLine line)
         };
         placements = [.. moves.SelectMany(move => placements.Select(placement => placement * move))];
 
-        static Matrix4x4[] Around(int count) => [.. Enumerable.Range(0, count).Select(i => Matrix4x4.CreateRotationY(MathF.Tau * i / count))];
+        static Matrix4x4[] Around(int count) =>
+            [.. Enumerable.Range(0, count).Select(i => Matrix4x4.CreateRotationY(MathF.Tau * i / count))];
 
-        static Matrix4x4[] Row(int count, Vector3 step) => [.. Enumerable.Range(0, count).Select(i => Matrix4x4.CreateTranslation(step * i))];
+        static Matrix4x4[] Row(int count, Vector3 step) =>
+            [.. Enumerable.Range(0, count).Select(i => Matrix4x4.CreateTranslation(step * i))];
     }
 
     private Vector3 ReadAxis() => line.Word() switch

@@ -33,8 +33,10 @@ internal static class Polygons
 
         bool IsEar((int A, int B, int C) ear) =>
             IsLeftOf(ear.A, ear.B, ear.C)
-            && !left.Exists(other => IsLeftOf(ear.A, ear.B, other) && IsLeftOf(ear.B, ear.C, other) && IsLeftOf(ear.C, ear.A, other));
+            && !left.Exists(other =>
+                IsLeftOf(ear.A, ear.B, other) && IsLeftOf(ear.B, ear.C, other) && IsLeftOf(ear.C, ear.A, other));
 
-        bool IsLeftOf(int from, int to, int point) => Vector2.Cross(outline[to] - outline[from], outline[point] - outline[from]) > 1e-7f;
+        bool IsLeftOf(int from, int to, int point) =>
+            Vector2.Cross(outline[to] - outline[from], outline[point] - outline[from]) > 1e-7f;
     }
 }

@@ -34,11 +34,11 @@ internal sealed record Shape(string Kind, float[] Numbers)
         return Kind switch
         {
             "ball" => Ball(n.Length == 1 ? new Vector3(n[0]) : new Vector3(n), tolerance),
-            "box" => Slab(n[2], [new(-n[0] / 2, -n[1] / 2), new(n[0] / 2, -n[1] / 2), new(n[0] / 2, n[1] / 2), new(-n[0] / 2, n[1] / 2)], tolerance),
-            "can" => Lathe(Refine(CanProfile(n[0], n[1], n.Length > 2 ? n[2] : n[0]), closed: false, tolerance), Vector3.One, tolerance),
-            "ring" => Lathe(Curves.Arc(new(n[0] / 2, 0), n[1] / 2, 1, Curves.CircleSteps(n[1] / 2, tolerance)), Vector3.One, tolerance),
+            "box" => Slab(n[2], Rectangle(-n[0] / 2, n[0] / 2, n[1]), tolerance),
+            "can" => Lathe(Refine(CanProfile(n[0], n[1], n.Length > 2 ? n[2] : n[0]), closed: false, tolerance), tolerance),
+            "ring" => Lathe(Curves.Arc(new(n[0] / 2, 0), n[1] / 2, 1, Curves.CircleSteps(n[1] / 2, tolerance)), tolerance),
             "star" => Slab(n[3], StarOutline((int)n[0], n[1], n[2]), tolerance),
-            "lathe" => Lathe(Refine(Pairs(n), closed: false, tolerance), Vector3.One, tolerance),
+            "lathe" => Lathe(Refine(Pairs(n), closed: false, tolerance), tolerance),
             "strip" => Strip(n[0], Refine(Pairs(n[1..]), closed: false, tolerance)),
             "slab" => Slab(n[0], Pairs(n[1..]), tolerance),
             _ => Tube(Curves.Spline([.. n.Chunk(4).Select(knot => new Vector4(knot))], closed: false, tolerance), tolerance),
@@ -47,11 +47,15 @@ internal sealed record Shape(string Kind, float[] Numbers)
 
     private static List<Vector2> Pairs(float[] numbers) => [.. numbers.Chunk(2).Select(pair => new Vector2(pair))];
 
+    private static List<Vector2> Rectangle(float fromX, float toX, float height) =>
+        Pairs([fromX, -height / 2, toX, -height / 2, toX, height / 2, fromX, height / 2]);
+
     private static List<Vector2> CanProfile(float width, float height, float topWidth) =>
-        [.. new Vector2[] { new(0, -height / 2), new(width / 2, -height / 2), new(topWidth / 2, height / 2), new(0, height / 2) }.Distinct()];
+        [.. Pairs([0, -height / 2, width / 2, -height / 2, topWidth / 2, height / 2, 0, height / 2]).Distinct()];
 
     private static List<Vector2> StarOutline(int points, float width, float innerWidth) =>
-        [.. Curves.Arc(Vector2.Zero, -0.5f, 1, points * 2).SkipLast(1).Select((point, i) => point * (i % 2 == 0 ? width : innerWidth))];
+        [.. Curves.Arc(Vector2.Zero, -0.5f, 1, points * 2).SkipLast(1)
+            .Select((point, i) => point * (i % 2 == 0 ? width : innerWidth))];
 
     private static Surface Strip(float length, List<Vector2> profile) =>
         new Surface().AddGrid(profile.Count, 2, (row, column) => new Vector3(profile[row], length * (0.5f - column)));
@@ -88,10 +92,10 @@ internal sealed record Shape(string Kind, float[] Numbers)
     {
         var width = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
         var steps = (Curves.CircleSteps(MathF.Sqrt(width * size.Y) / 2, tolerance) + 1) / 2;
-        return Lathe(Curves.Arc(Vector2.Zero, width / 2, 0.5f, steps), size / width, tolerance);
+        return Lathe(Curves.Arc(Vector2.Zero, width / 2, 0.5f, steps), tolerance, size / width);
     }
 
-    private Surface Lathe(List<Vector2> profile, Vector3 scale, float tolerance)
+    private Surface Lathe(List<Vector2> profile, float tolerance, Vector3? scale = null)
     {
         var circle = Sides > 0 ? Sides : Curves.CircleSteps(profile.Max(point => point.X), tolerance);
         if (Lobes > 0 && LobeDepth * profile.Max(point => point.X) > tolerance)
@@ -101,7 +105,7 @@ internal sealed record Shape(string Kind, float[] Numbers)
         {
             var angle = float.DegreesToRadians(Degrees * column / steps % 360);
             var radius = profile[row].X * (1 - LobeDepth * (1 - MathF.Abs(MathF.Sin(angle * Lobes / 2))));
-            return new Vector3(radius * MathF.Sin(angle), profile[row].Y, radius * MathF.Cos(angle)) * scale;
+            return new Vector3(radius * MathF.Sin(angle), profile[row].Y, radius * MathF.Cos(angle)) * (scale ?? Vector3.One);
         });
     }
 
@@ -111,7 +115,7 @@ internal sealed record Shape(string Kind, float[] Numbers)
 
         // The side's profile, as the inset and the depth of each ring.
         var bevel = MathF.Min(Bevel ?? Round * 0.7f, depth * 0.48f);
-        var side = Curves.Round([new(depth, -depth / 2), new(0, -depth / 2), new(0, depth / 2), new(depth, depth / 2)], false, bevel, tolerance)[1..^1];
+        var side = Curves.Round(Rectangle(depth, 0, depth), closed: false, bevel, tolerance)[1..^1];
 
         var surface = new Surface().AddGrid(side.Count, outline.Count + 1, Point);
         foreach (var (a, b, c) in Polygons.Triangulate(outline))

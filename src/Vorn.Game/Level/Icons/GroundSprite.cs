@@ -26,7 +26,8 @@ internal sealed class GroundSprite(GroundConfig piece, Material material) : Spri
         for (var x = 0; x < piece.x; x++)
         {
             for (var z = 0; z < piece.z; z++)
-                Fill(SKRect.Create(area.Left + x * cell + 1, area.Top + z * cell + 1, cell - 2, cell - 2), (x + z) % 2 == 0 ? "_Light" : "_Dark");
+                Fill(SKRect.Create(area.Left + x * cell + 1, area.Top + z * cell + 1, cell - 2, cell - 2),
+                    (x + z) % 2 == 0 ? "_Light" : "_Dark");
         }
 
         if (piece.id is GroundHelper.EdgeItem or GroundHelper.RadiusItem)
