@@ -47,10 +47,7 @@ public abstract class ReviveDialog : DialogComponent
 
     protected virtual void OnPaid() => Revive("ReviveCoins");
 
-    protected override void OnStarted()
-    {
-        StoreMan.Instance.purchaseSource = Source;
-    }
+    protected override void OnStarted() => StoreMan.Instance.purchaseSource = Source;
 
     protected void SetPrice(int coins) => lblCoinsCount.Text = $"{reviveCoins = coins}";
 

@@ -36,7 +36,7 @@ public sealed class NewItemComponent : DialogComponent
         var picture = Kit.Picture(new ModelSprite(row.modelName, model), RowDistance);
         picture.SetParent(ndModelContainer);
         (picture.LocalPosition, picture.LocalEuler) = (modelPos, new Vector3(Tilt));
-        // WIRE: picture.Add<RotateItem>();
+        picture.Add<RotateItem>();
     }
 
     public void CloseClicked() => ClickAndClose(endAction);

@@ -40,6 +40,9 @@ internal static class LevelHudView
     private static Node RadarMarker(RadarItemView marker) =>
         Box(112, 112, Picture("radar_marker").Bind(out marker.ndItemBg), Icon(null, 56).Bind(out marker.spItem)).PoppingIn();
 
+    [Template("Vorn/Prefabs/FlyingCoin")]
+    private static Node FlyingCoin() => Icon("top_coin", 56);
+
     private static Node TopBar(TripleScene scene) =>
         Box(Screen.PortraitWidth, 260,
             Timer(scene).At(Anchor.Top, 0, -88).Bind(out scene.ndTimer),

@@ -62,10 +62,7 @@ public sealed class PauseComponent : DialogComponent
         LevelExit.ToHome();
     }
 
-    protected override void OnStarted()
-    {
-        // WIRE: StoreMan.Instance.purchaseSource = "pause";
-    }
+    protected override void OnStarted() => StoreMan.Instance.purchaseSource = "pause";
 
     private void ClickAndConfirm(bool restart, Action leave)
     {

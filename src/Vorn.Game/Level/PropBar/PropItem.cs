@@ -70,12 +70,11 @@ public sealed class PropItem : Component
     public void SetGuided() => guided = true;
 
     /// <summary>Points the tutorial at this button and makes its next use free.</summary>
-    public void ShowFirstUseGuide(Node space)
+    public void ShowFirstUseGuide()
     {
         Canvas.LayOut();
-        var frame = Rect.Around(space.ToLocal(Node.Position).XY(), Node.Size);
         var text = $"{Terms.Get(itemConfig.desc)}\n<color=green>{Terms.Get("try_free")}</color>";
-        // WIRE: GuideMan.Instance.ShowGuide(frame, text, Direction.Up);
+        GuideMan.Instance.ShowGuide(GuideMan.RectOf(Node), text, Direction.Up);
         SetGuided();
     }
 
@@ -88,7 +87,7 @@ public sealed class PropItem : Component
         {
             UseItem(true);
             guided = false;
-            // WIRE: GuideMan.Instance.Stop();
+            GuideMan.Instance.Stop();
             return;
         }
 
@@ -112,7 +111,7 @@ public sealed class PropItem : Component
         if (guided)
         {
             Select(true);
-            // WIRE: GuideMan.Instance.Stop();
+            GuideMan.Instance.Stop();
         }
         else if (hasUnlimitedProp || Stock > 0)
         {
@@ -150,10 +149,7 @@ public sealed class PropItem : Component
         (spProgress.FillAmount, spProgress.Node.Active) = (progressTime / totalProgressTime, progressTime >= 0);
     }
 
-    protected override void OnDestroyed()
-    {
-        // WIRE: GuideMan.Instance.clickAction = null;
-    }
+    protected override void OnDestroyed() => GuideMan.Instance.clickAction = null;
 
     private void Select(bool chosen)
     {

@@ -26,7 +26,7 @@ public sealed class PropView : Component
         return true;
     }
 
-    public void ShowPropGuide(PropConfig config) => GetPropNode(config)?.Get<PropItem>().ShowFirstUseGuide(CanvasNode);
+    public void ShowPropGuide(PropConfig config) => GetPropNode(config)?.Get<PropItem>().ShowFirstUseGuide();
 
     public Node? GetPropNode(PropConfig config) => ndProps.Find(button => button.Get<PropItem>().itemConfig.type == config.type);
 

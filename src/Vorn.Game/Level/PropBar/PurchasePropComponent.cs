@@ -53,7 +53,7 @@ public sealed class PurchasePropComponent : DialogComponent
     private void Buy(int count, string itemId, string shopSource)
     {
         PlayClick();
-        if (count < 0) // WIRE: StoreMan.Instance.CostDiamondsPurchaseItem(propConfig.type, propConfig.price * count, count, itemId)
+        if (StoreMan.Instance.CostDiamondsPurchaseItem(propConfig.type, propConfig.price * count, count, itemId))
             CloseAsPurchased();
         else
             Checkout.OfferDiamonds(shopSource);

@@ -13,7 +13,7 @@ internal static class LevelExit
     public static void ShowAdThenOffer() =>
         AdsManager.Instance.ShowInterstitial(AdsPlace.Pass, () =>
         {
-            // WIRE: if (!GuideMan.Instance.isGuiding)
-            // WIRE:     GameMan.Instance.CheckAndShowRemoveAdsOffer(null);
+            if (!GuideMan.Instance.isGuiding)
+                GameMan.Instance.CheckAndShowRemoveAdsOffer(null);
         });
 }

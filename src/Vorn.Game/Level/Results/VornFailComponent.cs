@@ -32,10 +32,7 @@ public sealed partial class VornFailComponent : DialogComponent
         Node.After(PyramidBoardDelay, OnStartCheck);
     }
 
-    public void OnStartCheck()
-    {
-        PyramidMan.Instance.CheckAndShowFailDlg(shown => popCount += shown ? 1 : 0);
-    }
+    public void OnStartCheck() => PyramidMan.Instance.CheckAndShowFailDlg(shown => popCount += shown ? 1 : 0);
 
     public void OnRestartClicked()
     {
@@ -84,6 +81,6 @@ public sealed partial class VornFailComponent : DialogComponent
     protected override void OnStarted()
     {
         AdsManager.Instance.RemoveBannerAd("bottom");
-        // WIRE: StoreMan.Instance.purchaseSource = "fail";
+        StoreMan.Instance.purchaseSource = "fail";
     }
 }

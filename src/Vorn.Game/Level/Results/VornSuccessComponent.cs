@@ -138,7 +138,7 @@ public sealed class VornSuccessComponent : DialogComponent
     /// <summary>Introduces the endless treasure, once in a player's life.</summary>
     public void CheckEndlessTreasure(Action end)
     {
-        if (PlayerMan.Instance.GetLevel() > 13 && !PlayerMan.Instance.player.endlessTreasurePoped) // WIRE: Game.CanUnlockFreePack()
+        if (Game.CanUnlockFreePack() && !PlayerMan.Instance.player.endlessTreasurePoped)
         {
             PlayerMan.Instance.SetEndlessTreasurePoped();
             end(); // WIRE: EndlessTreasureComponent.CreateAndPop(end);

@@ -135,4 +135,24 @@ public sealed partial class TripleScene
         flyer.Fly(mCamera.WorldToScreenPoint(from).XY(), target, arrive);
         return flyer;
     }
+
+    /// <summary>Flies won coins to the counter, on a curve at the level's end, while it counts up from the balance.</summary>
+    public void ShowCollectCoins(Vector3 startPos, int count, bool end, Action? endAction)
+    {
+        const int MostCoins = 10;
+        var flight = ndUIView.GetOrAdd<CoinsManager>();
+        flight.Init(MostCoins, ndUIView, AppConstant.GamePrefix + "Prefabs/FlyingCoin");
+        flight.SetBezierMove(end, new Vector3(-150, -50, 0));
+        flight.AddCoins(startPos, ndUIView.ToLocal(coinsEndEffect.Position), Math.Clamp(count, 1, MostCoins), CountUp, endAction, 0.05f);
+
+        void CountUp()
+        {
+            var (counter, balance) = (lblDiamonds.Node.GetOrAdd<NumberAnimation>(), PlayerMan.Instance.GetDiamonds());
+            counter.Init();
+            counter.SetTime(end ? 0.5f : 0.3f);
+            counter.PlayNumAnim(balance, balance + count);
+            AudioPlayer.Instance.PlayEffectByKey("coin_click");
+            AudioPlayer.Instance.VibrateShort();
+        }
+    }
 }

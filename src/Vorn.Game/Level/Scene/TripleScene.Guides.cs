@@ -60,6 +60,6 @@ public sealed partial class TripleScene
     private void ShowBubble(string term, Direction side, Vector2 point, int width, Action? closed)
     {
         guideNode?.Destroy();
-        closed?.Invoke(); // WIRE: guideNode = BubbleTipsView.CreateAndShow(ndUIView, side, point.WithZ(), Terms.Get(term), width, 0, false, closed);
+        guideNode = BubbleTipsView.CreateAndShow(ndUIView, side, point.WithZ(), Terms.Get(term), width, 0, false, closed);
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class TripleScene
         if (gameStep == GameStep.HandGuide && guideNode is { } bubble)
         {
             guideNode = null;
-            bubble.Destroy(); // WIRE: bubble.Get<BubbleTipsView>().ShowHideAnim();
+            bubble.Get<BubbleTipsView>().ShowHideAnim();
         }
         if (gameStep != GameStep.Start)
             return false;

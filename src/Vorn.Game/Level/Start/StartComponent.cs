@@ -49,7 +49,7 @@ public sealed class StartComponent : DialogComponent
     }
 
     public void ShowStartPropGuide(PropConfig config) =>
-        startPropView.GetPropObject(config.type)?.Get<PropItem>().ShowFirstUseGuide(PersistentUI.Instance.dialogParent);
+        startPropView.GetPropObject(config.type)?.Get<PropItem>().ShowFirstUseGuide();
 
     public void PlayClicked()
     {
@@ -88,8 +88,8 @@ public sealed class StartComponent : DialogComponent
     public void OnCloseAnimEnd()
     {
         Close();
-        // WIRE: if (GuideMan.Instance.isGuiding)
-        // WIRE: GuideMan.Instance.Stop();
+        if (GuideMan.Instance.isGuiding)
+            GuideMan.Instance.Stop();
     }
 
     public override void Close()
