@@ -10,7 +10,8 @@ public enum LevelOutcome
 
 /// <summary>The bot's result on one level.</summary>
 public sealed record LevelReport(
-    int Level, LevelOutcome Outcome, float Seconds, int Limit, float HoleScale, int TargetsLeft, IReadOnlyList<string> Losses)
+    int Level, LevelOutcome Outcome, float Seconds, int Limit, float HoleScale, int TargetsLeft, int Bombs, int Coins,
+    IReadOnlyList<string> Losses)
 {
     public float TimeShare => Seconds / Limit;
 }
@@ -55,6 +56,7 @@ public sealed partial class GameDriver
     {
         var scene = TripleScene.Instance!;
         var (bot, watch) = (new LevelBot(scene), new LossWatch(scene));
+        var (bombs, coins) = (scene.ndBombs.Count, scene.ndCoins.Count);
         WaitUntil(() =>
         {
             bot.Play();
@@ -70,6 +72,6 @@ public sealed partial class GameDriver
         };
         var level = scene.config;
         var left = level.targets.Sum(target => Math.Max(target.count, 0));
-        return new LevelReport(level.id, outcome, scene.PlayTime, level.time, scene.currentHoleScale, left, watch.Losses());
+        return new LevelReport(level.id, outcome, scene.PlayTime, level.time, scene.currentHoleScale, left, bombs, coins, watch.Losses());
     }
 }

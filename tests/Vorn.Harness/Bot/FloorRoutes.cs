@@ -33,6 +33,8 @@ internal sealed class FloorRoutes
         MeasureClearance(tiles);
     }
 
+    public bool IsWary { get; set; }
+
     /// <summary>Looks again where the bombs are; they can be pushed about.</summary>
     public void Refresh()
     {
@@ -60,12 +62,13 @@ internal sealed class FloorRoutes
 
     public bool IsClear(Vector2 from, Vector2 to)
     {
+        // The hole slides along an edge that it grazes, unless that has just failed.
+        var graze = IsWary ? 0 : Spacing * 0.6f;
         var steps = (int)(Vector2.Distance(from, to) / Spacing) + 1;
         for (var i = 1; i <= steps; i++)
         {
             var point = Vector2.Lerp(from, to, (float)i / steps);
-            // The hole slides along an edge that it grazes.
-            if (clearance[IndexOf(point)] < scene.holeRimRadius - Spacing * 0.75f || NearBomb(point, slack: Spacing / 2) != null)
+            if (clearance[IndexOf(point)] < scene.holeRimRadius - graze || NearBomb(point, slack: Spacing / 2) != null)
                 return false;
         }
         return true;

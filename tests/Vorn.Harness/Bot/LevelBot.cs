@@ -17,6 +17,8 @@ public sealed class LevelBot(TripleScene scene)
     private const float WiggleRate = 7;
     private const float GiveUpAfter = 3;
     private const float ShunTime = 8;
+    private const float SnagTime = 0.8f;
+    private const float WaryTime = 3;
 
     private readonly FloorRoutes routes = new(scene);
     private readonly List<GameItem> items = scene.items.ConvertAll(item => item.Get<GameItem>());
@@ -26,7 +28,10 @@ public sealed class LevelBot(TripleScene scene)
     private GameItem? goal;
     private Vector2 heading;
     private float nextThought;
+    /// <summary>Seconds spent at the goal.</summary>
     private float waited;
+    private (Vector2 Position, float Time) lastProgress;
+    private float waryUntil;
     private bool pressed;
 
     /// <summary>A spot on the screen that the HUD leaves free.</summary>
@@ -55,6 +60,7 @@ public sealed class LevelBot(TripleScene scene)
     /// <summary>The joystick's deflection for the coming frame.</summary>
     public Vector2 Steer()
     {
+        NoticeSnags();
         if (goal != null && IsGoingDown(goal))
             (goal, nextThought) = (null, 0);
         if (Time.Now >= nextThought)
@@ -81,6 +87,20 @@ public sealed class LevelBot(TripleScene scene)
     private static Vector2 PositionOf(GameItem item) => item.rb.Center.XZ();
 
     private static float WidthOf(GameItem item) => item.rb.Collider.Shape.Width * item.Node.Scale;
+
+    /// <summary>Getting nowhere on the way to something, it plans again with more care, and then tries something else.</summary>
+    private void NoticeSnags()
+    {
+        if (goal == null || waited > 0 || Vector2.Distance(Position, lastProgress.Position) > scene.currentRadius)
+            lastProgress = (Position, Time.Now);
+        else if (Time.Now - lastProgress.Time > SnagTime)
+        {
+            if (routes.IsWary)
+                shunnedUntil[goal] = Time.Now + ShunTime;
+            (goal, nextThought, waryUntil, lastProgress.Time) = (null, 0, Time.Now + WaryTime, Time.Now);
+        }
+        routes.IsWary = Time.Now < waryUntil;
+    }
 
     private bool IsSnack(GameItem item) => WidthOf(item) < SnackShare * 2 * scene.currentRadius;
 
@@ -126,7 +146,7 @@ public sealed class LevelBot(TripleScene scene)
             if (goal != null)
                 routes.Trace(routes.StandFor(PositionOf(goal)), route);
         }
-        if (goal != previous)
+        if (goal != previous || goal == null)
             waited = 0;
     }
 

@@ -85,6 +85,7 @@ internal static class AutoplayCommand
 
     private static string Describe(LevelReport report) =>
         $"level {report.Level}: {report.Outcome}, {report.Seconds:0} of {report.Limit} s ({Percent(report.TimeShare)}), "
-        + $"hole x{report.HoleScale}, {report.TargetsLeft} targets left, {report.Losses.Count} lost"
+        + $"hole x{report.HoleScale}, {report.TargetsLeft} targets left, {report.Bombs} bombs, {report.Coins} coins, "
+        + $"{report.Losses.Count} lost"
         + string.Concat(report.Losses.Select(loss => $"\n    {loss}"));
 }

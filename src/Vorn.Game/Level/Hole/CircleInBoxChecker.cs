@@ -27,7 +27,7 @@ public static class CircleInBoxChecker
                 return true;
             nearby.Add(rect);
         }
-        return IsRimCovered(center, radius) && IsInsideCovered(center, radius);
+        return IsRimCovered(center, radius) && IsInsideCovered(center, radius) && AreCornersCovered(center, radius);
     }
 
     public static bool IsPointCovered(Vector2 point, List<Rect> rects)
@@ -44,6 +44,20 @@ public static class CircleInBoxChecker
         for (var i = 0; i < samples; i++)
             if (!IsPointCovered(center + Flat.Heading(i * MathF.Tau / samples).XZ() * radius, nearby))
                 return false;
+        return true;
+    }
+
+    /// <summary>A jutting corner can slip between two samples of the rim, and would then hold the hole like a ratchet.</summary>
+    private static bool AreCornersCovered(Vector2 center, float radius)
+    {
+        foreach (var rect in nearby)
+        {
+            var (min, max) = rect.Grown(2 * Seam);
+            ReadOnlySpan<Vector2> corners = [min, max, new(min.X, max.Y), new(max.X, min.Y)];
+            foreach (var corner in corners)
+                if (Vector2.DistanceSquared(corner, center) < radius * radius && !IsPointCovered(corner, nearby))
+                    return false;
+        }
         return true;
     }
 

@@ -8,10 +8,14 @@ public sealed partial class TripleScene
 
     /// <summary>World units a second for each unit of <see cref="maxMoveSpeed"/>.</summary>
     private const float SpeedUnit = 1.2f;
+    /// <summary>A slide that keeps this share of the step needs no better way.</summary>
+    private const float BriskSlide = 0.5f;
     private const int CreepSamples = 10;
     private const int RepairDirections = 8;
     private const float RepairStep = 0.1f;
     private const float RepairGrowth = 0.01f;
+
+    private static readonly float[] CornerBends = [15, -15, 30, -30, 45, -45, 60, -60];
 
     public Vector3 currentPosition;
     /// <summary>Where the physics last heard the hole was.</summary>
@@ -50,11 +54,19 @@ public sealed partial class TripleScene
     /// <summary>The whole step if it stays on the floor, else a slide along x or z, else a creep toward the edge.</summary>
     public Vector3 ConstrainMovement(Vector3 currentPos, Vector3 targetPos)
     {
-        ReadOnlySpan<Vector3> steps = [targetPos, new(targetPos.X, 0, currentPos.Z), new(currentPos.X, 0, targetPos.Z)];
-        foreach (var step in steps)
-            if (step != currentPos && CanTravel(step))
-                return step;
-        return FindValidPositionAlongDirection(currentPos, targetPos - currentPos);
+        if (CanTravel(targetPos))
+            return targetPos;
+
+        var step = targetPos - currentPos;
+        ReadOnlySpan<Vector3> slides = [step with { Z = 0 }, step with { X = 0 }];
+        var slide = Vector3.Zero;
+        foreach (var along in slides)
+            if (along.LengthSquared() > slide.LengthSquared() && CanTravel(currentPos + along))
+                slide = along;
+
+        if (slide.Length() < step.Length() * BriskSlide && RoundCorner(currentPos, step) is { } detour)
+            return detour;
+        return slide == Vector3.Zero ? FindValidPositionAlongDirection(currentPos, step) : currentPos + slide;
     }
 
     public Vector3 FindValidPositionAlongDirection(Vector3 startPos, Vector3 direction)
@@ -143,6 +155,19 @@ public sealed partial class TripleScene
     }
 
     private bool CanTravel(Vector3 position) => CircleInBoxChecker.IsCircleCovered(position, clearance, validColliders);
+
+    /// <summary>A step bent around a jutting corner, on which sliding along x or z would leave the hole stuck.</summary>
+    private Vector3? RoundCorner(Vector3 from, Vector3 step)
+    {
+        foreach (var degrees in CornerBends)
+        {
+            var bent = Vector3.Transform(step, Maths.Euler(0, degrees, 0)) * MathF.Cos(float.DegreesToRadians(degrees));
+            // A straight edge soon blocks the bent way too, and must not push the hole aside.
+            if (CanTravel(from + bent) && CanTravel(from + bent.Normalized() * clearance))
+                return from + bent;
+        }
+        return null;
+    }
 
     private void InitHole()
     {
