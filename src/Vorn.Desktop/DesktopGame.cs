@@ -18,7 +18,7 @@ internal sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSi
         EmbeddedServer.Connect(host);
 
         using var window = GameWindow.Open(size);
-        host.Provide<ICameraCapture>(window);
+        host.Provide<CameraCapture>(window.CaptureWorld);
         Speaker.Connect(host);
         VornGame.Start(editor ? SceneName.Editor : SceneName.Boot);
         window.Run(host);

@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace Vorn.Desktop;
 
 /// <summary>The native window: it feeds the running host its input, and draws the host's world and UI.</summary>
-public sealed class GameWindow : ICameraCapture, IDisposable
+public sealed class GameWindow : IDisposable
 {
     private const int FallbackFrameRate = 60;
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
@@ -90,6 +90,7 @@ public sealed class GameWindow : ICameraCapture, IDisposable
         return image;
     }
 
+    /// <summary>What the main camera sees, without the UI.</summary>
     public SKImage CaptureWorld()
     {
         var viewport = Viewport;

@@ -11,7 +11,7 @@ public sealed class BootTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void AFirstLaunchFillsTheBarStartsEverythingOnceAndEntersLevelOne()
+    public void A_first_launch_fills_the_bar_starts_everything_once_and_enters_level_one()
     {
         var boot = game.BeginLaunch().WaitFor<LoadingScene>();
         game.WaitForScene(SceneName.Level);
@@ -24,7 +24,7 @@ public sealed class BootTests : IDisposable
     }
 
     [Fact]
-    public void ALaterLaunchGoesHomeEvenWithoutTheCloud()
+    public void A_later_launch_goes_home_even_without_the_cloud()
     {
         File.WriteAllText(game.Host.Folder.PathOf("settings.json"), """{ "standIns": { "remoteConfig": "unavailable" } }""");
         game.LaunchAtHome(level: 2);
@@ -33,7 +33,7 @@ public sealed class BootTests : IDisposable
     }
 
     [Fact]
-    public void ARecordThatArrivesDuringTheFirstBootDecidesTheLevel()
+    public void A_record_that_arrives_during_the_first_boot_decides_the_level()
     {
         game.BeginLaunch();
         game.WaitUntil(() => AppsMan.Instance.currentAppName == AppName.Vorn);
@@ -44,7 +44,7 @@ public sealed class BootTests : IDisposable
     }
 
     [Fact]
-    public void LeavingDuringTheBootSchedulesTheRemindersAndComingBackCancelsThem()
+    public void Leaving_during_the_boot_schedules_the_reminders_and_coming_back_cancels_them()
     {
         game.BeginLaunch().Host.SetBackground(true);
 
@@ -60,7 +60,7 @@ public sealed class BootTests : IDisposable
     }
 
     [Fact]
-    public void MissingEnergyAddsANoticeAndThePlayCountIsReportedOnce()
+    public void Missing_energy_adds_a_notice_and_the_play_count_is_reported_once()
     {
         game.Launch().Skip(TimeSpan.FromHours(1));
         EnergyMan.Instance.CostEnergy(1, "test");

@@ -12,7 +12,7 @@ public sealed class CoreTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void AManagerIsMadeOnceAndOutlivesScenesAndCopies()
+    public void A_manager_is_made_once_and_outlives_scenes_and_copies()
     {
         var first = Manager.Instance;
         var copy = new Node().Add<Manager>();
@@ -28,7 +28,7 @@ public sealed class CoreTests : IDisposable
     }
 
     [Fact]
-    public void ListenersAreCalledNewestFirstAndOncePerRegistration()
+    public void Listeners_are_called_newest_first_and_once_per_registration()
     {
         var twice = Note("b");
         Assert.False(Bus.AddEventListener("", twice));
@@ -43,7 +43,7 @@ public sealed class CoreTests : IDisposable
     }
 
     [Fact]
-    public void ADispatchSkipsListenersAddedOrRemovedDuringIt()
+    public void A_dispatch_skips_listeners_added_or_removed_during_it()
     {
         var doomed = Note("doomed");
         Bus.AddEventListener(Ping, Note("oldest"));
@@ -64,7 +64,7 @@ public sealed class CoreTests : IDisposable
     }
 
     [Fact]
-    public void AViewListensUntilItIsDestroyed()
+    public void A_view_listens_until_it_is_destroyed()
     {
         var view = new Node().Add<Image>();
         view.Listen(Ping, () => heard.Add("view"));

@@ -14,7 +14,7 @@ public sealed class DialogTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void TheOverlayStaysJustBeneathTheTopDialogInTheLastColourAskedFor()
+    public void The_overlay_stays_just_beneath_the_top_dialog_in_the_last_colour_asked_for()
     {
         var (lower, upper) = (new Node("Lower"), new Node("Upper"));
         Dialogs.Popup(lower);
@@ -30,7 +30,7 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
-    public void ADialogThatSurvivesASceneChangeEndsAboveTheOverlayAtFullSize()
+    public void A_dialog_that_survives_a_scene_change_ends_above_the_overlay_at_full_size()
     {
         var survivor = new Node("Survivor");
         Dialogs.Popup(survivor, DialogOption.SwitchClose);
@@ -49,7 +49,7 @@ public sealed class DialogTests : IDisposable
     [InlineData(false, "Close", "yes")]
     [InlineData(true, "Yes", "yes")]
     [InlineData(true, "No", "no")]
-    public void AMessageBoxClosesAndThenGivesOneAnswer(bool twoButtons, string button, string expected)
+    public void A_message_box_closes_and_then_gives_one_answer(bool twoButtons, string button, string expected)
     {
         List<(string, bool)> answers = [];
         Action Answer(string name) => () => answers.Add((name, Dialogs.HasDialog()));
@@ -65,7 +65,7 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
-    public void ThereIsNeverASecondBusyOverlay()
+    public void There_is_never_a_second_busy_overlay()
     {
         Utils.Instance.ShowLoading();
         Dialogs.CloseAll();
@@ -78,7 +78,7 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
-    public void AToastBlocksNothingAndEndsEvenIfAllTweensAreKilled()
+    public void A_toast_blocks_nothing_and_ends_even_if_all_tweens_are_killed()
     {
         var ended = false;
         TipsComponent.CreateAndPop("Hello", () => ended = !game.Shows<TipsComponent>());
@@ -90,7 +90,7 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
-    public void TheNetworkDialogStaysUntilTheDeviceIsOnline()
+    public void The_network_dialog_stays_until_the_device_is_online()
     {
         LocalPlatform.Current.Settings.Offline = true;
         NetworkCheckComponent.CreateAndPop();

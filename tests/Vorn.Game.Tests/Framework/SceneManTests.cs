@@ -22,7 +22,7 @@ public sealed class SceneManTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void TheNewSceneWaitsForTheCoverAndThenTakesItAway()
+    public void The_new_scene_waits_for_the_cover_and_then_takes_it_away()
     {
         SceneMan.Instance.LoadScene("First");
         game.Wait(0.3f);
@@ -35,7 +35,7 @@ public sealed class SceneManTests : IDisposable
     }
 
     [Fact]
-    public void WithoutACoverTheSceneComesUpAtOnce()
+    public void Without_a_cover_the_scene_comes_up_at_once()
     {
         SceneMan.Instance.LoadScene("First", noLoading: true);
         game.Step();
@@ -46,7 +46,7 @@ public sealed class SceneManTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ASecondChangeAtAnyMomentOfTheFirstWinsAndLeavesNoCover(bool noLoading)
+    public void A_second_change_at_any_moment_of_the_first_wins_and_leaves_no_cover(bool noLoading)
     {
         for (var frames = 0; frames < 40; frames++)
         {
@@ -62,7 +62,7 @@ public sealed class SceneManTests : IDisposable
     [Theory]
     [InlineData(SceneName.Home, "bg_home")]
     [InlineData(SceneName.Level, "bg")]
-    public void LeavingASceneStopsItsMusic(string from, string music)
+    public void Leaving_a_scene_stops_its_music(string from, string music)
     {
         AudioPlayer.Instance.PlayMusicByKey(music, 1, loop: true, fadeIn: false);
         SceneMan.Instance.lastScene = from;

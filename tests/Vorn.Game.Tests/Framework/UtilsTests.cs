@@ -15,7 +15,7 @@ public sealed class UtilsTests : IDisposable
     [InlineData(3600, "01:00:00", "1h 0m")]
     [InlineData(86400, "1d 00:00:00", "1d 0h")]
     [InlineData(90061, "1d 01:01:01", "1d 1h")]
-    public void DurationsAreWrittenAsAClockOrInShort(long seconds, string clock, string brief) =>
+    public void Durations_are_written_as_a_clock_or_in_short(long seconds, string clock, string brief) =>
         Assert.Equal((clock, brief), (Utils.GetFormatTime(seconds), Utils.GetFormatTime(seconds, shortF: true)));
 
     [Theory]
@@ -25,18 +25,18 @@ public sealed class UtilsTests : IDisposable
     [InlineData("12345678", "12,340K", "12.34M")]
     [InlineData("1500000000", "1,500M", "1.5B")]
     [InlineData("2000000000000000", "2,000T", "2AA")]
-    public void LargeNumbersGetCommasAndThenUnits(string digits, string full, string brief)
+    public void Large_numbers_get_commas_and_then_units(string digits, string full, string brief)
     {
         var number = BigInteger.Parse(digits);
         Assert.Equal((full, brief), (Utils.GetCommaNum(number), Utils.GetCommaNum(number, shortStr: true)));
     }
 
     [Fact]
-    public void UnitsRunOnInLetters() =>
+    public void Units_run_on_in_letters() =>
         Assert.Equal(["T", "AA", "AZ", "BA"], new[] { 4, 5, 30, 31 }.Select(UnitHelper.Instance.GetUnitName));
 
     [Fact]
-    public void TheGameClockIsLocalTimeAndItsDaysTurnInSinglePrecision()
+    public void The_game_clock_is_local_time_and_its_days_turn_in_single_precision()
     {
         game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
 
@@ -47,7 +47,7 @@ public sealed class UtilsTests : IDisposable
     }
 
     [Fact]
-    public void ACurveLeavesOutItsStartAndEndsOnItsEnd()
+    public void A_curve_leaves_out_its_start_and_ends_on_its_end()
     {
         var path = Utils.Bezier2Path(Vector3.Zero, new Vector3(0, 8, 0), new Vector3(4, 0, 0), 2);
 
@@ -56,7 +56,7 @@ public sealed class UtilsTests : IDisposable
     }
 
     [Fact]
-    public void RandomListsHoldNoValueTwice()
+    public void Random_lists_hold_no_value_twice()
     {
         var shuffled = Utils.GetRandomInts(0, 20, 20);
         Assert.Equal(Enumerable.Range(0, 20), shuffled);
@@ -68,12 +68,12 @@ public sealed class UtilsTests : IDisposable
     }
 
     [Fact]
-    public void DigestsAreLowerCaseHex() => Assert.Equal(
+    public void Digests_are_lower_case_hex() => Assert.Equal(
         ("a9993e364706816aba3e25717850c26c9cd0d89d", "900150983cd24fb0d6963f7d28e17f72"),
         (Utils.GetSha1Signature("abc"), Utils.MD5Hash("abc")));
 
     [Fact]
-    public void TheDeviceIdSurvivesAWipeOfThePreferencesAndIsNeverLogged()
+    public void The_device_id_survives_a_wipe_of_the_preferences_and_is_never_logged()
     {
         game.LaunchWithoutScene();
         var id = Utils.GetDeviceId();
@@ -87,7 +87,7 @@ public sealed class UtilsTests : IDisposable
     }
 
     [Fact]
-    public void AFrameGetsOneDefaultAvatarBeneathItAndLosesItAgain()
+    public void A_frame_gets_one_default_avatar_beneath_it_and_loses_it_again()
     {
         var cell = Kit.Group(Kit.Picture(Utils.GetSpriteFrame("SkinsUI", "frame_1"), 80).At(10, 20).Bind(out Image frame));
 

@@ -12,7 +12,7 @@ public sealed class WidgetTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void ALabelCountsEvenlyAndEndsOnItsTarget()
+    public void A_label_counts_evenly_and_ends_on_its_target()
     {
         var counter = Heading().Bind(out Label label).Add<NumberAnimation>();
         counter.Init("+", "!");
@@ -27,7 +27,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void APileOfCoinsIsCreditedAsItsFirstCoinArrivesAndLeavesTheCounterAsItWas()
+    public void A_pile_of_coins_is_credited_as_its_first_coin_arrives_and_leaves_the_counter_as_it_was()
     {
         screen.Holding(Icon("icon_diamond", 60).At(-200, 500).Scale(0.9f).Bind(out Node counter));
         Utils.Instance.ShowCollectCoinsAnim(screen, screen.Position, counter, showParticle: true, Note("moved"), Note("end"));
@@ -41,7 +41,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void PooledCoinsFlyOneByOneAndEndEvenWhenThePoolIsTooSmall()
+    public void Pooled_coins_fly_one_by_one_and_end_even_when_the_pool_is_too_small()
     {
         var coins = screen.Add<CoinsManager>();
         coins.Init(10, screen, "Vorn/Prefabs/VideoLoading");
@@ -55,7 +55,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void APagerSnapsToThePageThatADragWasHeadingFor()
+    public void A_pager_snaps_to_the_page_that_a_drag_was_heading_for()
     {
         var pages = Row(0, [.. Enumerable.Range(0, 5).Select(_ => Box(600, 400))]);
         screen.Holding(ScrollArea(out var scroll, pages, horizontal: true).Size(600, 400).With(out PageView pager));
@@ -73,7 +73,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void AFlipBookWithoutALoopStopsOnItsLastFrame()
+    public void A_flip_book_without_a_loop_stops_on_its_last_frame()
     {
         var book = Icon(null, 10).Bind(out Image image)
             .Add(new FrameAnimator { Frames = [Art("glow"), Art("rays"), Art("disc")], Loop = false });
@@ -87,7 +87,7 @@ public sealed class WidgetTests : IDisposable
     [Theory]
     [InlineData(0.02f, 1.8f)]
     [InlineData(0.1f, 1.9f)]
-    public void AWheelStopsExactlyOnItsAngle(float frameTime, float stopsAfter)
+    public void A_wheel_stops_exactly_on_its_angle(float frameTime, float stopsAfter)
     {
         var wheel = screen.Add<Wheel>();
         var disc = new Node();
@@ -106,7 +106,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData(1.2f, 10, 3)]
     [InlineData(1.2f, 2, 2)]
     [InlineData(0, 10, 0)]
-    public void ADottedLineLeavesItsEndsFreeAndReusesItsDots(float length, int maxCount, int dots)
+    public void A_dotted_line_leaves_its_ends_free_and_reuses_its_dots(float length, int maxCount, int dots)
     {
         var line = screen.Add(new DottedLine { Dot = "Vorn/Prefabs/VideoLoading" });
         for (var i = 0; i < 2; i++)

@@ -18,7 +18,7 @@ public sealed class AdTests : IAdListener, IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void AVideoThatIsWatchedOutRewardsAndHoldsTheGameStillMeanwhile()
+    public void A_video_that_is_watched_out_rewards_and_holds_the_game_still_meanwhile()
     {
         AudioPlayer.Instance.PlayMusicByKey("bg", 1, loop: true, fadeIn: false);
         NoticeComponent.CreateAndPopYes("Beneath");
@@ -37,7 +37,7 @@ public sealed class AdTests : IAdListener, IDisposable
     }
 
     [Fact]
-    public void AVideoThatIsClosedEarlyDoesNotReward()
+    public void A_video_that_is_closed_early_does_not_reward()
     {
         Ads.ShowRewardVideoAd("test");
         game.Wait(1);
@@ -48,7 +48,7 @@ public sealed class AdTests : IAdListener, IDisposable
     }
 
     [Fact]
-    public void InterstitialsKeepTheirIntervalFromTheStartAndFromEachClose()
+    public void Interstitials_keep_their_interval_from_the_start_and_from_each_close()
     {
         for (var round = 1; round <= 2; round++)
         {
@@ -64,7 +64,7 @@ public sealed class AdTests : IAdListener, IDisposable
     }
 
     [Fact]
-    public void NoInterstitialFollowsHardOnAnotherOrOnAVideoOrALogin()
+    public void No_interstitial_follows_hard_on_another_or_on_a_video_or_a_login()
     {
         Ads.SetAdInterval(0);
         Settings.InterstitialSeconds = Settings.VideoSeconds = 0;
@@ -89,7 +89,8 @@ public sealed class AdTests : IAdListener, IDisposable
     [InlineData(GameDriver.TallHeight, 3, false, false, false)]
     [InlineData(GameDriver.TallHeight, 4, true, false, false)]
     [InlineData(960, 4, false, false, true)]
-    public void BeginnersBuyersAndShortScreensAreSparedAds(int height, int level, bool removedAds, bool banner, bool interstitial)
+    public void Beginners_buyers_and_short_screens_are_spared_ads(
+        int height, int level, bool removedAds, bool banner, bool interstitial)
     {
         game.Dispose();
         Launch(height, level);
@@ -109,7 +110,7 @@ public sealed class AdTests : IAdListener, IDisposable
     [Theory]
     [InlineData(AdsMode.DisplayFails)]
     [InlineData(AdsMode.ShowThrows)]
-    public void AnAdThatCannotShowStillAnswersAndLeavesAdsUsable(AdsMode failure)
+    public void An_ad_that_cannot_show_still_answers_and_leaves_ads_usable(AdsMode failure)
     {
         Settings.Ads = failure;
         Assert.True(AskAfter(seconds: 90));
@@ -125,7 +126,7 @@ public sealed class AdTests : IAdListener, IDisposable
     }
 
     [Fact]
-    public void FailedLoadsAreRetriedAtDoublingIntervalsWhileVideoButtonsWait()
+    public void Failed_loads_are_retried_at_doubling_intervals_while_video_buttons_wait()
     {
         Settings.Ads = AdsMode.LoadFails;
         Ads.ShowRewardVideoAd("test");
@@ -146,7 +147,7 @@ public sealed class AdTests : IAdListener, IDisposable
     }
 
     [Fact]
-    public void AServiceThatFailsToStartIsTriedAgainAfterTwentySeconds()
+    public void A_service_that_fails_to_start_is_tried_again_after_twenty_seconds()
     {
         game.Relaunch();
         File.WriteAllText(game.Host.Folder.PathOf("settings.json"), """{ "standIns": { "ads": "initFails" } }""");

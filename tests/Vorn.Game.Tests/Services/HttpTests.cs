@@ -14,7 +14,7 @@ public sealed class HttpTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void APostGoesOutExactlyAsGivenAndNoCookieComesBackWithTheNext()
+    public void A_post_goes_out_exactly_as_given_and_no_cookie_comes_back_with_the_next()
     {
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
@@ -39,7 +39,7 @@ public sealed class HttpTests : IDisposable
     [InlineData("http://127.0.0.1:1/")]
     [InlineData("file:///etc/passwd")]
     [InlineData("")]
-    public void AnAddressThatCannotBeFetchedIsAnsweredOnALaterFrame(string url)
+    public void An_address_that_cannot_be_fetched_is_answered_on_a_later_frame(string url)
     {
         Http.DoGet(url, Note);
         Assert.Empty(answers);
@@ -49,7 +49,7 @@ public sealed class HttpTests : IDisposable
     }
 
     [Fact]
-    public void AJsonPostGivesUpAfterTwentySecondsAndAFormWaitsOn()
+    public void A_json_post_gives_up_after_twenty_seconds_and_a_form_waits_on()
     {
         var time = new ImpatientTime();
         game.Host.Provide(new HttpTransport(new Web(_ => null), time));
@@ -69,14 +69,14 @@ public sealed class HttpTests : IDisposable
     [InlineData("""{"profile":"{\"playerEmail\":\"a@b.c\",\"x\":1}"}""", """{"profile":"{\"playerEmail\":\"***\",\"x\":1}"}""")]
     [InlineData("""{"data":{"secret":"cut sho""", """{"data":{"secret":"***""")]
     [InlineData("""{"map":{"DEVICE":4}}""", """{"map":{"***":4}}""")]
-    public void CredentialsAreMaskedForTheLog(string text, string masked) =>
+    public void Credentials_are_masked_for_the_log(string text, string masked) =>
         Assert.Equal(masked, LogMask.Apply(text.Replace("DEVICE", Utils.Instance.GetDeviceId())));
 
     [Theory]
     [InlineData("""{"datetime":"2026-03-11T12:30:00+02:00"}""", "2026-03-11T10:30:00")]
     [InlineData("{}", "Error parsing JSON: ")]
     [InlineData("<html>", "Error parsing JSON: ")]
-    public void TheNetworkTimeIsReadOrItsFaultNamed(string reply, string expected)
+    public void The_network_time_is_read_or_its_fault_named(string reply, string expected)
     {
         Host(_ => reply);
         var outcome = "";
@@ -87,7 +87,7 @@ public sealed class HttpTests : IDisposable
     }
 
     [Fact]
-    public void CrossPromotionIsOffUntilPreparedAndThenKeepsEachAppWhosePictureArrived()
+    public void Cross_promotion_is_off_until_prepared_and_then_keeps_each_app_whose_picture_arrived()
     {
         Assert.False(Banner().Node.Active);
         Prepare("one.png");

@@ -13,7 +13,7 @@ public sealed class PlatformTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void RemoteValuesArriveAfterTheFetchAndFollowEveryReadableEdit()
+    public void Remote_values_arrive_after_the_fetch_and_follow_every_readable_edit()
     {
         List<string> arrivals = [];
         Remote.remoteReceivedCB = () => arrivals.Add(Remote.GetRemoteConfig("rank"));
@@ -35,7 +35,7 @@ public sealed class PlatformTests : IDisposable
     [Theory]
     [InlineData(RemoteConfigMode.FetchFails)]
     [InlineData(RemoteConfigMode.FetchUnfinished)]
-    public void AFailedFetchLeavesTheConfigurationUnready(RemoteConfigMode mode)
+    public void A_failed_fetch_leaves_the_configuration_unready(RemoteConfigMode mode)
     {
         LocalPlatform.Current.Settings.RemoteConfig = mode;
         Remote.FetchDataAsync();
@@ -45,7 +45,7 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void DebugModeSilencesEventsButNotMilestones()
+    public void Debug_mode_silences_events_but_not_milestones()
     {
         AnalyseManager.Instance.TrackEvent("X", "k", "v");
         AppConstant.IsDebug = true;
@@ -58,7 +58,7 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void AdRevenueIsReportedInSumsOfACentOrMore()
+    public void Ad_revenue_is_reported_in_sums_of_a_cent_or_more()
     {
         foreach (var revenue in new[] { 0.004, 0.007, 0.05, 0.009 })
             TrackerMan.Instance.TrackAdRevenue(new AdInfo("unit", AdFormat.Banner, "Net", revenue));
@@ -72,7 +72,7 @@ public sealed class PlatformTests : IDisposable
     [InlineData(ReviewMode.Working, 0)]
     [InlineData(ReviewMode.RequestFails, 0)]
     [InlineData(ReviewMode.LaunchFails, 1)]
-    public void OnlyAReviewThatFailsToLaunchOpensTheStorePage(ReviewMode mode, int pages)
+    public void Only_a_review_that_fails_to_launch_opens_the_store_page(ReviewMode mode, int pages)
     {
         LocalPlatform.Current.Settings.Review = mode;
         RateManager.Instance.LaunchAppReview();
@@ -82,7 +82,7 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void OnlyWebAddressesAreOpenedAndMailLinksAreEncoded()
+    public void Only_web_addresses_are_opened_and_mail_links_are_encoded()
     {
         foreach (var address in new[] { "file:///etc/passwd", "/bin/sh", "javascript:x", "--help", "https://vorn.example/a b" })
             WebLink.Open(address);
@@ -94,7 +94,7 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void TheJournalStaysSmallAndKeepsItsNewestLinesWhole()
+    public void The_journal_stays_small_and_keeps_its_newest_lines_whole()
     {
         for (var i = 0; i < 100; i++)
             Journal.Write("test", "filler", ("index", i), ("text", new string('x', 20_000)));
@@ -107,7 +107,7 @@ public sealed class PlatformTests : IDisposable
     [InlineData("""{ "standIns": { "ads": "sometimes" } }""", "standIns.ads")]
     [InlineData("""{ "standIns": { "adds": "working" } }""", "standIns.adds")]
     [InlineData("""{ "services": { "feedbackEmail": null } }""", "services.feedbackEmail")]
-    public void ABadSettingStopsTheStartAndIsNamed(string settings, string name)
+    public void A_bad_setting_stops_the_start_and_is_named(string settings, string name)
     {
         File.WriteAllText(game.Host.Folder.PathOf("settings.json"), settings);
         game.Relaunch();
@@ -116,7 +116,7 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedStateFileIsSetAside()
+    public void A_damaged_state_file_is_set_aside()
     {
         var path = game.Host.Folder.PathOf("stand-ins.json");
         File.WriteAllText(path, "{ junk");

@@ -15,7 +15,7 @@ public sealed class PurchaseServiceTests : IPaymentListener, IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void APurchaseIsDeliveredAtEveryStartUntilItIsConfirmed()
+    public void A_purchase_is_delivered_at_every_start_until_it_is_confirmed()
     {
         Open();
         Buy(Gems, "sim_buy");
@@ -34,7 +34,7 @@ public sealed class PurchaseServiceTests : IPaymentListener, IDisposable
     [InlineData(PurchasesMode.Declined, Gems, "sim_buy", "error gems")]
     [InlineData(PurchasesMode.Working, "unknown", null, "error unknown")]
     [InlineData(PurchasesMode.InitFails, Gems, null, "not ready gems")]
-    public void AFailedPurchaseIsAnsweredOnceAndLeavesNothingBehind(
+    public void A_failed_purchase_is_answered_once_and_leaves_nothing_behind(
         PurchasesMode mode, string product, string? button, string answer)
     {
         LocalPlatform.Current.Settings.Purchases = mode;
@@ -47,7 +47,7 @@ public sealed class PurchaseServiceTests : IPaymentListener, IDisposable
     }
 
     [Fact]
-    public void ARequestWhileTheSheetIsOpenIsRefusedWithoutLosingTheFirst()
+    public void A_request_while_the_sheet_is_open_is_refused_without_losing_the_first()
     {
         Open();
         Store.Purchase(Gems);

@@ -10,7 +10,7 @@ public sealed class SignInTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void BothProvidersAskOnceAndRememberTheAccountAcrossRuns()
+    public void Both_providers_ask_once_and_remember_the_account_across_runs()
     {
         var (bruno, emil) = (TestAccount.Facebook[1], TestAccount.Apple[1]);
         Facebook(bruno.Name);
@@ -32,7 +32,7 @@ public sealed class SignInTests : IDisposable
     [InlineData(FacebookMode.Working, "sim_cancel")]
     [InlineData(FacebookMode.LoginFails, null)]
     [InlineData(FacebookMode.ProfileCancelled, "Alice Archer")]
-    public void AFailedFacebookLoginIsAnsweredOnce(FacebookMode mode, string? button)
+    public void A_failed_Facebook_login_is_answered_once(FacebookMode mode, string? button)
     {
         LocalPlatform.Current.Settings.Facebook = mode;
         Facebook(button);
@@ -44,7 +44,7 @@ public sealed class SignInTests : IDisposable
     [InlineData(AppleMode.Off, null, "Not Supported")]
     [InlineData(AppleMode.Working, "sim_cancel", "User Cancelled")]
     [InlineData(AppleMode.WrongCredential, "Dana Drake", "Quick Login Failed")]
-    public void AFailedAppleLoginIsAnsweredOnce(AppleMode mode, string? button, string error)
+    public void A_failed_Apple_login_is_answered_once(AppleMode mode, string? button, string error)
     {
         LocalPlatform.Current.Settings.Apple = mode;
         Apple(button);
@@ -56,7 +56,7 @@ public sealed class SignInTests : IDisposable
     [InlineData("""{"success":true,"id":"7"}""", true)]
     [InlineData("{ junk", false)]
     [InlineData("null", false)]
-    public void ALoginMessageFromTheNativeSideIsAlwaysAnswered(string message, bool success)
+    public void A_login_message_from_the_native_side_is_always_answered(string message, bool success)
     {
         FacebookManager.Instance.FBLogin(answers.Add);
 
@@ -68,7 +68,7 @@ public sealed class SignInTests : IDisposable
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 9)]
-    public void ARevocationResetsTheRecordOnlyIfAnAppleAccountIsLinked(bool linked, int levelAfter)
+    public void A_revocation_resets_the_record_only_if_an_Apple_account_is_linked(bool linked, int levelAfter)
     {
         game.Relaunch();
         game.WithServer().LaunchWithoutScene(level: 9);

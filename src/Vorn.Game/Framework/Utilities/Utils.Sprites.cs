@@ -75,7 +75,7 @@ public sealed partial class Utils
     {
         const float Height = 1280;
         var cut = new SKSizeI(570, 747);
-        using var seen = GameHost.Current.Service<ICameraCapture>().CaptureWorld();
+        using var seen = GameHost.Current.Service<CameraCapture>().Invoke();
         using var surface = SKSurface.Create(new SKImageInfo(cut.Width, cut.Height));
         var size = new SKSize(Height * seen.Width / seen.Height, Height);
         var place = SKRect.Create((cut.Width - size.Width) / 2, (cut.Height - size.Height) / 2, size.Width, size.Height);
