@@ -64,13 +64,17 @@ public sealed partial class ActivityMan
     }
 
     /// <summary>Posts nothing: the home widget animates these goods into its bar by itself.</summary>
-    public void AddGoodsCount(int goodsCount) => Credit(ActivityType.CollectGoods, goodsCount);
+    public void AddGoodsCount(int goodsCount)
+    {
+        var before = GetCurrentIndex(ActivityType.CollectGoods);
+        Credit(ActivityType.CollectGoods, goodsCount);
+        for (var tier = before; tier < GetCurrentIndex(ActivityType.CollectGoods); tier++)
+            GoodsRewards.Owe(tier);
+    }
 
     /// <summary>Grants one of an event's rewards at once, without a flight to its counter.</summary>
-    internal static void Grant(ActivityType type, ItemConfig item, Node? cell = null)
-    {
+    internal static void Grant(ActivityType type, ItemConfig item, Node? cell = null) =>
         StoreMan.Instance.ClaimItemReward(item, GAItemType.Activity, ConfigOf(type).name, cell, null, true, true);
-    }
 
     private bool Credit(ActivityType type, int amount)
     {

@@ -65,7 +65,7 @@ public sealed class PyramidMan : PersistentSingleton<PyramidMan>
     {
         var isDue = IsOpen && IsFailed();
         if (isDue)
-            end(true); // WIRE: events lands the board.
+            PyramidComponent.CreateAndPop(Type, false, true, false, GetCurrentFloorInGame(), () => end(true));
         else
             end(false);
         return isDue;

@@ -1,13 +1,5 @@
 namespace Vorn.Game.Home;
 
-/// <summary>The style of a reward cell.</summary>
-public enum RewardItemType
-{
-    Small = 0,
-    Big = 1,
-    Shop = 2,
-}
-
 /// <summary>A grid of reward cells in rows of up to three. It only shows them; its user grants them.</summary>
 public sealed class RewardView : Component
 {

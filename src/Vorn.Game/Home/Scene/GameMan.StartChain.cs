@@ -79,10 +79,10 @@ public sealed partial class GameMan
         });
 
     public void CheckRank(ActivityType type, Action<bool> end, bool checkEnd) =>
-        CheckEvent(type, evenIfShown: false, end, checkEnd ? closed => closed() : null); // WIRE: RaceRankComponent.CreateAndPop(type, false, closed) : null);
+        CheckEvent(type, evenIfShown: false, end, checkEnd ? closed => RaceRankComponent.CreateAndPop(type, false, closed) : null);
 
     public void CheckTruck(Action<bool> end) =>
-        CheckEvent(ActivityType.Truck, evenIfShown: false, end, closed => closed()); // WIRE: TruckComponent.CreateAndPop(ActivityType.Truck, false, closed));
+        CheckEvent(ActivityType.Truck, evenIfShown: false, end, closed => TruckComponent.CreateAndPop(ActivityType.Truck, false, closed));
 
     public void CheckPyramid(bool pyramidFailPoped, Action<bool> end)
     {
@@ -93,12 +93,12 @@ public sealed partial class GameMan
         }
 
         CheckEvent(ActivityType.Pyramid, evenIfShown: true, end, closed =>
-            closed()); // WIRE: PyramidComponent.CreateAndPop(ActivityType.Pyramid, false, false, false, 0, closed));
+            PyramidComponent.CreateAndPop(ActivityType.Pyramid, false, false, false, 0, closed));
     }
 
     public void CheckTimeContest(Action<bool> end) =>
         CheckEvent(ActivityType.TimeContest, evenIfShown: true, end, closed =>
-            closed()); // WIRE: TimeContestComponent.CreateAndPop(ActivityType.TimeContest, closed));
+            TimeContestComponent.CreateAndPop(ActivityType.TimeContest, closed));
 
     public void CheckVideoMeter(Action<bool> end) => end(false);
 
@@ -127,14 +127,14 @@ public sealed partial class GameMan
         switch (type)
         {
             case ActivityType.Pyramid:
-                closed(); // WIRE: PyramidStartComponent.CreateAndPop(false, closed);
+                PyramidStartComponent.CreateAndPop(false, closed);
                 Activities.ResetNextStartTime(type);
                 break;
             case ActivityType.TimeContest:
-                closed(); // WIRE: TimeContestStartComponent.CreateAndPop(closed);
+                TimeContestStartComponent.CreateAndPop(closed);
                 break;
             default:
-                closed(); // WIRE: RaceRankStartComponent.CreateAndPop(type, closed);
+                RaceRankStartComponent.CreateAndPop(type, closed);
                 break;
         }
     }

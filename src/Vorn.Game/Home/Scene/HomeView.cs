@@ -47,7 +47,7 @@ internal static class HomeView
     // Between the columns: the goods on the left, and the rest from the right.
     private static Node TopRow(StartScene home) =>
         Layer(
-            Group().Hidden().Pivot(Anchor.Left).At(Anchor.TopLeft, 12, FirstRowY).Bind(out home.ndCollectProgress), // WIRE: the goods widget, at most 346 x 110
+            EventEntrances.Goods().Pivot(Anchor.Left).At(Anchor.TopLeft, 12, FirstRowY).Bind(out home.ndCollectProgress),
             Row(EntrancePitch - EntranceSize
                     // WIRE: , FBLoginEntrance, DailyBonusEntrance (each an EntranceKit.Entrance)
                     )
@@ -56,11 +56,11 @@ internal static class HomeView
     private static Node LeftColumn(StartScene home) =>
         Group(
                 Group().Hidden().Bind(out home.ndShoppingPassEntrance), // WIRE: the ShoppingPassEntrance in place of Group().Hidden()
-                Group().Hidden().Bind(out home.ndHourRankEntrance), // WIRE: RaceRankEntranceComponent, hour race
-                Group().Hidden().Bind(out home.ndDayRankEntrance), // WIRE: RaceRankEntranceComponent, day race
-                Group().Hidden().Bind(out home.ndTruckEntrance), // WIRE: TruckEntranceComponent
-                                                                 // WIRE: PyramidEntranceComponent
-                Group().Hidden().Bind(out home.ndTimeContestEntrance)) // WIRE: TimeContestEntranceComponent
+                EventEntrances.HourRace().Bind(out home.ndHourRankEntrance),
+                EventEntrances.DayRace().Bind(out home.ndDayRankEntrance),
+                EventEntrances.Truck().Bind(out home.ndTruckEntrance),
+                EventEntrances.Pyramid(),
+                EventEntrances.TimeContest().Bind(out home.ndTimeContestEntrance))
             .At(Anchor.TopLeft, ColumnX)
             .Do(column => column.Add(new LeftPlacmentContainer { items = [.. column.Children], step = -EntrancePitch }));
 

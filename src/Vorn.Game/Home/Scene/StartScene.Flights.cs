@@ -97,31 +97,30 @@ public sealed partial class StartScene
 
     private void ShowCollectGoodsAnim(int count, Action end) => ShowAddGoodsAnim(count, end);
 
-    private void ShowAddGoodsAnim(int count, Action end) => end(); // WIRE: replace by the method below
-    // WIRE: private void ShowAddGoodsAnim(int count, Action end)
-    // WIRE: {
-    // WIRE:     var effect = CreateCanvasEffect(ndCenterObj, GoodsStart, "Prefabs/Effect/GoodsReward");
-    // WIRE:     var widget = ndCollectProgress.Get<CollectGoodsProgressView>();
-    // WIRE:     var (basket, label) = (widget.spShop.Node, effect.Get<ClockEffect>());
-    // WIRE: 
-    // WIRE:     label.Init($"{count}");
-    // WIRE:     if (doubleRewards)
-    // WIRE:         label.ShowX2Anim($"{count *= 2}");
-    // WIRE: 
-    // WIRE:     var (from, to) = (effect.Position, basket.Position);
-    // WIRE:     var path = Utils.Instance.Bezier2Path(from, (from + to) / 2 + GoodsCurveBulge, to, pointCount: 5);
-    // WIRE:     Node.Sequence()
-    // WIRE:         .Wait(doubleRewards ? 1.1f : 0.2f)
-    // WIRE:         .Append(effect.MoveAlong(path, 0.4f).Ease(Ease.InCubic))
-    // WIRE:         .Join(effect.ScaleTo(0.6f, 0.4f))
-    // WIRE:         .Call(() =>
-    // WIRE:         {
-    // WIRE:             PlayLanding("goods_collect", 0);
-    // WIRE:             PlayFlyParticle(ndCenterObj, to, localPos: false);
-    // WIRE:             effect.Destroy();
-    // WIRE:             goods.Owed.Pay();
-    // WIRE:             widget.AddGoodsCount(count, ndCenterObj.Position, () => Node.After(0.6f, end));
-    // WIRE:             Pulse(basket);
-    // WIRE:         });
-    // WIRE: }
+    private void ShowAddGoodsAnim(int count, Action end)
+    {
+        var effect = CreateCanvasEffect(ndCenterObj, GoodsStart, "Prefabs/Effect/GoodsReward");
+        var widget = ndCollectProgress.Get<CollectGoodsProgressView>();
+        var (basket, label) = (widget.spShop.Node, effect.Get<ClockEffect>());
+
+        label.Init($"{count}");
+        if (doubleRewards)
+            label.ShowX2Anim($"{count *= 2}");
+
+        var (from, to) = (effect.Position, basket.Position);
+        var path = Utils.Instance.Bezier2Path(from, (from + to) / 2 + GoodsCurveBulge, to, pointCount: 5);
+        Node.Sequence()
+            .Wait(doubleRewards ? 1.1f : 0.2f)
+            .Append(effect.MoveAlong(path, 0.4f).Ease(Ease.InCubic))
+            .Join(effect.ScaleTo(0.6f, 0.4f))
+            .Call(() =>
+            {
+                PlayLanding("goods_collect", 0);
+                PlayFlyParticle(ndCenterObj, to, localPos: false);
+                effect.Destroy();
+                goods.Owed.Pay();
+                widget.AddGoodsCount(count, ndCenterObj.Position, () => Node.After(0.6f, end));
+                Pulse(basket);
+            });
+    }
 }

@@ -88,7 +88,7 @@ public sealed class VornSuccessComponent : DialogComponent
             && pyramid.GetCurrentFloor() <= Constant.PyramidMaxScore)
         {
             pyramid.shouldShowMoveUp = false;
-            AfterPyramidResult(); // WIRE: PyramidComponent.CreateAndPop(ActivityType.Pyramid, false, false, true, 0, AfterPyramidResult);
+            PyramidComponent.CreateAndPop(ActivityType.Pyramid, false, false, true, 0, AfterPyramidResult);
             return;
         }
 

@@ -1,0 +1,54 @@
+using static Vorn.Game.Events.EventKit;
+using static Vorn.Game.Framework.Kit;
+
+namespace Vorn.Game.Events;
+
+internal static class CollectGoodsView
+{
+    private const float HeadHeight = 450;
+    private const float TrackX = -276;
+
+    /// <summary>The home widget: the basket, the bar and the reward that it leads to.</summary>
+    public static Node Widget() => Compose<CollectGoodsProgressView>(goods =>
+        Box(346, 110,
+            Card(290, 70, ProgressBar(out goods.spProgress, out goods.lblCount, 196, 40).At(0, 4)).At(0, 10),
+            EntranceKit.TimerPlate(out goods.lblTime).At(0, -34),
+            Icon("icon_goods", 98).At(-130, 14).Bind(out goods.spShop),
+            Card(Hue.Teal, 84, 92).At(131, 8),
+            Reward(out goods.ndRewards).At(131, 12))
+            .Named("CollectGoods").OnClick(goods.OnActivityClicked));
+
+    public static Node Reward(out RewardsView view) => RewardViews.Single(out view, 76);
+
+    [Template(CollectGoodsComponent.Path)]
+    private static Node Track(CollectGoodsComponent track) =>
+        Page(track, "goods_sky", "goods_title", Hue.Green,
+            Picture("goods_orchard").Dock(Anchor.Top, 0, 500 - HeadHeight - Notch).Holding(
+                Group(Rays(340, Color.White), Icon("icon_goods", 230).Pulsing(0.04f)).At(0, -116),
+                Solid(Palette.Cream).At(Anchor.Bottom, 0, 3).Size(720, 6)),
+            ScrollList(out track.mLoopListView, 720, CollectGoodsComponent.RowHeight, Tier).Stretch(0, HeadHeight + Notch + 6, 0, 0));
+
+    private static Node Tier() => Compose<CollectGoodsItem>(tier =>
+        Box(720, CollectGoodsComponent.RowHeight,
+            Line(Palette.Gold).Bind(out tier.ndUnlockedIndicator),
+            Line(Hue.Teal.Dark()).Bind(out tier.ndLockedIndicator),
+            State(Hue.Green, Card(Hue.Green, 540, 146), Icon("icon_check", 84), out tier.lblIndex1).Bind(out tier.ndFinished),
+            State(Hue.Gold, Card(Hue.Gold, 540, 146, Twinkles(500, 110)), Icon("icon_goods", 104).Swaying(), out tier.lblIndex2)
+                .Bind(out tier.ndCurrent),
+            State(Hue.Teal, Card(540, 146), Icon("icon_lock", 72), out tier.lblIndex3).Bind(out tier.ndUnFinished),
+            Prize(out tier.unlockedReward, Heading(null, 48, 230)).Bind(out tier.ndUnlocked),
+            Prize(out tier.lockedReward, Caption(null, 44, 230)).Bind(out tier.ndLocked))
+            .Named("GoodsRewardItem"));
+
+    /// <summary>Runs between two tiers' numbers and under neither, since recycled rows are drawn in any order.</summary>
+    private static Node Line(Color color) => Plate(color, 16, 72, 8).At(TrackX, -CollectGoodsComponent.RowHeight / 2);
+
+    private static Node State(Hue hue, Node card, Node mark, out Label number) =>
+        Group(
+            card.At(66, 0),
+            mark.At(256, 6),
+            Card(hue, 92, 92, Heading(null, 40, 70).At(0, 5).Bind(out number)).At(TrackX, 0));
+
+    private static Node Prize(out RewardsView view, Node amount) => Compose(out view, reward =>
+        Group(Group(Icon(null, 128).Bind(out reward.spReward)).Scale(0.86f).At(-110, 6), amount.Dock(Anchor.Left, -36, 6).Bind(out reward.lblCount)));
+}

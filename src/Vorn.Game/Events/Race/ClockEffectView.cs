@@ -1,0 +1,16 @@
+using static Vorn.Game.Framework.Kit;
+
+namespace Vorn.Game.Events;
+
+internal static class ClockEffectView
+{
+    [Template(ClockEffect.LivePath)]
+    private static Node Live(ClockEffect effect) => Build(effect, "icon_energy_unlimited");
+
+    [Template("Vorn/Prefabs/Effect/GoodsReward")]
+    private static Node Goods(ClockEffect effect) =>
+        Build(effect, "icon_goods").Holding(Sticker(null, Hue.Red, 110, 66).Literal("x2").Angle(-12).At(84, 64).PoppingIn().Bind(out effect.x2Effect));
+
+    private static Node Build(ClockEffect effect, string icon) =>
+        Group(Group(Rays(380), Icon(icon, 190), Heading(null, 54).At(0, -104).Bind(out effect.lblTime)).PoppingIn());
+}

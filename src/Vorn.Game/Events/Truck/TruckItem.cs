@@ -1,0 +1,44 @@
+namespace Vorn.Game.Events;
+
+/// <summary>One stage of the road, with a sign that shows the wins it needs and its rewards.</summary>
+public sealed class TruckItem : Component
+{
+    private const int CellSpacing = 110;
+
+    public Node ndRewards = null!;
+    public Node ndDone = null!;
+    public Node ndCanClaim = null!;
+    public Label lblCount = null!;
+
+    private TruckConfig truckConfig = null!;
+
+    private List<RewardConfig> Rewards => ConfigMan.Instance.GetActivityRewardConfigs(ActivityType.Truck, truckConfig.id - 1);
+
+    public void Init(TruckConfig config)
+    {
+        truckConfig = config;
+        lblCount.Text = $"{config.count}";
+        RewardView.Create(ndRewards, Rewards, CellSpacing, CellSpacing, RewardItemType.Small);
+        this.Listen(Constant.UpdateTruck, Refresh);
+        Refresh();
+    }
+
+    /// <summary>The stage is paid at once; the dialogs only show what it gave.</summary>
+    public void OnClaimClicked()
+    {
+        AudioPlayer.Instance.PlayEffectByKey("button");
+        ShowNext(new Queue<ItemConfig>(TruckMan.Instance.ClaimRewards(Rewards)));
+    }
+
+    private static void ShowNext(Queue<ItemConfig> items)
+    {
+        if (items.TryDequeue(out var item))
+            StoreMan.Instance.ShowItemDlg(item, () => ShowNext(items));
+    }
+
+    private void Refresh()
+    {
+        ndCanClaim.Active = TruckMan.Instance.CanClaimStage(truckConfig.id);
+        ndDone.Active = PlayerMan.Instance.IsTruckRewardClaimed(truckConfig.id);
+    }
+}
