@@ -12,9 +12,10 @@ public sealed partial class GameDriver
         return EnterLevel(GameMan.Instance.GetCurrentLevelConfig());
     }
 
-    /// <summary>Gives the player a win streak and, if asked, a run in the truck event: all that a level can put at stake.</summary>
+    /// <summary>Gives a level something to put at stake: counted energy, a win streak and perhaps a run in the truck event.</summary>
     public static void GiveStakes(int streak, int truckWins = 0)
     {
+        PlayerMan.Instance.player.unlimitedEnergyEndTime = 0;
         PlayerMan.Instance.player.continuousWinCount = streak;
         if (truckWins == 0)
             return;

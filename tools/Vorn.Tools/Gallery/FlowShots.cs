@@ -5,6 +5,8 @@ namespace Vorn.Tools;
 /// <summary>The level's interface and the dialogs before, in and after a level.</summary>
 internal static class FlowShots
 {
+    private const int MagnetLevel = 5;
+    private const int ClockLevel = 11;
     private const int SeasonedLevel = 38;
 
     private static PlayerMan Player => PlayerMan.Instance;
@@ -19,7 +21,7 @@ internal static class FlowShots
     public static void GuideTargets(GameDriver game) => PlayUntil(game, scene => scene.holeCollectDoneGuide);
 
     [Shot]
-    public static void GuideProp(GameDriver game) => game.LaunchInLevel(Prop(ItemType.MAGNET).unlockLevel);
+    public static void GuideProp(GameDriver game) => game.LaunchInLevel(MagnetLevel);
 
     [Shot]
     public static void HudWithProps(GameDriver game)
@@ -48,7 +50,7 @@ internal static class FlowShots
     }
 
     [Shot]
-    public static void StartWithGuide(GameDriver game) => OpenStart(game, Prop(ItemType.CLOCK).unlockLevel);
+    public static void StartWithGuide(GameDriver game) => OpenStart(game, ClockLevel);
 
     [Shot]
     public static void StartWithStreak(GameDriver game)

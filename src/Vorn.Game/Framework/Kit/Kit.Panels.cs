@@ -86,9 +86,10 @@ public static partial class Kit
             Heading(null, size * 0.23f, size * 0.92f).At(Anchor.Bottom, 0, size * 0.2f).Bind(out amount));
 
     /// <summary>A picture on a stage of turning rays, as wide as a dialog.</summary>
-    public static Node Showcase(Node picture) => Inset(ContentWidth, 260, Rays(250), Twinkles(400, 200), picture.Bobbing(6));
+    public static Node Showcase(Node picture) =>
+        Inset(ContentWidth, 260, Layer(Rays(560, Color.White)).Stretch(6).Clipped(), Twinkles(400, 200), picture.Bobbing(6));
 
     /// <summary>Pins a small text such as "x3" to a button's corner.</summary>
     public static Node Tagged(this Node button, string text) =>
-        button.Holding(Sticker(null, Hue.Pink, 104).Literal(text).Angle(8).At(Anchor.TopLeft, 22, -10));
+        button.Holding(Sticker(null, Hue.Pink, 116, 58).Literal(text).Angle(8).At(Anchor.TopLeft, 10, -16));
 }

@@ -28,7 +28,7 @@ internal static class ReviveView
         Dialog("revive_title", revive.CloseClicked,
                 Compose(out revive.streakWinAnim, StreakViews.LossPages).Holding(
                     Inset(ContentWidth, StreakViews.PageHeight,
-                            Group(Rays(270), Icon(picture, 230).Swaying(6, 0.9f)).At(0, 44),
+                            Group(Rays(420, Color.White), Icon(picture, 230).Swaying(6, 0.9f)).At(0, 44),
                             Paragraph(null, 30, 500).Height(84).At(Anchor.Bottom, 0, 54).Bind(out revive.lblInfoTips))
                         .Bind(out revive.ndRevive)),
                 Column(12, offers).Holding(LinkButton("level_give_up", revive.CloseClicked)))

@@ -1,10 +1,10 @@
 namespace Vorn.Game.Framework;
 
-/// <summary>Shows a reward as a model in a given material.</summary>
+/// <summary>Shows a reward as the picture of a model, in the colour of a given material.</summary>
 public sealed class GetItem3DComponent : DialogComponent
 {
     public Label itemCount = null!;
-    public Node itemImage = null!;
+    public Image itemImage = null!;
 
     private Action? endAction;
 
@@ -17,7 +17,9 @@ public sealed class GetItem3DComponent : DialogComponent
 
     public void InitWith(Material material, int count, Action? action)
     {
-        (itemCount.Text, itemImage.Get<ModelRenderer>().Material, endAction) = ($"+{count}", material, action);
+        (itemCount.Text, endAction) = ($"+{count}", action);
+        if (material.Parameters.TryGetValue("_Color", out var tint))
+            itemImage.Color = new Color(tint.X, tint.Y, tint.Z, tint.W);
         AudioPlayer.Instance.PlayEffectByKey("get_items");
     }
 

@@ -15,12 +15,11 @@ internal static class RewardDialogViews
         Prize(reward, VideoButton("get_item_double", reward.OnWatchAdsClicked, 420), PrimaryButton("claim", reward.OkClicked, 300, 88));
 
     [Template("Vorn/Prefabs/GetItem3DView")]
-    private static Node GetModel(GetItem3DComponent reward)
-    {
-        reward.itemImage = Group().Scale(PrizeSize);
-        reward.itemImage.AddModel("Vorn/Items/Gold");
-        return Spotlight("get_item_title", reward.itemImage, Amount(out reward.itemCount), PrimaryButton("claim", reward.OkClicked));
-    }
+    private static Node GetModel(GetItem3DComponent reward) =>
+        Spotlight("get_item_title",
+            Picture(new ModelSprite("Prize", Model.Load("Vorn/Items/Gold")), PrizeSize).Bind(out reward.itemImage),
+            Amount(out reward.itemCount),
+            PrimaryButton("claim", reward.OkClicked));
 
     [Template("Prefabs/SlotView")]
     private static Node Slot(LuckySpinComponent slot) =>

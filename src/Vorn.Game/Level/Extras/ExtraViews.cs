@@ -47,8 +47,7 @@ internal static class ExtraViews
 
     private static Node TipsLayout(ReviveTipsComponent tips, Node? video) =>
         Dialog(null, Hue.Red, tips.CloseClicked,
-                Compose(out tips.streakWinAnim, StreakViews.LossPages),
-                Paragraph(null, 24).Bind(out tips.lblDesc),
+                Compose(out tips.streakWinAnim, StreakViews.LossPages).Do(_ => tips.lblDesc = tips.streakWinAnim.streakWin.lblInfo),
                 Column(12,
                     ReviveView.PayButton(tips),
                     video,

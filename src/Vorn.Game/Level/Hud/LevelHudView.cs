@@ -45,7 +45,7 @@ internal static class LevelHudView
 
     private static Node TopBar(TripleScene scene) =>
         Box(Screen.PortraitWidth, 260,
-            Timer(scene).At(Anchor.Top, 0, -88).Bind(out scene.ndTimer),
+            Timer(scene).At(Anchor.Top, 0, -92).Bind(out scene.ndTimer),
             Layer(
                     IconButton("icon_pause", scene.OnPauseClicked, 88, Hue.Purple).At(Anchor.TopLeft, 62, -64),
                     Group(
@@ -53,16 +53,16 @@ internal static class LevelHudView
                             LevelTag(scene, Hue.Purple, "diff_hard").Bind(out scene.ndDiffNormal),
                             LevelTag(scene, Hue.Red, "diff_super_hard").Bind(out scene.ndDiffHard))
                         .At(Anchor.Top, 0, -36),
-                    DiamondsView.Counter(out scene.diamondsComponent, 180).At(Anchor.TopRight, -108, -38))
+                    DiamondsView.Counter(out scene.diamondsComponent, 170).At(Anchor.TopRight, -112, -40))
                 .Bind(out scene.ndNormal),
             EditorBar(scene).Bind(out scene.ndEditor),
-            CoinCounter(scene).At(Anchor.TopRight, -78, -96),
-            Group().With(out scene.ndTargetView).At(Anchor.Top, 0, -194));
+            CoinCounter(scene).At(Anchor.TopRight, -84, -98),
+            Group().With(out scene.ndTargetView).At(Anchor.Top, 0, -198));
 
     private static Node LevelTag(TripleScene scene, Hue hue, string? badge) =>
-        Sticker(null, hue, 190, 52)
+        Sticker(null, hue, 176, 52)
             .Set<Label>(scene.lblLevels.Add)
-            .Holding(badge == null ? null : Icon(badge, 50).At(Anchor.Right, 8, 2));
+            .Holding(badge == null ? null : Icon(badge, 50).At(Anchor.Right, 10, 2));
 
     private static Node Timer(TripleScene scene)
     {
@@ -101,7 +101,7 @@ internal static class LevelHudView
 
     private static Node EditorBar(TripleScene scene) =>
         Layer(
-            Sticker(null, Hue.Teal, 190, 52).At(Anchor.Top, 0, -36).Bind(out scene.lblEditorLevel),
+            Sticker(null, Hue.Teal, 176, 52).At(Anchor.Top, 0, -36).Bind(out scene.lblEditorLevel),
             Grid(2, 4,
                     ToolButton("Back", Hue.Red, scene.BackClicked),
                     ToolButton("Retry", Hue.Blue, scene.RetryClicked),

@@ -9,14 +9,14 @@ internal static class StreakViews
 
     public static Node StartRow(StreakWin streak) =>
         Inset(ContentWidth, 226,
-            Row(14, Caption("streak_title", 28, 260), Bonus(streak)).At(Anchor.Top, -16, -36),
+            Row(26, Caption("streak_title", 28, 260), Bonus(streak)).At(Anchor.Top, -16, -36),
             Flames(streak).At(0, 4),
             Paragraph(null, 21, 510).Height(56).At(Anchor.Bottom, 0, 38).Bind(out streak.lblInfo));
 
     public static Node LossPages(StreakWinAnim pages) =>
         Box(ContentWidth, PageHeight,
             Compose(out pages.streakWin, streak => Page(out streak.lblInfo,
-                Icon("mascot_sad", 140).At(-80, 112), Bonus(streak).Scale(1.15f).At(90, 104), Flames(streak).At(0, -8))),
+                Icon("mascot_sad", 140).At(-100, 112), Bonus(streak).Scale(1.15f).At(90, 104), Flames(streak).At(0, -8))),
             Page(out pages.lblExcludeStreakWinInfo,
                     Icon("mascot_sad", 130).At(0, 116),
                     Badge("icon_goods", out pages.lblGoodsCount).Bind(out pages.ndCollectGoods),

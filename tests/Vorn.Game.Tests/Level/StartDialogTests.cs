@@ -1,0 +1,72 @@
+namespace Vorn.Game.Tests.Level;
+
+public sealed class StartDialogTests : FlowTest
+{
+    [Theory]
+    [InlineData(12, false, false)]
+    [InlineData(13, true, false)]
+    [InlineData(19, true, true)]
+    public void TheGiftAndTheStreakAppearWithTheLevels(int level, bool hasGift, bool hasStreak)
+    {
+        var start = Open(level);
+
+        Assert.Equal((hasGift, hasStreak), (start.ndFreeGift.Active, start.streakWin != null));
+    }
+
+    [Fact]
+    public void AChosenPropIsSpentInTheLevelAndOneTakenBackIsNot()
+    {
+        var start = Open(LateLevel);
+        var (clocks, potions) = (Player.GetItemCount(ItemType.CLOCK), Player.GetItemCount(ItemType.EXP));
+        foreach (var type in (ItemType[])[ItemType.CLOCK, ItemType.EXP, ItemType.EXP])
+            game.Tap(start.startPropView.GetPropObject(type)!);
+        game.Tap(start.PlayClicked);
+
+        Assert.Equal(Constant.ClockPropTime, WaitForNextLevel(null).extraTimeSum);
+        Assert.Equal((clocks - 1, potions), (Player.GetItemCount(ItemType.CLOCK), Player.GetItemCount(ItemType.EXP)));
+    }
+
+    [Fact]
+    public void ANewStartPropIsTriedForFreeThroughTheGuide()
+    {
+        var start = Open(11);
+        var clocks = Player.GetItemCount(ItemType.CLOCK);
+        Assert.True(GuideMan.Instance.isGuiding);
+
+        game.Tap(start.startPropView.GetPropObject(ItemType.CLOCK)!);
+        game.Tap(start.PlayClicked);
+
+        Assert.Equal(Constant.ClockPropTime, WaitForNextLevel(null).extraTimeSum);
+        Assert.Equal(clocks, Player.GetItemCount(ItemType.CLOCK));
+    }
+
+    [Fact]
+    public void AnUnlimitedPropStaysChosenOnlyWhileItsTimeLasts()
+    {
+        var start = Open(LateLevel);
+        Player.player.itemMap[ItemType.EXP] = 0;
+        Player.AddUnlimitedPropTime(ItemType.EXP, 60);
+        game.Tap(start.startPropView.GetPropObject(ItemType.EXP)!);
+        Assert.Equal(ItemType.EXP, Assert.Single(start.startPropView.GetStartPropConfig(null).propItems).type);
+
+        game.Skip(TimeSpan.FromMinutes(2));
+        Assert.Empty(start.startPropView.GetStartPropConfig(null).propItems);
+    }
+
+    [Fact]
+    public void AVideoStartsTheLevelWithAGift()
+    {
+        var start = Open(13);
+        WatchVideoWhileTapping(start, start.OnFreeGiftClicked, start.CloseClicked);
+
+        Assert.Equal(Constant.ClockPropTime, WaitForNextLevel(null).extraTimeSum);
+    }
+
+    private StartComponent Open(int level)
+    {
+        game.LaunchWithoutScene(level);
+        Flow.StartGame();
+        game.Wait(0.5f);
+        return game.WaitFor<StartComponent>();
+    }
+}

@@ -1,0 +1,57 @@
+namespace Vorn.Game.Tests.Level;
+
+public sealed class SuccessDialogTests : FlowTest
+{
+    private const int Coins = 35;
+
+    [Theory]
+    [InlineData(6, 20, 20)]
+    [InlineData(6, -60, 10)]
+    [InlineData(LateLevel, 150, 5)]
+    public void AVideoMultipliesTheCoinsByTheZoneUnderThePointer(int level, float pointer, int multi)
+    {
+        var win = Win(level);
+        win.multiAnimComp.Stop();
+        win.multiAnimComp.indicator.AnchoredPosition = new Vector2(pointer, 0);
+        WatchVideoWhileTapping(win, win.WatchAdsClaimClicked, win.HomeClicked);
+        game.WaitUntil(() => Player.GetDiamonds() > 0, 20);
+
+        Assert.Equal(Coins * multi, Player.GetDiamonds());
+    }
+
+    [Fact]
+    public void CoinsPaidByTheDialogAreNotPaidAgainAtHome()
+    {
+        var win = Win(12);
+        game.Tap(win.OnNextClicked);
+        game.Tap(win.HomeClicked);
+        game.WaitUntil(game.Shows<StartComponent>, 20);
+        game.WaitUntil(() => Time.Scale > 0);
+        game.Wait(0.5f);
+        game.Tap(game.WaitFor<StartComponent>().CloseClicked);
+        game.WaitForScene(SceneName.Home);
+        game.Wait(5);
+
+        Assert.Equal(Coins, Player.GetDiamonds());
+    }
+
+    [Fact]
+    public void DecliningEnergyAfterAWinLeadsHome()
+    {
+        var win = Win(2);
+        GameDriver.GiveStakes(streak: 0);
+        EnergyMan.Instance.CostEnergy(Energy, "test");
+        game.Tap(win.OnNextClicked);
+        game.Tap(game.WaitFor<LackEnergyComponent>().CloseClicked);
+
+        game.WaitForScene(SceneName.Home);
+    }
+
+    private VornSuccessComponent Win(int level)
+    {
+        var scene = game.LaunchInLevel(level);
+        scene.currentDiamonds = Coins;
+        scene.OnWin();
+        return game.WaitFor<VornSuccessComponent>();
+    }
+}
