@@ -6,9 +6,11 @@ namespace Vorn.Engine.UI;
 /// <summary>A letter with the colour and size that the tags around it give it.</summary>
 internal readonly record struct StyledLetter(Rune Letter, Color Color, float Size);
 
-/// <summary>Reads &lt;color=#RRGGBB&gt; and &lt;size=N&gt; with their closing tags. Anything else is text.</summary>
+/// <summary>Reads &lt;color=#RRGGBB&gt;, &lt;color=green&gt; and &lt;size=N&gt; with their closing tags. Anything else is text.</summary>
 internal static partial class RichText
 {
+    private static readonly Color Green = Color.Hex(0x2f9416);
+
     public static List<StyledLetter> Parse(string text, TextStyle style)
     {
         var letters = new List<StyledLetter>(text.Length);
@@ -23,6 +25,8 @@ internal static partial class RichText
                 position += tag.Length;
                 if (Color.TryParse(tag.Groups["color"].ValueSpan, out var color))
                     colors.Push(color);
+                else if (tag.Value == "<color=green>")
+                    colors.Push(Green);
                 else if (tag.Groups["size"].Success)
                     sizes.Push(float.Parse(tag.Groups["size"].ValueSpan));
                 else if (tag.Value == "</color>" && colors.Count > 1)
@@ -43,6 +47,6 @@ internal static partial class RichText
         }
     }
 
-    [GeneratedRegex("<color=(?<color>#[0-9a-fA-F]{6,8})>|<size=(?<size>[1-9][0-9]{0,2})>|</color>|</size>")]
+    [GeneratedRegex("<color=(?<color>#[0-9a-fA-F]{6,8})>|<color=green>|<size=(?<size>[1-9][0-9]{0,2})>|</color>|</size>")]
     private static partial Regex Tag();
 }
