@@ -100,4 +100,15 @@ public sealed class UtilsTests : IDisposable
         game.Step();
         Assert.Single(cell.Children);
     }
+
+    [Fact]
+    public void A_screen_capture_is_saved_at_the_size_for_sharing()
+    {
+        game.Host.Provide<CameraCapture>(() => SkiaSharp.SKImage.FromBitmap(Kit.Art("mascot")!.Rasterise(54, 96)));
+        Sprite? saved = null;
+
+        Utils.TakeScreenCapture(path => saved = BitmapSprite.Decode(File.ReadAllBytes(path)));
+
+        Assert.Equal(new Vector2(570, 747), saved?.Size);
+    }
 }
