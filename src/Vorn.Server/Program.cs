@@ -37,8 +37,8 @@ internal static class Program
             Log.Written += (_, line) => Console.Error.WriteLine(line);
 
             using var server = GameServer.Start(new ServerOptions(folder.Directory, ServerSettings.Read(file).EnsureSecret(file)), urls);
-            Console.WriteLine($"A game joins with \"url\" and the \"secret\" of {settingsPath} in the \"server\" section of its settings.");
             Console.WriteLine($"Listening on {string.Join(", ", server.Addresses)}");
+            Console.WriteLine($"A game joins with \"url\" and the \"secret\" of {settingsPath} in the \"server\" section of its settings.");
             await server.WaitForShutdown();
             return 0;
         }

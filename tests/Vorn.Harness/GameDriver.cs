@@ -82,6 +82,14 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
         Step();
     }
 
+    /// <summary>The parameters, as JSON, of each analytics event of this name that the device has sent.</summary>
+    public List<string> Tracked(string eventName) =>
+    [
+        .. from line in LocalPlatform.Current.Journal.Read("trackEvent")
+           where (string?)line["args"]![0] == eventName
+           select (string)line["args"]![1]!,
+    ];
+
     private void Install()
     {
         if (Host.FindService<LocalPlatform>() != null)

@@ -50,6 +50,13 @@ internal static class AccountShots
     [Shot]
     public static void AppleProgress(GameDriver game) => LinkedProfile(game, ThirdType.APPLE);
 
+    [Shot]
+    public static void MissedStars(GameDriver game)
+    {
+        game.LaunchWithoutScene();
+        Collect3StarComponent.CreateAndPop(1, null);
+    }
+
     private static void LinkedProfile(GameDriver game, ThirdType type)
     {
         game.LaunchWithoutScene(level: 4);

@@ -1,0 +1,253 @@
+using Vorn.StandIns;
+
+namespace Vorn.Game.Tests.Account;
+
+/// <summary>A phone and a tablet that share a server. One game runs at a time, so taking up one puts the other down.</summary>
+public sealed class AccountTests : IDisposable
+{
+    private const string Alice = "Alice Archer";
+
+    private readonly TestServer server = new();
+    private readonly List<GameDriver> devices = [];
+    private GameDriver game = null!;
+
+    private static PlayerMan Player => PlayerMan.Instance;
+
+    public void Dispose()
+    {
+        devices.ForEach(device => device.Dispose());
+        server.Dispose();
+    }
+
+    [Fact]
+    public void Progress_follows_a_linked_account_from_device_to_device()
+    {
+        var (phone, _) = LinkedPair();
+        Assert.Equal((3, Alice), (Player.GetLevel(), Player.GetPlayerName()));
+        Advance(to: 8);
+
+        TakeUp(phone);
+        game.WaitUntil(() => Player.GetLevel() == 8);
+        Assert.False(game.Shows<ChooseAccountComponent>());
+    }
+
+    [Theory]
+    [InlineData(nameof(ChooseProfileDialog.UseServerClicked), 8)]
+    [InlineData(nameof(ChooseProfileDialog.UseLocalClicked), 5)]
+    [InlineData(nameof(ChooseProfileDialog.CloseClicked), 5)]
+    public void When_both_devices_have_played_the_player_chooses_once(string button, int level)
+    {
+        var (phone, _) = LinkedPair();
+        Advance(to: 8);
+        TakeUp(phone, offlineTo: 5);
+
+        var conflict = game.WaitFor<ChooseAccountComponent>();
+        Assert.Equal(("Level 5", "Level 8"), (conflict.lblLocalLevel.Text, conflict.lblServerLevel.Text));
+        Player.UploadToServer(force: true);
+        game.Step(2);
+        Assert.Equal(8, LevelOnServer());
+
+        game.Tap(typeof(ChooseProfileDialog).GetMethod(button)!.CreateDelegate<Action>(conflict));
+        game.Step(2);
+        Assert.Equal((level, level), (Player.GetLevel(), LevelOnServer()));
+
+        TakeUp(phone);
+        Assert.Equal((level, false), (Player.GetLevel(), game.Shows<ChooseAccountComponent>()));
+    }
+
+    [Fact]
+    public void Declining_the_profile_of_an_account_links_nothing()
+    {
+        NewDevice(level: 3);
+        Link(Alice);
+        var owner = Utils.Instance.GetDeviceId();
+        NewDevice(level: 2);
+
+        Link(Alice, choose: dialog => dialog.UseLocalClicked);
+
+        Assert.Equal((2, false), (Player.GetLevel(), HttpMan.Instance.IsBindFB()));
+        Assert.Equal((2, 3), (LevelOnServer(), LevelOnServer(owner)));
+    }
+
+    [Fact]
+    public void A_failed_login_after_adopting_a_profile_cannot_overwrite_the_old_one()
+    {
+        NewDevice(level: 3);
+        Link(Alice);
+        NewDevice(level: 2);
+        Wire.Install().Answers["/session/login"] = "down";
+
+        Link(Alice, choose: dialog => dialog.UseServerClicked);
+        Advance(to: 4);
+
+        Assert.Equal(2, LevelOnServer());
+    }
+
+    [Fact]
+    public void Unlinking_leaves_the_latest_progress_with_the_account_and_starts_the_device_over()
+    {
+        NewDevice(level: 3);
+        Link("Dana Drake", settings => settings.OnAppleBindClicked);
+        Player.SetLevel(4);
+
+        game.Tap(OpenSettings().OnAppleLogoutClicked);
+        AwaitReload();
+        Assert.Equal((1, 1, false), (Player.GetLevel(), LevelOnServer(), HttpMan.Instance.IsBindApple()));
+
+        Link("Dana Drake", settings => settings.OnAppleBindClicked, dialog => dialog.UseServerClicked);
+        Assert.Equal(4, Player.GetLevel());
+    }
+
+    [Theory]
+    [InlineData("/profile/update", 4)]
+    [InlineData("/profile/unbind", 4)]
+    [InlineData("/session/login", 1)]
+    public void A_failed_unlink_is_told_and_home_shows_whichever_record_holds(string failing, int level)
+    {
+        NewDevice(level: 3);
+        Link(Alice);
+        Player.SetLevel(4);
+        Wire.Install().Answers[failing] = "down";
+
+        game.Tap(OpenSettings().OnFBLogoutClicked);
+        Answer("fb_logout_error", notice => notice.OkClicked);
+
+        var unchanged = level == 4;
+        Assert.Equal((level, unchanged, unchanged), (Player.GetLevel(), HttpMan.Instance.IsBindFB(), game.Shows<SettingComponent>()));
+        Assert.False(game.Shows<LoadingComponent>());
+        if (!unchanged)
+            AwaitReload();
+    }
+
+    [Fact]
+    public void Deleting_asks_twice_and_leaves_a_new_player()
+    {
+        NewDevice(level: 3);
+        var (id, settings) = (Player.GetPlayerId(), OpenSettings());
+        Delete(notice => notice.CancelClicked);
+
+        server.IsUp = false;
+        Delete(notice => notice.ConfirmClicked);
+        Answer("delete_account_error", notice => notice.OkClicked);
+        server.IsUp = true;
+        Assert.Equal((3, 3), (Player.GetLevel(), LevelOnServer()));
+
+        Delete(notice => notice.ConfirmClicked);
+        AwaitReload();
+        Assert.Equal((1, 1), (Player.GetLevel(), LevelOnServer()));
+        Assert.NotEqual(id, Player.GetPlayerId());
+
+        void Delete(Func<NoticeComponent, Action> secondAnswer)
+        {
+            game.Tap(settings.OnDeleteAccountClicked);
+            Answer("notice_delete", notice => notice.ConfirmClicked);
+            Answer("notice_sure", secondAnswer);
+        }
+    }
+
+    [Fact]
+    public void Offline_the_settings_still_switch_sound_and_write_to_support()
+    {
+        devices.Add(game = new GameDriver().LaunchWithoutScene());
+        var settings = OpenSettings();
+        game.Tap(settings.OnFBBindClicked);
+        Answer("offline_tips", notice => notice.OkClicked);
+
+        game.Tap(settings.AudioClicked);
+        game.Tap(settings.MusicClicked);
+        Assert.Equal((0, 0, true), (Prefs.GetInt("effect_on", 1), Prefs.GetInt("music_on", 1), settings.ndAudioOff.Active));
+        game.Tap(settings.MusicClicked);
+        Assert.True(AudioPlayer.Instance.HasMusic("bg_home"));
+
+        game.Tap(settings.ContactClicked);
+        var mail = Assert.Single(LocalPlatform.Current.Journal.Read("sendEmail")).ToJsonString();
+        Assert.Contains("Model=", mail);
+        Assert.DoesNotContain("UserId=", mail);
+    }
+
+    [Fact]
+    public void The_invitation_links_without_a_callback_and_drops_a_win_that_was_paid()
+    {
+        NewDevice(level: 3);
+        GameMan.Instance.levelPassed = true;
+        FBLoginComponent.CreateAndPop(null);
+        game.Tap(game.WaitFor<FBLoginComponent>().OnFBBindClicked);
+        Pick(Alice);
+
+        game.WaitUntil(() => !game.Shows<FBLoginComponent>());
+        Assert.Equal((true, false), (HttpMan.Instance.IsBindFB(), GameMan.Instance.levelPassed));
+    }
+
+    private GameDriver NewDevice(int level)
+    {
+        devices.Add(game = new GameDriver(seed: devices.Count, clock: server.Clock).WithServer(server));
+        return game.LaunchWithoutScene(level).LogIn();
+    }
+
+    /// <summary>A phone at level 3, and a tablet that has taken over its account and is now in hand.</summary>
+    private (GameDriver Phone, GameDriver Tablet) LinkedPair()
+    {
+        var phone = NewDevice(level: 3);
+        Link(Alice);
+        Advance(to: 3);
+        var tablet = NewDevice(level: 1);
+        Link(Alice, choose: dialog => dialog.UseServerClicked);
+        return (phone, tablet);
+    }
+
+    private void TakeUp(GameDriver device, int offlineTo = 1)
+    {
+        game = device;
+        game.Relaunch(kill: true);
+        game.LaunchWithoutScene(offlineTo);
+        AccountMan.Instance.Login((_, _) => { });
+        game.Step(4);
+    }
+
+    private void Advance(int to)
+    {
+        Player.SetLevel(to);
+        Player.UploadToServer(force: true);
+        game.Step(2);
+    }
+
+    private int LevelOnServer(string? deviceId = null) => (int)server.Login(deviceId ?? Utils.Instance.GetDeviceId()).Profile!["level"]!;
+
+    private SettingComponent OpenSettings()
+    {
+        DialogManager.Instance.CloseAll();
+        SettingComponent.CreateAndPop();
+        return game.WaitFor<SettingComponent>();
+    }
+
+    private void Link(string account, Func<SettingComponent, Action>? button = null, Func<ChooseFbComponent, Action>? choose = null)
+    {
+        var settings = OpenSettings();
+        game.Tap(button?.Invoke(settings) ?? settings.OnFBBindClicked);
+        Pick(account);
+        if (choose != null)
+            game.Tap(choose(game.WaitFor<ChooseFbComponent>()));
+        AwaitReload();
+    }
+
+    private void Pick(string account)
+    {
+        game.Wait(1);
+        game.Tap(account);
+    }
+
+    private void Answer(string term, Func<NoticeComponent, Action> button)
+    {
+        var notice = game.WaitFor<NoticeComponent>();
+        Assert.Equal(Terms.Get(term), notice.lbInfo.Text);
+        game.Tap(button(notice));
+    }
+
+    private void AwaitReload()
+    {
+        game.WaitUntil(() => !game.Shows<SettingComponent>());
+        game.WaitUntil(() => SceneMan.Instance.switchLoadingNode is { IsLive: true });
+        game.WaitForScene(SceneName.Home);
+        game.Wait(2);
+    }
+}

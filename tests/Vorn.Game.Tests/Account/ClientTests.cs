@@ -1,0 +1,183 @@
+using Vorn.Server;
+
+namespace Vorn.Game.Tests.Account;
+
+public sealed class ClientTests : IDisposable
+{
+    private const string Login = "/session/login";
+    private const string Update = "/profile/update";
+
+    private readonly GameDriver game = new GameDriver().WithServer().LaunchWithoutScene(level: 3).LogIn();
+    private readonly Wire wire = Wire.Install();
+
+    private static PlayerMan Player => PlayerMan.Instance;
+
+    private static HttpMan Http => HttpMan.Instance;
+
+    private int LevelOnServer => (int)game.Server!.Login(Utils.Instance.GetDeviceId()).Profile!["level"]!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_changed_record_goes_up_every_two_minutes_and_an_unchanged_one_does_not()
+    {
+        game.FrameTime = 0.1f;
+        Player.SetLevel(4);
+        game.Wait(119);
+        Assert.Equal(3, LevelOnServer);
+
+        game.Wait(2);
+        Assert.Equal(4, LevelOnServer);
+
+        game.Wait(130);
+        Assert.Single(wire.BodiesTo(Update));
+    }
+
+    [Fact]
+    public void What_changes_during_a_slow_upload_is_still_to_be_sent()
+    {
+        var slow = new TaskCompletionSource();
+        wire.Delay = slow.Task;
+        Player.UploadToServer(force: true);
+        Player.AddLevelData(1, [1]);
+        Player.AddLevelData(2, [2]);
+        slow.SetResult();
+        game.Step(2);
+        Assert.True(Player.dirty);
+        Assert.Contains("data.levelDataMap.2", Prefs.GetString("log_key"));
+
+        Player.AddLevelData(2, [3]);
+        Player.UploadToServer(force: true);
+        game.Step(2);
+        Assert.Equal((false, ""), (Player.dirty, Prefs.GetString("log_key")));
+        Assert.EndsWith(
+            """ "data.platform":2,"data.levelDataMap.1":[1],"data.levelDataMap.2":[3]}""".Trim(),
+            string.Concat(wire.BodiesTo("/profile_log/update")[^1].Where(letter => !char.IsWhiteSpace(letter))));
+    }
+
+    [Fact]
+    public void Nothing_is_lost_while_the_server_is_down()
+    {
+        game.Server!.IsUp = false;
+        Player.SetLevel(4);
+        Player.AddLevelData(3, [1]);
+        Assert.False(Upload());
+        Assert.Equal((true, true), (Player.dirty, Prefs.GetString("log_key").Contains("levelDataMap.3")));
+
+        game.Server.IsUp = true;
+        Assert.True(Upload());
+        Assert.Equal(4, LevelOnServer);
+    }
+
+    [Fact]
+    public void An_expired_token_is_renewed_without_an_account_that_the_player_declined()
+    {
+        FacebookManager.Instance.FBLogin(_ => { });
+        game.Wait(1);
+        game.Tap("Alice Archer");
+        game.Wait(1);
+        Assert.NotEmpty(FacebookManager.Instance.GetToken());
+
+        game.Skip(TimeSpan.FromDays(2));
+        Assert.False(Upload());
+        Assert.Contains("errno:2001", Assert.Single(game.Tracked("HttpErrorLog")));
+
+        game.WaitUntil(Http.IsLogined);
+        Assert.StartsWith("""{"facebookToken":"","appleToken":"","appleId":"","deviceId":""", Assert.Single(wire.BodiesTo(Login)));
+        Assert.True(Upload());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{}")]
+    [InlineData("<html>Sign in to the hotel's network</html>")]
+    [InlineData("""{"errno":0,"data":{"playerId":9}}""")]
+    [InlineData("""{"errno":0,"data":{"playerId":"9","token":"hush","secret":"hush"}}""")]
+    [InlineData("""{"errno":0,"data":{"token":"hush","secret":"hush""")]
+    public void A_junk_login_reply_is_an_error_that_keeps_the_session_and_leaks_nothing(string reply)
+    {
+        wire.Answers[Login] = reply;
+        var (id, loggedIn, refreshed) = (Player.GetPlayerId(), true, 0);
+        AccountMan.Instance.Login((success, _) => loggedIn = success);
+        Http.RefreshToken((errno, _) => refreshed = errno);
+        game.Step(2);
+
+        Assert.Equal((false, -1, id), (loggedIn, refreshed, Player.GetPlayerId()));
+        Assert.True(Upload());
+        Assert.DoesNotContain("hush", game.LogText + Assert.Single(game.Tracked("HttpErrorLog")));
+    }
+
+    [Theory]
+    [InlineData("{}", false)]
+    [InlineData("""{"errno":7,"data":{"list":[]}}""", false)]
+    [InlineData("""{"data":[]}""", false)]
+    [InlineData("""{"data":{"list":null}}""", true)]
+    [InlineData("""{"data":{"list":[null]}}""", true)]
+    public void A_board_without_data_is_a_failure_and_one_without_rows_is_empty(string reply, bool succeeds)
+    {
+        wire.Answers["/leaderboard_auth/list"] = wire.Answers["/leaderboard_auth/me"] = reply;
+        var answers = new List<(bool, bool)>();
+        Http.FetchLeaderboardList(RankType.World, 10, (ok, board) => answers.Add((ok, board is { list: [] })));
+        Http.FetchMyLeaderboardResult(RankType.World, (ok, own) => answers.Add((ok, own != null)));
+        game.Step(2);
+
+        Assert.Equal([(succeeds, succeeds), (succeeds, succeeds)], answers);
+    }
+
+    [Fact]
+    public void The_log_holds_no_credential_and_no_personal_id()
+    {
+        Http.SaveFbToken("hush-token");
+        Player.UpdatePlayerName("Ann", "hush@example.org", "hush-fb", "hush-apple");
+        Upload();
+        game.LogIn();
+
+        Assert.Contains("login result:", game.LogText);
+        Assert.DoesNotContain("hush", game.LogText);
+        Assert.DoesNotContain(Utils.Instance.GetDeviceId(), game.LogText);
+        Assert.DoesNotContain(Http.GetUrl(ProtocolName.TEST, true, "").Split("token=")[1].Split('&')[0], game.LogText);
+    }
+
+    [Fact]
+    public void Without_a_named_server_the_game_hosts_one_with_a_secret_of_its_own()
+    {
+        using var device = new GameDriver();
+        EmbeddedServer.Connect(device.Host);
+        device.LaunchWithoutScene().LogIn();
+        var (id, secret) = (Player.GetPlayerId(), Http.GetAppSecret());
+
+        device.Relaunch(kill: true);
+        EmbeddedServer.Connect(device.Host);
+        device.LaunchWithoutScene().LogIn();
+
+        Assert.Equal((id, secret), (Player.GetPlayerId(), Http.GetAppSecret()));
+        Assert.Contains(secret, File.ReadAllText(device.Host.Folder.PathOf("settings.json")));
+    }
+
+    [Theory]
+    [InlineData("http://play.vorn.example", "http://play.vorn.example:80", true)]
+    [InlineData("https://play.vorn.example:8443/", "https://play.vorn.example:8443", false)]
+    public void A_named_server_is_used_with_a_warning_unless_it_is_secure(string url, string address, bool warns)
+    {
+        using var device = new GameDriver();
+        ServerSettings.Current.Url = url;
+        EmbeddedServer.Connect(device.Host);
+        device.LaunchWithoutScene();
+        Wire.Install().Answers[Login] = "{}";
+        Http.Login((_, _, _) => { });
+        device.Step(2);
+
+        Assert.Equal((address, warns), (Http.GetServerUrl(), device.LogText.Contains("not reached by https")));
+        Assert.False(File.Exists(device.Host.Folder.PathOf("server.db")));
+    }
+
+    private bool Upload()
+    {
+        bool? uploaded = null;
+        game.Step(2);
+        Player.ForceUploadPlayerData(success => uploaded = success);
+        game.WaitUntil(() => uploaded != null);
+        return uploaded!.Value;
+    }
+}

@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Vorn.Server;
+
+namespace Vorn.Game.Tests.Account;
+
+public sealed class ServerTests : IDisposable
+{
+    private const string Update = "/profile/update";
+    private const string World = """{"type":0,"count":3}""";
+    private const string Week = """{"type":1,"count":3}""";
+
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void Only_the_right_secret_token_and_checksum_open_a_profile()
+    {
+        const string Body = """{"level":5}""";
+        var (alice, mallory) = (server.Login("alice"), server.Login("mallory"));
+        alice.Post("/profile/create", """{"level":2}""");
+
+        Assert.Equal(2002, Errno(new ServerClient(server.Address, "a guess", "alice").LoginReply));
+        Assert.Equal(1000, Errno(alice.Send($"{Update}?checksum={alice.Checksum(Body)}", Body)));
+        Assert.Equal(2000, Errno(alice.Send($"{Update}?token=' OR 1=1 --&checksum={alice.Checksum(Body)}", Body)));
+        Assert.Equal(2002, Errno(alice.Send($"{Update}?token={alice.Token}&checksum={mallory.Checksum(Body)}", Body)));
+        Assert.Equal(2002, Errno(alice.Send($"{Update}?token={alice.Token}&checksum={alice.Checksum(Body)}", Body + " ")));
+        Assert.Equal(10001, Errno(alice.Post("/profile/create", Body)));
+        Assert.Equal(0, Errno(mallory.Post(Update, $$"""{"level":9,"playerId":{{alice.PlayerId}}}""")));
+        server.Clock.Advance(TimeSpan.FromDays(2));
+        Assert.Equal(2001, Errno(alice.Post(Update, Body)));
+
+        Assert.Equal(2, (int)server.Login("alice").Profile!["level"]!);
+        Assert.Equal(mallory.PlayerId, (int)server.Login("mallory").Profile!["playerId"]!);
+    }
+
+    [Fact]
+    public void Junk_is_turned_down_and_changes_nothing()
+    {
+        var client = server.AddRival("'); DROP TABLE scores; --", score: 4, step: 1);
+        client.Post(Update, """{"level":2}""");
+        (string Path, string Body, int Answer)[] cases =
+        [
+            (Update, "", 400),
+            (Update, "null", 400),
+            (Update, "[1]", 400),
+            (Update, """{"level":"ten"}""", 400),
+            (Update, """{"x":{"a":1,"a":2}}""", 400),
+            (Update, """{"x":"\ud800"}""", 400),
+            (Update, new string('[', 5000), 400),
+            (Update, $$"""{"playerName":"{{new string('x', GameServer.MaxBodyBytes)}}"}""", 413),
+            ("/session/login", """{"deviceId":7}""", 400),
+            ("/session/login", """{"deviceId":null}""", 1000),
+            ("/session/login", """{"deviceId":"d","checksum":null}""", 2002),
+            ("/profile/bind", """{"facebookToken":null}""", 10000),
+            ("/profile/bind", """{"facebookToken":"f","appleId":"a"}""", 10000),
+            ("/profile_log/update", "7", 400),
+            ("/leaderboard_auth/update", """{"score":9,"step":-1}""", 400),
+            ("/leaderboard_auth/update", """{"score":1e40}""", 400),
+            ("/leaderboard_auth/list", """{"type":7}""", 400),
+            ("/nowhere", "{}", 404),
+        ];
+
+        Assert.All(cases, junk => Assert.Equal(junk.Answer, Errno(client.Post(junk.Path, junk.Body))));
+        Assert.Equal(2, (int)server.Login("device of '); DROP TABLE scores; --").Profile!["level"]!);
+        Assert.Equal((0, 4), Rank(client, "me", World));
+    }
+
+    [Fact]
+    public void An_account_stays_with_its_first_profile_until_that_is_deleted()
+    {
+        const string Account = """{"facebookToken":"fb"}""";
+        var (owner, other) = (server.AddRival("owner", 5, 5), server.Login("other"));
+        Assert.Equal(10002, Errno(owner.Post("/profile/bind", Account)));
+        owner.Post(Update, """{"level":6}""");
+        other.Post(Update, """{"level":2}""");
+
+        Assert.Equal([null, owner.PlayerId, owner.PlayerId], new[] { owner, owner, other }.Select(Bind));
+        Assert.Equal(other.PlayerId, server.Login("other").PlayerId);
+
+        owner.Post("/profile/unbind");
+        Assert.Equal(2000, Errno(owner.Post(Update, "{}")));
+        Assert.Null(server.Login("device of owner").Profile);
+
+        var tablet = server.Login("tablet", "fb");
+        Assert.Equal(6, (int)tablet.Profile!["level"]!);
+        tablet.Post("/session/delete");
+        Assert.Null(server.Login("tablet", "fb").Profile);
+        Assert.Empty(Top(other, World));
+        Assert.Null(Bind(other));
+
+        static int? Bind(ServerClient client) => (int?)client.Post("/profile/bind", Account)["data"]!["profile"]?["playerId"];
+    }
+
+    [Fact]
+    public void The_world_ranks_by_score_and_the_week_by_steps_until_monday()
+    {
+        server.Clock.UtcNow = new DateTimeOffset(2026, 3, 15, 23, 59, 0, TimeSpan.Zero);
+        var veteran = server.AddRival("veteran", score: 90, step: 0);
+        var late = server.AddRival("late", score: 2, step: 2);
+        server.AddRival("early", score: 3, step: 3, avatarId: 7, frameId: 4, goldName: true);
+        server.Clock.Advance(TimeSpan.FromSeconds(59));
+        server.AddRival("late", score: 3, step: 1);
+
+        Assert.Equal(["veteran", "early", "late"], Top(late, World));
+        Assert.Equal(
+            """{"id":3,"s":3,"r":0,"aid":7,"fid":4,"ns":1,"pn":"early"}""",
+            late.Post("/leaderboard_auth/list", Week)["data"]!["list"]![0]!.ToJsonString());
+        Assert.Equal(((2, 3), (1, 3), (-1, 0)), (Rank(late, "me", World), Rank(late, "me", Week), Rank(veteran, "me", Week)));
+
+        server.Clock.Advance(TimeSpan.FromSeconds(1));
+        server.AddRival("veteran", score: 91, step: 1);
+        Assert.Equal(["veteran"], Top(late, Week));
+        Assert.Equal(((-1, 0), (1, 3)), (Rank(late, "me", Week), Rank(late, "mePrevRank", Week)));
+        Assert.Equal(((-1, 0), (-1, 0)), (Rank(veteran, "mePrevRank", Week), Rank(veteran, "mePrevRank", World)));
+    }
+
+    [Fact]
+    public void On_its_own_it_keeps_what_it_acknowledged_through_a_kill()
+    {
+        var folder = Directory.CreateTempSubdirectory("vorn-server-").FullName;
+        Run(client =>
+        {
+            client.Post(Update, """{"level":42}""");
+            client.Post("/user_complain", """{"userMessage":"Too hard"}""");
+        });
+        Run(client => Assert.Equal(42, (int)client.Profile!["level"]!));
+
+        using (var database = new SqliteConnection($"Data Source={folder}/server.db;Pooling=False"))
+        {
+            database.Open();
+            Assert.Contains("Too hard", (string)new SqliteCommand("SELECT body FROM complaints", database).ExecuteScalar()!);
+        }
+
+        Directory.Delete(folder, recursive: true);
+
+        void Run(Action<ServerClient> use)
+        {
+            string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data-dir", folder];
+            using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            try
+            {
+                var address = new Uri(process.StandardOutput.ReadLine()!.Split(' ')[^1]);
+                var secret = (string)JsonNode.Parse(File.ReadAllText($"{folder}/settings.json"))!["server"]!["secret"]!;
+                use(new ServerClient(address, secret, "phone"));
+            }
+            finally
+            {
+                process.Kill();
+                process.WaitForExit();
+            }
+        }
+    }
+
+    private static int Errno(JsonNode reply) => (int)reply["errno"]!;
+
+    private static IEnumerable<string?> Top(ServerClient client, string board) =>
+        client.Post("/leaderboard_auth/list", board)["data"]!["list"]!.AsArray().Select(row => (string?)row!["pn"]);
+
+    private static (int, int) Rank(ServerClient client, string path, string board)
+    {
+        var data = client.Post($"/leaderboard_auth/{path}", board)["data"]!;
+        return ((int)data["rank"]!, (int)data["score"]!);
+    }
+}
