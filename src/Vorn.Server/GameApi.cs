@@ -62,13 +62,19 @@ internal sealed class GameApi(Database database, ServerOptions options)
     private static T Read<T>(byte[] body) =>
         (T?)JsonSerializer.Deserialize(body, typeof(T), Json) ?? throw new JsonException("The body is null.");
 
-    /// <summary>A body as text, to be stored as it came once it is known to be a <typeparamref name="T"/>.</summary>
+    /// <summary>A body as text to store, with all its members, once it is known to be a <typeparamref name="T"/>.</summary>
     private static string Checked<T>(byte[] body)
     {
         Read<T>(body);
-        // Members that the type lacks were skipped above, and could still be ones that can't be written back.
-        _ = JsonNode.Parse(body, documentOptions: new() { AllowDuplicateProperties = false })!.ToJsonString();
-        return Encoding.UTF8.GetString(body);
+        try
+        {
+            // Members that the type lacks were skipped above, and could still be ones that can't be written back.
+            return JsonNode.Parse(body, documentOptions: new() { AllowDuplicateProperties = false })!.ToJsonString();
+        }
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException)
+        {
+            throw new JsonException("A text is not valid Unicode.", error);
+        }
     }
 
     private static JsonNode? Data<T>(T data) => JsonSerializer.SerializeToNode(data, typeof(T), Json);

@@ -36,9 +36,10 @@ internal static class Program
             var file = SettingsFile.Load(settingsPath);
             Log.Written += (_, line) => Console.Error.WriteLine(line);
 
-            using var server = GameServer.Start(new ServerOptions(folder.Directory, ServerSettings.Read(file).EnsureSecret(file)), urls);
+            var options = new ServerOptions(folder.Directory, ServerSettings.Read(file).EnsureSecret(file));
+            using var server = GameServer.Start(options, urls);
             Console.WriteLine($"Listening on {string.Join(", ", server.Addresses)}");
-            Console.WriteLine($"A game joins with \"url\" and the \"secret\" of {settingsPath} in the \"server\" section of its settings.");
+            Console.WriteLine($"A game needs this as server.url in its settings, and the server.secret of {settingsPath}");
             await server.WaitForShutdown();
             return 0;
         }

@@ -13,7 +13,7 @@ namespace Vorn.Game.Services;
 [JsonSerializable(typeof(CrossServerCfg))]
 [JsonSerializable(typeof(CrossLocalCfg))]
 [JsonSerializable(typeof(AppPlayerInfo))]
-[JsonSerializable(typeof(IpLocation))]
+[JsonSerializable(typeof(GeoData))]
 internal sealed partial class ServicesJson : JsonSerializerContext
 {
     /// <summary>Reads a text from outside the game; null, with a warning, when it is not what it should be.</summary>

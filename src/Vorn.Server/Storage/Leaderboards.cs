@@ -19,7 +19,9 @@ internal sealed class Leaderboards(Database database, TimeProvider clock)
             throw new JsonException("A score is never negative.");
 
         var name = string.Concat((report.playerName ?? "").EnumerateRunes().Take(MaxNameLength));
-        database.Execute($"INSERT OR REPLACE INTO cards VALUES ({playerId}, {name}, {report.avatarId}, {report.frameId}, {report.nameStatus})");
+        database.Execute($"""
+            REPLACE INTO cards VALUES ({playerId}, {name}, {report.avatarId}, {report.frameId}, {report.nameStatus})
+            """);
 
         var week = ThisWeek;
         var steps = int.CreateSaturating((long)ScoreOf(playerId, week) + report.step);
@@ -70,7 +72,7 @@ internal sealed class Leaderboards(Database database, TimeProvider clock)
     private void SetScore(int playerId, int board, int score)
     {
         if (score != ScoreOf(playerId, board))
-            database.Execute($"INSERT OR REPLACE INTO scores VALUES ({board}, {playerId}, {score}, {clock.GetUtcNow().UtcTicks})");
+            database.Execute($"REPLACE INTO scores VALUES ({board}, {playerId}, {score}, {clock.GetUtcNow().UtcTicks})");
     }
 
     private LeaderboardRankResult RankOn(int playerId, int board) => database.Query(

@@ -27,7 +27,8 @@ internal sealed class Players(Database database, TimeProvider clock)
 
     public JsonNode? ProfileOf(int id)
     {
-        if (database.Query($"SELECT profile FROM players WHERE id = {id} AND profile NOT NULL", row => row.GetString(0)) is not [var text])
+        var found = database.Query($"SELECT profile FROM players WHERE id = {id} AND profile NOT NULL", row => row.GetString(0));
+        if (found is not [var text])
             return null;
 
         // The game tells its own profile from another's by this id, so it is not left to what was uploaded.

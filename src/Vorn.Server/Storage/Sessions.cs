@@ -20,7 +20,8 @@ internal sealed class Sessions(Database database, TimeProvider clock)
     public (string Token, string Secret) Open(int playerId, string deviceId)
     {
         var (token, secret) = (NewKey(), NewKey());
-        database.Execute($"INSERT INTO sessions VALUES ({Database.Digest(token)}, {secret}, {Now + LifetimeInSec}, {playerId}, {deviceId})");
+        var (digest, expires) = (Database.Digest(token), Now + LifetimeInSec);
+        database.Execute($"INSERT INTO sessions VALUES ({digest}, {secret}, {expires}, {playerId}, {deviceId})");
         database.Execute($"""
             DELETE FROM sessions WHERE expires < {Now - RememberedInSec} OR rowid IN
                 (SELECT rowid FROM sessions WHERE device = {deviceId} ORDER BY rowid DESC LIMIT -1 OFFSET {KeptPerDevice})

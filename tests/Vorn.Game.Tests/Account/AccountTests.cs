@@ -22,13 +22,12 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void Progress_follows_a_linked_account_from_device_to_device()
     {
-        var (phone, _) = LinkedPair();
+        var phone = LinkedPair();
         Assert.Equal((3, Alice), (Player.GetLevel(), Player.GetPlayerName()));
         Advance(to: 8);
 
-        TakeUp(phone);
-        game.WaitUntil(() => Player.GetLevel() == 8);
-        Assert.False(game.Shows<ChooseAccountComponent>());
+        phone.Restart(kill: true);
+        Assert.Equal((8, false), (Player.GetLevel(), phone.Shows<ChooseAccountComponent>()));
     }
 
     [Theory]
@@ -37,7 +36,7 @@ public sealed class AccountTests : IDisposable
     [InlineData(nameof(ChooseProfileDialog.CloseClicked), 5)]
     public void When_both_devices_have_played_the_player_chooses_once(string button, int level)
     {
-        var (phone, _) = LinkedPair();
+        var phone = LinkedPair();
         Advance(to: 8);
         TakeUp(phone, offlineTo: 5);
 
@@ -160,7 +159,7 @@ public sealed class AccountTests : IDisposable
         Assert.True(AudioPlayer.Instance.HasMusic("bg_home"));
 
         game.Tap(settings.ContactClicked);
-        var mail = Assert.Single(LocalPlatform.Current.Journal.Read("sendEmail")).ToJsonString();
+        var mail = Uri.UnescapeDataString((string)Assert.Single(LocalPlatform.Current.Journal.Read("sendEmail"))["args"]![0]!);
         Assert.Contains("Model=", mail);
         Assert.DoesNotContain("UserId=", mail);
     }
@@ -181,18 +180,20 @@ public sealed class AccountTests : IDisposable
     private GameDriver NewDevice(int level)
     {
         devices.Add(game = new GameDriver(seed: devices.Count, clock: server.Clock).WithServer(server));
-        return game.LaunchWithoutScene(level).LogIn();
+        game.LaunchWithoutScene(level);
+        AppleLoginManager.Instance.Init();
+        return game.LogIn();
     }
 
-    /// <summary>A phone at level 3, and a tablet that has taken over its account and is now in hand.</summary>
-    private (GameDriver Phone, GameDriver Tablet) LinkedPair()
+    /// <summary>Returns a phone at level 3, whose account a tablet has taken over. The tablet is in hand.</summary>
+    private GameDriver LinkedPair()
     {
         var phone = NewDevice(level: 3);
         Link(Alice);
         Advance(to: 3);
-        var tablet = NewDevice(level: 1);
+        NewDevice(level: 1);
         Link(Alice, choose: dialog => dialog.UseServerClicked);
-        return (phone, tablet);
+        return phone;
     }
 
     private void TakeUp(GameDriver device, int offlineTo = 1)

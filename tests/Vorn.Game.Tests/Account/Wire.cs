@@ -11,10 +11,10 @@ internal sealed class Wire() : DelegatingHandler(new SocketsHttpHandler { UsePro
     /// <summary>Requests wait for this.</summary>
     public Task Delay { get; set; } = Task.CompletedTask;
 
-    public static Wire Install(TimeProvider? time = null)
+    public static Wire Install()
     {
         var wire = new Wire();
-        GameHost.Current.Provide(new HttpTransport(wire, time));
+        GameHost.Current.Provide(new HttpTransport(wire));
         return wire;
     }
 

@@ -165,8 +165,10 @@ public sealed class TableTests : IDisposable
     {
         id = id,
         time = time,
-        items = [new() { id = 101, items = [.. Enumerable.Range(0, id % 9).Select(x => new PlaceItemValue { pos = new(x, 0, 0), r = new(0, 0, 0) })] }],
+        items = [new() { id = 101, items = [.. Enumerable.Range(0, id % 9).Select(Placement)] }],
     };
+
+    private static PlaceItemValue Placement(int x) => new() { pos = new(x, 0, 0), r = new(0, 0, 0) };
 
     private static string Bank(params (int Id, int Time)[] levels) => LevelJson.WriteBank(levels.Select(level => Level(level.Id, level.Time)));
 

@@ -29,10 +29,12 @@ internal static class AccountViews
         Dialog(title, Hue.Blue, dialog.CloseClicked,
             Paragraph(explanation),
             Row(18,
-                Record("account_local", "account_phone", out dialog.lblLocalLevel, out dialog.lblLocalDiamonds, dialog.UseLocalClicked),
-                Record("account_server", "account_cloud", out dialog.lblServerLevel, out dialog.lblServerDiamonds, dialog.UseServerClicked)));
+                Record("account_local", "account_phone", dialog.UseLocalClicked,
+                    out dialog.lblLocalLevel, out dialog.lblLocalDiamonds),
+                Record("account_server", "account_cloud", dialog.UseServerClicked,
+                    out dialog.lblServerLevel, out dialog.lblServerDiamonds)));
 
-    private static Node Record(string name, string icon, out Label level, out Label diamonds, Action choose) =>
+    private static Node Record(string name, string icon, Action choose, out Label level, out Label diamonds) =>
         Inset(266, 470, Column(14,
             Caption(name, 28, 236),
             Icon(icon, 140),

@@ -24,7 +24,8 @@ public sealed partial class HttpMan
         // Being signed in to Facebook is not enough: the player may have declined the link, and the account be someone else's.
         var facebookToken = IsBindFB() ? FacebookManager.Instance.GetToken() : "";
         isRefreshToken = true;
-        OpenSession(new(ProtocolName.LOGIN, "refresh token result:{1}", "refresh error:{0}"), facebookToken, getProfile: false, reply =>
+        var refresh = new Operation(ProtocolName.LOGIN, "refresh token result:{1}", "refresh error:{0}");
+        OpenSession(refresh, facebookToken, getProfile: false, reply =>
         {
             isRefreshToken = false;
             end(reply.Errno, reply.Message);
@@ -44,7 +45,8 @@ public sealed partial class HttpMan
     public void BindThirdWithDevice(string facebookToken, string appleId, Action<int, string?, PlayerInfo?> callback)
     {
         var body = Json(new BindThirdParty { facebookToken = facebookToken, appleId = appleId });
-        Send<BindFbResult>(new(ProtocolName.BIND_THIRD_WITH_DEVICE, "bind fb result:{0},msg:{1}", "bind fb error:{0}"), body, reply =>
+        var bind = new Operation(ProtocolName.BIND_THIRD_WITH_DEVICE, "bind fb result:{0},msg:{1}", "bind fb error:{0}");
+        Send<BindFbResult>(bind, body, reply =>
         {
             if (reply is { Ok: true, Result.data: null })
                 reply = Reply<BindFbResult>.Unusable(reply.Text);

@@ -37,10 +37,13 @@ public sealed partial class ConfigMan
 
     public List<RewardConfig> GetWheelConfigs(int rank) => OfRank(wheelConfigs, rank).ConvertAll(GetReplaceRewardConfig);
 
+    public List<SkinConfig> GetLackingAvatars() =>
+        avatarSkinConfigs.FindAll(row => !PlayerMan.Instance.HasSkin(row.id, ItemType.AVATAR));
+
     /// <summary>Swaps an avatar for the wheel's frame once the player has no avatar left to win.</summary>
     public RewardConfig GetReplaceRewardConfig(RewardConfig rewardConfig)
     {
-        if (rewardConfig.type != ItemType.AVATAR || !avatarSkinConfigs.All(row => PlayerMan.Instance.HasSkin(row.id, ItemType.AVATAR)))
+        if (rewardConfig.type != ItemType.AVATAR || GetLackingAvatars().Count > 0)
             return rewardConfig;
 
         return new RewardConfig(ItemType.AVATAR_FRAME, 1, WheelFrameMinutes)

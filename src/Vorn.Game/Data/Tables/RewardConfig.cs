@@ -51,11 +51,7 @@ public sealed class RewardConfig
     }
 
     /// <summary>An avatar that the player lacks; 0 when all are owned.</summary>
-    public int GetRandomAvatarIndex()
-    {
-        var lacking = ConfigMan.Instance.avatarSkinConfigs.FindAll(row => !PlayerMan.Instance.HasSkin(row.id, ItemType.AVATAR));
-        return lacking.Count == 0 ? 0 : lacking[Rand.Range(0, lacking.Count)].id;
-    }
+    public int GetRandomAvatarIndex() => ConfigMan.Instance.GetLackingAvatars() is [_, ..] lacking ? Rand.Pick(lacking).id : 0;
 
     public string GetImage()
     {

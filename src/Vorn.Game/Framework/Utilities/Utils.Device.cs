@@ -72,7 +72,7 @@ public sealed partial class Utils
         HttpManager.Instance.DoGet(ServiceSettings.Current.GeolocationUrl, (ok, text) =>
         {
             Log.Info("get ip result:" + text);
-            if (ok && ServicesJson.TryRead(text, ServicesJson.Default.IpLocation) is { Status: "success" } location)
+            if (ok && ServicesJson.TryRead(text, ServicesJson.Default.GeoData) is { Status: GeoData.SuccessResult } location)
             {
                 Prefs.SetString(CountryKey, location.CountryCode);
                 Prefs.SetString(CountryNameKey, location.Country);
@@ -84,6 +84,3 @@ public sealed partial class Utils
 
     private static string? Stored(string key) => Prefs.GetString(key) is { Length: > 0 } value ? value : null;
 }
-
-/// <summary>The geolocation service's answer.</summary>
-internal sealed record IpLocation(string Status = "", string CountryCode = "", string Country = "");
