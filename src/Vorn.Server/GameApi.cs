@@ -15,7 +15,9 @@ internal sealed class RefusalException(int errno, string message) : Exception(me
     public int Errno => errno;
 }
 
-/// <summary>The paths that the game's client posts to. Each request is one transaction, committed before it is answered.</summary>
+/// <summary>
+/// The paths that the game's client posts to. Each request is one transaction, committed before it is answered.
+/// </summary>
 internal sealed class GameApi(Database database, ServerOptions options)
 {
     private static readonly ProtocolJson Json = new(new JsonSerializerOptions(ProtocolJson.Default.Options)
@@ -34,7 +36,8 @@ internal sealed class GameApi(Database database, ServerOptions options)
         Open(ProtocolName.LOGIN, (_, body) => Login(Read<LoginParam>(body)));
 
         Signed(ProtocolName.CREATE_PROFILE, (caller, body) => players.CreateProfile(caller.PlayerId, Checked<PlayerInfo>(body)));
-        Signed(ProtocolName.UPDATE_PROFILE_TO_SVR, (caller, body) => players.SaveProfile(caller.PlayerId, Checked<PlayerInfo>(body)));
+        Signed(ProtocolName.UPDATE_PROFILE_TO_SVR,
+            (caller, body) => players.SaveProfile(caller.PlayerId, Checked<PlayerInfo>(body)));
         Signed(ProtocolName.UNBIND_THIRD_WITH_DEVICE, (caller, _) => players.Detach(caller.DeviceId, caller.PlayerId));
         Signed(ProtocolName.DELETE_PROFILE, (caller, _) => players.Delete(caller.PlayerId));
         Signed(ProtocolName.UPDATE_LOG_TO_SVR, (caller, body) => players.KeepLog(caller.PlayerId, Checked<TokenOnly>(body)));
@@ -113,7 +116,8 @@ internal sealed class GameApi(Database database, ServerOptions options)
         }
 
         Task Reply(int errno, string message, JsonNode? data = null) =>
-            GameServer.SendJson(context, new JsonObject { ["errno"] = errno, ["errmsg"] = message, ["data"] = data }.ToJsonString());
+            GameServer.SendJson(context,
+                new JsonObject { ["errno"] = errno, ["errmsg"] = message, ["data"] = data }.ToJsonString());
     }
 
     private Session Authenticate(HttpRequest request, byte[] body)

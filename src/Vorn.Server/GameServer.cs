@@ -36,7 +36,8 @@ public sealed class GameServer : IDisposable
         {
             app.Start();
         }
-        catch (Exception failure) when (failure is IOException or SocketException or FormatException or InvalidOperationException or ArgumentException)
+        catch (Exception failure)
+            when (failure is IOException or SocketException or FormatException or InvalidOperationException or ArgumentException)
         {
             Dispose();
             throw new StartupException($"The server can't listen: {failure.Message}", failure);

@@ -7,7 +7,9 @@ public sealed partial class GameDriver
     /// <summary>The server that this device talks to. Without one the game is offline.</summary>
     public TestServer? Server { get; private set; }
 
-    /// <summary>Before a launch, gives the device a server: one to share with other devices, or else its own on its clock.</summary>
+    /// <summary>
+    /// Before a launch, gives the device a server: one to share with other devices, or else its own on its clock.
+    /// </summary>
     public GameDriver WithServer(TestServer? shared = null)
     {
         (Server, ownsServer) = (shared ?? new TestServer(Clock), shared == null);

@@ -4,7 +4,9 @@ using System.Text.Json.Nodes;
 
 namespace Vorn.Harness;
 
-/// <summary>A logged-in device that speaks to a server by hand. It shares no code with the game, so it also pins the wire format.</summary>
+/// <summary>
+/// A logged-in device that speaks to a server by hand. It shares no code with the game, so it also pins the wire format.
+/// </summary>
 public sealed class ServerClient
 {
     private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
@@ -43,7 +45,9 @@ public sealed class ServerClient
     /// <summary>Posts a body as it is. An HTTP error comes back as its status in "errno".</summary>
     public JsonNode Send(string pathAndQuery, string body)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, pathAndQuery)) { Content = new StringContent(body) };
+        using var request = new HttpRequestMessage(HttpMethod.Post,
+            new Uri(server, pathAndQuery))
+        { Content = new StringContent(body) };
         request.Headers.ExpectContinue = body.Length > ushort.MaxValue;
         using var response = Http.Send(request);
         return response.IsSuccessStatusCode

@@ -42,7 +42,9 @@ public sealed class TestServer : IDisposable
     /// <summary>Logs a device in without a game on it.</summary>
     public ServerClient Login(string deviceId, string facebookToken = "") => new(Address, Secret, deviceId, facebookToken);
 
-    /// <summary>Puts another player on the boards: <paramref name="score"/> on the world's, <paramref name="step"/> on the week's.</summary>
+    /// <summary>
+    /// Puts another player on the boards: <paramref name="score"/> on the world's, <paramref name="step"/> on the week's.
+    /// </summary>
     public ServerClient AddRival(string name, int score, int step, int avatarId = 1, int frameId = 1, bool goldName = false)
     {
         var rival = Login("device of " + name);

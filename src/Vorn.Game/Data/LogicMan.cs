@@ -1,6 +1,8 @@
 namespace Vorn.Game.Data;
 
-/// <summary>Starts the game's logic in the order in which its managers need each other, and keeps the timed offers current.</summary>
+/// <summary>
+/// Starts the game's logic in the order in which its managers need each other, and keeps the timed offers current.
+/// </summary>
 public sealed class LogicMan : PersistentSingleton<LogicMan>
 {
     private bool started;

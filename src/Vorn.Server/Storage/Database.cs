@@ -43,7 +43,8 @@ internal sealed class Database : IDisposable
     /// <exception cref="StartupException">The file can't be opened, or is no database. It is left as it is.</exception>
     public static Database Open(string path)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var connection =
+            new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
             DataFolder.OpenPrivate(path, FileMode.OpenOrCreate, FileShare.ReadWrite).Dispose();
@@ -59,8 +60,11 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>The form in which a credential is stored: it can be looked up, but neither read back nor found by timing.</summary>
-    public static string Digest(string credential) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(credential)));
+    /// <summary>
+    /// The form in which a credential is stored: it can be looked up, but neither read back nor found by timing.
+    /// </summary>
+    public static string Digest(string credential) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(credential)));
 
     /// <summary>Runs work that is stored whole, or not at all if it throws. Transactions take turns.</summary>
     public T Transact<T>(Func<T> work)
@@ -102,7 +106,8 @@ internal sealed class Database : IDisposable
     private SqliteCommand Prepare(FormattableString sql)
     {
         var command = connection.CreateCommand();
-        var names = sql.GetArguments().Select((value, index) => command.Parameters.AddWithValue($"$p{index}", value).ParameterName);
+        var names = sql.GetArguments()
+            .Select((value, index) => command.Parameters.AddWithValue($"$p{index}", value).ParameterName);
         command.CommandText = string.Format(sql.Format, [.. names]);
         return command;
     }

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Vorn.Server;
 
-/// <summary>The world board, by score, and a board for each week, by the sum of steps. Of equals, the first to get there leads.</summary>
+/// <summary>
+/// The world board, by score, and a board for each week, by the sum of steps. Of equals, the first to get there leads.
+/// </summary>
 internal sealed class Leaderboards(Database database, TimeProvider clock)
 {
     private const int Unranked = -1;

@@ -7,7 +7,9 @@ internal sealed class Players(Database database, TimeProvider clock)
 {
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>The keys of the accounts that a request names. Whoever knows an account's token or id is taken to own it.</summary>
+    /// <summary>
+    /// The keys of the accounts that a request names. Whoever knows an account's token or id is taken to own it.
+    /// </summary>
     public static List<string> AccountsOf(string? facebookToken, string? appleId) =>
     [
         .. from account in new[] { (Kind: ThirdType.FB, Proof: facebookToken), (Kind: ThirdType.APPLE, Proof: appleId) }
@@ -15,7 +17,9 @@ internal sealed class Players(Database database, TimeProvider clock)
            select $"{account.Kind}:{Database.Digest(account.Proof)}",
     ];
 
-    /// <summary>The owner of a linked account, else the device's player, else a new one. The device is then that player's.</summary>
+    /// <summary>
+    /// The owner of a linked account, else the device's player, else a new one. The device is then that player's.
+    /// </summary>
     public int Identify(string deviceId, List<string> accounts)
     {
         var id = accounts.Select(OwnerOf).FirstOrDefault(owner => owner is not null)
@@ -44,7 +48,8 @@ internal sealed class Players(Database database, TimeProvider clock)
         SaveProfile(id, profile);
     }
 
-    public void SaveProfile(int id, string profile) => database.Execute($"UPDATE players SET profile = {profile} WHERE id = {id}");
+    public void SaveProfile(int id, string profile) =>
+        database.Execute($"UPDATE players SET profile = {profile} WHERE id = {id}");
 
     /// <summary>Links a free account. For a taken one nothing changes, and the answer is its owner's profile.</summary>
     public JsonNode? Link(int id, string account)
@@ -60,7 +65,8 @@ internal sealed class Players(Database database, TimeProvider clock)
     }
 
     /// <summary>Parts a device from its player and ends its sessions; its next login is a new player's.</summary>
-    public void Detach(string deviceId, int id) => database.Execute($"DELETE FROM devices WHERE id = {deviceId} AND player = {id}");
+    public void Detach(string deviceId, int id) =>
+        database.Execute($"DELETE FROM devices WHERE id = {deviceId} AND player = {id}");
 
     /// <summary>Removes the player, and with them every row that refers to them.</summary>
     public void Delete(int id) => database.Execute($"DELETE FROM players WHERE id = {id}");

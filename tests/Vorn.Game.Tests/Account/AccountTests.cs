@@ -93,7 +93,10 @@ public sealed class AccountTests : IDisposable
         AwaitReload();
         Assert.Equal((1, 1, false), (Player.GetLevel(), LevelOnServer(), HttpMan.Instance.IsBindApple()));
 
-        Link("Dana Drake", settings => settings.OnAppleBindClicked, dialog => dialog.UseServerClicked);
+        // Apple remembers who signed in, and does not ask again.
+        game.Tap(OpenSettings().OnAppleBindClicked);
+        game.Tap(game.WaitFor<ChooseFbComponent>().UseServerClicked);
+        AwaitReload();
         Assert.Equal(4, Player.GetLevel());
     }
 
@@ -112,7 +115,8 @@ public sealed class AccountTests : IDisposable
         Answer("fb_logout_error", notice => notice.OkClicked);
 
         var unchanged = level == 4;
-        Assert.Equal((level, unchanged, unchanged), (Player.GetLevel(), HttpMan.Instance.IsBindFB(), game.Shows<SettingComponent>()));
+        Assert.Equal((level, unchanged, unchanged),
+            (Player.GetLevel(), HttpMan.Instance.IsBindFB(), game.Shows<SettingComponent>()));
         Assert.False(game.Shows<LoadingComponent>());
         if (!unchanged)
             AwaitReload();
@@ -190,6 +194,7 @@ public sealed class AccountTests : IDisposable
     {
         var phone = NewDevice(level: 3);
         Link(Alice);
+        phone.Restart();
         Advance(to: 3);
         NewDevice(level: 1);
         Link(Alice, choose: dialog => dialog.UseServerClicked);
@@ -212,7 +217,8 @@ public sealed class AccountTests : IDisposable
         game.Step(2);
     }
 
-    private int LevelOnServer(string? deviceId = null) => (int)server.Login(deviceId ?? Utils.Instance.GetDeviceId()).Profile!["level"]!;
+    private int LevelOnServer(string? deviceId = null) =>
+        (int)server.Login(deviceId ?? Utils.Instance.GetDeviceId()).Profile!["level"]!;
 
     private SettingComponent OpenSettings()
     {
@@ -221,7 +227,8 @@ public sealed class AccountTests : IDisposable
         return game.WaitFor<SettingComponent>();
     }
 
-    private void Link(string account, Func<SettingComponent, Action>? button = null, Func<ChooseFbComponent, Action>? choose = null)
+    private void Link(string account, Func<SettingComponent, Action>? button = null, Func<ChooseFbComponent,
+        Action>? choose = null)
     {
         var settings = OpenSettings();
         game.Tap(button?.Invoke(settings) ?? settings.OnFBBindClicked);

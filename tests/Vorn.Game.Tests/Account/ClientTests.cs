@@ -83,7 +83,8 @@ public sealed class ClientTests : IDisposable
         Assert.Contains("errno:2001", Assert.Single(game.Tracked("HttpErrorLog")));
 
         game.WaitUntil(Http.IsLogined);
-        Assert.StartsWith("""{"facebookToken":"","appleToken":"","appleId":"","deviceId":""", Assert.Single(wire.BodiesTo(Login)));
+        Assert.StartsWith("""{"facebookToken":"","appleToken":"","appleId":"","deviceId":""",
+            Assert.Single(wire.BodiesTo(Login)));
         Assert.True(Upload());
     }
 

@@ -1,6 +1,8 @@
 namespace Vorn.Game.Tests.Account;
 
-/// <summary>Stands between the game and its server: notes every request, and can answer in the server's place or hold one up.</summary>
+/// <summary>
+/// Stands between the game and its server: notes every request, and can answer in the server's place or hold one up.
+/// </summary>
 internal sealed class Wire() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
 {
     private readonly List<(string Path, string Body)> sent = [];

@@ -51,7 +51,8 @@ public sealed class PlayerRecordTests : IDisposable
 
     [Theory]
     [InlineData("""{"itemMap":{"SIZE_UP":3}}""")]
-    [InlineData("""{"itemMap":{"10":3},"unknown":[1],"allSkinMap":null,"currentSkinMap":null,"trySkinDict":null,"guides":null}""")]
+    [InlineData(
+        """{"itemMap":{"10":3},"unknown":[1],"allSkinMap":null,"currentSkinMap":null,"trySkinDict":null,"guides":null}""")]
     [InlineData("""{"itemMap":{"10":3},"allSkinMap":{"SKIN":null,"AVATAR":{"3":true}},"skinTimeMap":{"AVATAR_FRAME":null}}""")]
     public void A_record_with_gaps_loads_whole(string text)
     {
@@ -60,10 +61,12 @@ public sealed class PlayerRecordTests : IDisposable
         Player.SaveGuide(1);
         Player.SetSkinTimeInSec(ItemType.AVATAR_FRAME, 4, 60);
 
-        Assert.True(Player.player is { level: 1, diamonds: 100, newbie: false, lastClaimPrevWeekId: "", removeAdsOfferStartTime: > 0 });
+        Assert.True(
+            Player.player is { level: 1, diamonds: 100, newbie: false, lastClaimPrevWeekId: "", removeAdsOfferStartTime: > 0 });
         Assert.Equal(3, Player.GetItemCount(ItemType.SIZE_UP));
         Assert.True(Player.HasSkin(3, ItemType.AVATAR));
-        foreach (var kind in new[] { ItemType.SKIN, ItemType.EGG_SKIN, ItemType.WALL_SKIN, ItemType.AVATAR, ItemType.AVATAR_FRAME })
+        foreach (
+            var kind in new[] { ItemType.SKIN, ItemType.EGG_SKIN, ItemType.WALL_SKIN, ItemType.AVATAR, ItemType.AVATAR_FRAME })
             Assert.Equal((1, true), (Player.GetCurrentSkinId(kind), Player.HasSkin(1, kind)));
     }
 
@@ -139,7 +142,8 @@ public sealed class PlayerRecordTests : IDisposable
     [InlineData("A5 B3", "A5 B3", UpdatingPathCode.USE_LOCAL)]
     [InlineData("A2 B3", "B3", UpdatingPathCode.USE_LOCAL)]
     [InlineData("A5 B9", "A5 B3 C1", UpdatingPathCode.USE_SERVER)]
-    public void Versions_tell_which_record_is_newer_and_merge_to_supersede_both(string local, string server, UpdatingPathCode expected)
+    public void Versions_tell_which_record_is_newer_and_merge_to_supersede_both(string local, string server,
+        UpdatingPathCode expected)
     {
         var (mine, theirs) = (Vector(local), Vector(server));
         Assert.Equal(expected, mine.GetMergeResult(theirs));

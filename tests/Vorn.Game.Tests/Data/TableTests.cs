@@ -29,7 +29,8 @@ public sealed class TableTests : IDisposable
 
     [Fact]
     public void A_missing_table_is_named() =>
-        Assert.Contains("Config/None", Assert.Throws<TableException>(() => Tables.loadConfig<List<string>>("Config/None")).Message);
+        Assert.Contains("Config/None",
+            Assert.Throws<TableException>(() => Tables.loadConfig<List<string>>("Config/None")).Message);
 
     [Theory]
     [InlineData("a", 10, 30)]
@@ -75,7 +76,8 @@ public sealed class TableTests : IDisposable
         Tables.SetLevelConfig(Level(77, 98), "c");
         Tables.SetLevelConfigMore2(Level(0, 97), "c");
 
-        Assert.Equal([(1, 10), (2, 99), (3, 98), (3001, 97)], Tables.GetLevelConfigs("c").Select(level => (level.id, level.time)));
+        Assert.Equal([(1, 10), (2, 99), (3, 98), (3001, 97)],
+            Tables.GetLevelConfigs("c").Select(level => (level.id, level.time)));
         Assert.Equal([10, 20], Tables.levelConfigs.Select(level => level.time));
         Assert.Equal((3001, 5), (Tables.GetLevelConfigId(Level(3001, 0), "c"), Tables.GetLevelConfigId(Level(9, 0), "c")));
     }
@@ -83,7 +85,8 @@ public sealed class TableTests : IDisposable
     [Fact]
     public void A_level_is_read_as_stored_and_its_copy_is_rounded_and_apart()
     {
-        var level = LevelJson.Parse("""{"rotation":null,"hole":{"x":0.125,"y":-0.125,"z":0.135},"targets":[{"id":1,"count":2}]}""");
+        var level =
+            LevelJson.Parse("""{"rotation":null,"hole":{"x":0.125,"y":-0.125,"z":0.135},"targets":[{"id":1,"count":2}]}""");
         var copy = level.Copy();
         copy.targets[0].count = 0;
 
@@ -113,7 +116,8 @@ public sealed class TableTests : IDisposable
         player.SetClaimedSkin(none.skinId, ItemType.AVATAR);
         player.SetCurrentSkinId(none.skinId, ItemType.AVATAR);
         Assert.Equal((false, 1), (player.HasSkin(0, ItemType.AVATAR), player.GetCurrentSkinId(ItemType.AVATAR)));
-        Assert.True(Tables.GetReplaceRewardConfig(reward) is { type: ItemType.AVATAR_FRAME, skinid: 15, time: 20160, id: 8, rank: 1 });
+        Assert.True(
+            Tables.GetReplaceRewardConfig(reward) is { type: ItemType.AVATAR_FRAME, skinid: 15, time: 20160, id: 8, rank: 1 });
     }
 
     [Fact]
@@ -134,7 +138,8 @@ public sealed class TableTests : IDisposable
         Replace("SameShapeConfigs", """[{"id":9,"groups":[12002]}]""");
         game.LaunchWithoutScene();
 
-        Assert.Equal([(12002, 4, 0), (5, 0, 0)], Tables.totalGoodsDetailConfigs.Select(row => (row.id, row.unlockLevel, row.shapeId)));
+        Assert.Equal([(12002, 4, 0), (5, 0, 0)],
+            Tables.totalGoodsDetailConfigs.Select(row => (row.id, row.unlockLevel, row.shapeId)));
         Assert.Equal(["jar_1", "jar_2", "jar_3", ""], Tables.totalGoodsDetailConfigsB.Select(row => row.modelName));
         Assert.True(Tables.GetGoodsDetailConfig(12002, "b") is { unlockLevel: -1, shapeId: 9, originalId: 12 });
     }
@@ -170,7 +175,8 @@ public sealed class TableTests : IDisposable
 
     private static PlaceItemValue Placement(int x) => new() { pos = new(x, 0, 0), r = new(0, 0, 0) };
 
-    private static string Bank(params (int Id, int Time)[] levels) => LevelJson.WriteBank(levels.Select(level => Level(level.Id, level.Time)));
+    private static string Bank(params (int Id, int Time)[] levels) =>
+        LevelJson.WriteBank(levels.Select(level => Level(level.Id, level.Time)));
 
     private void Replace(string table, string text)
     {

@@ -62,7 +62,8 @@ public sealed class TimerTests : IDisposable
         Pass(-Day);
         game.Wait(1.1f);
 
-        Assert.Equal((4, false, false), (Energy.GetEnergy(), Energy.IsUnlimitedEnergy(), Player.HasUnlimitedProp(ItemType.CLOCK)));
+        Assert.Equal((4, false, false),
+            (Energy.GetEnergy(), Energy.IsUnlimitedEnergy(), Player.HasUnlimitedProp(ItemType.CLOCK)));
     }
 
     [Theory]
@@ -145,7 +146,8 @@ public sealed class TimerTests : IDisposable
         static (int, long, int) Reset()
         {
             LogicMan.Instance.TryResetTimeControl();
-            return (Player.GetCurrentSkinId(ItemType.AVATAR_FRAME), Times.GetFreeDiamondsLeftTimeSec(), Player.player.lastClaimDailyBonusId);
+            return (Player.GetCurrentSkinId(ItemType.AVATAR_FRAME), Times.GetFreeDiamondsLeftTimeSec(),
+                Player.player.lastClaimDailyBonusId);
         }
     }
 

@@ -29,7 +29,8 @@ internal sealed class Table<T>(string path, IReadOnlyList<T> rows) : List<string
         Require(rows.Count > 0, "it has no rows").Each((row, position) => id(row) == position, "ids must run 1, 2, 3 ...");
 
     public Table<T> Rising(Func<T, float> value, string name) =>
-        Each((row, position) => position == 1 || value(row) > value(rows[position - 2]), $"{name} must be above that of the row before");
+        Each((row, position) => position == 1 || value(row) > value(rows[position - 2]),
+            $"{name} must be above that of the row before");
 
     /// <summary>No two rows share a key; a null key is left alone.</summary>
     public Table<T> Unique(Func<T, object?> key, string name)
@@ -39,7 +40,8 @@ internal sealed class Table<T>(string path, IReadOnlyList<T> rows) : List<string
     }
 
     public Table<T> Sprite(string atlas, Func<T, string> name, [CallerArgumentExpression(nameof(name))] string field = "") =>
-        Each(row => Atlas.Load(AppConstant.GamePrefix + atlas).Find(name(row)) != null, $"{FieldOf(field)} is no sprite of {atlas}");
+        Each(row => Atlas.Load(AppConstant.GamePrefix + atlas).Find(name(row)) != null,
+            $"{FieldOf(field)} is no sprite of {atlas}");
 
     public Table<T> Term(Func<T, string> term, [CallerArgumentExpression(nameof(term))] string field = "") =>
         Each(row => Terms.Has(term(row)), $"{FieldOf(field)} is no term");

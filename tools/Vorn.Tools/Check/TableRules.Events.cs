@@ -24,7 +24,8 @@ internal static partial class TableRules
             .Unique(row => row.type, "type")
             .Unique(row => row.name, "name")
             .Each(row => row.name.Length > 0 && !StoredKeys.Contains(row.name), "name must be free to use as a stored key")
-            .Each(row => row.unlockLevel >= FirstEventLevel || row.type == ActivityType.Pyramid, $"unlockLevel must be {FirstEventLevel} or more")
+            .Each(row => row.unlockLevel >= FirstEventLevel || row.type == ActivityType.Pyramid,
+                $"unlockLevel must be {FirstEventLevel} or more")
             .Each(row => row.group < row.playerCount, "group must be below playerCount")
             .Each(row => row.timeInSec > 0, "timeInSec must be above 0");
 
@@ -60,7 +61,8 @@ internal static partial class TableRules
         .Sprite(ItemConfig.UIAtlas, icon => icon.image)
         // Packs are made of these in code, with no row of a reward table to vouch for them.
         .Require(
-            GameProps.Concat([.. StartProps, ItemType.DIAMOND, ItemType.ENERGY]).All(type => Tables.GetItemRewardConfig(type, false) != null)
+            GameProps.Concat([.. StartProps, ItemType.DIAMOND, ItemType.ENERGY])
+                .All(type => Tables.GetItemRewardConfig(type, false) != null)
             && StartProps.Append(ItemType.UNLIMITED_ENERGY).All(type => Tables.GetItemRewardConfig(type, true) != null),
             "it needs an icon for diamonds, energy and every prop, and a timed one for energy and the start props");
 
@@ -83,9 +85,11 @@ internal static partial class TableRules
         var rows = Tables.endlessTreasureConfigs;
         var price = Tables.storeConfigList.Find(row => row.type == StoreType.EndlessTreasure)?.price;
         return Rewards(ENDLESS_TREASURE_CONFIGS, rows)
-            .Each((row, position) => position == 1 ? row.id == 1 : row.id - rows[position - 2].id is 0 or 1, "steps must run from 1 without gaps")
+            .Each((row, position) => position == 1 ? row.id == 1 : row.id - rows[position - 2].id is 0 or 1,
+                "steps must run from 1 without gaps")
             .Each(row => Tables.GetEndlessTreasures(row.id).Count <= 3, "a step holds three rewards at most")
-            .For(IsPaid, row => row.price == price, $"step {Constant.EndlessTreasurePurchaseId} must have the price of its store row")
+            .For(IsPaid, row => row.price == price,
+                $"step {Constant.EndlessTreasurePurchaseId} must have the price of its store row")
             .Each(row => IsPaid(row) || row.price == 0, $"only step {Constant.EndlessTreasurePurchaseId} can be bought");
 
         static bool IsPaid(RewardConfig row) => row.id == Constant.EndlessTreasurePurchaseId;
@@ -116,7 +120,8 @@ internal static partial class TableRules
                 .Each(tier => tier.score > 0, "score must be above 0"),
             .. Track(SHOPPING_PASS_NORMAL_CONFIGS, Tables.shoppingPassNormalConfigs),
             .. Track(SHOPPING_PASS_PURCHASE_CONFIGS, Tables.shoppingPassPurchaseConfigs)
-                .For(tier => tier.id == 1, tier => tier is { type: ItemType.AVATAR_FRAME, skinid: (int)SpecialAvatarFrameId.ShoppingPass },
+                .For(tier => tier.id == 1,
+                    tier => tier is { type: ItemType.AVATAR_FRAME, skinid: (int)SpecialAvatarFrameId.ShoppingPass },
                     "the first paid tier must be the pass's frame"),
         ];
 
@@ -127,7 +132,8 @@ internal static partial class TableRules
 
     private static Table<RewardConfig> RankedRewards(string path, List<RewardConfig> rows, int lastRank) => Rewards(path, rows)
         .Each(row => row.rank >= 0 && row.rank <= lastRank, $"rank must be 0 to {lastRank}")
-        .Require(Enumerable.Range(0, lastRank + 1).All(rank => rows.Exists(row => row.rank == rank)), $"each rank from 0 to {lastRank} needs a reward");
+        .Require(Enumerable.Range(0, lastRank + 1).All(rank => rows.Exists(row => row.rank == rank)),
+            $"each rank from 0 to {lastRank} needs a reward");
 
     private static Table<RewardConfig> Rewards(string path, List<RewardConfig> rows) => Table.Of(path, rows)
         .Each(row => row.count > 0 || row.time > 0, "it grants nothing")

@@ -22,7 +22,8 @@ internal static partial class TableRules
             prop => prop is { type: ItemType.CLOCK, unlockLevel: <= LatestClockLevel },
             $"the first start prop must be the clock, unlocked by level {LatestClockLevel}")
         .Each(prop => prop.price > 0, "price must be above 0")
-        .Each(prop => AudioClip.Find(AppConstant.GamePrefix + AudioPlayer.AUDIO_PREFIX + prop.audioName) != null, "audioName is no sound")
+        .Each(prop => AudioClip.Find(AppConstant.GamePrefix + AudioPlayer.AUDIO_PREFIX + prop.audioName) != null,
+            "audioName is no sound")
         .Sprite(ItemConfig.UIAtlas, prop => prop.image)
         .Sprite(ItemConfig.UIAtlas, prop => prop.imageInfinite)
         .Sprite(ItemConfig.UIAtlas, prop => prop.grayImage)
@@ -64,7 +65,8 @@ internal static partial class TableRules
             .Unique(row => row.id, "id")
             .For(row => row.id == 1, row => row.type == StoreType.SpecialOffer, "id 1 must be the special offer")
             .For(row => row.type == StoreType.FreeDiamonds, row => row.price == 0, "the free diamonds must have price 0")
-            .Require(rows.Exists(row => row is { type: StoreType.Diamonds, price: 0 }), "it needs a video row: diamonds at price 0")
+            .Require(rows.Exists(row => row is { type: StoreType.Diamonds, price: 0 }),
+                "it needs a video row: diamonds at price 0")
             .Each(row => row.price == 0 || row.type is not (StoreType.Skin or StoreType.SkipAds or StoreType.WatchAdsSkipAds),
                 "buying this type would grant nothing");
 
@@ -84,7 +86,8 @@ internal static partial class TableRules
             StoreType.EndlessTreasure, StoreType.ShoppingPass,
         ];
         foreach (var type in single)
-            store.Require(rows.Count(row => row.type == type && row.price > 0) == 1, $"it needs exactly one paid row of type {type}");
+            store.Require(rows.Count(row => row.type == type && row.price > 0) == 1,
+                $"it needs exactly one paid row of type {type}");
 
         var packs = Products(ADVANCED_PACK_CONFIGS, Tables.advancedPackConfigs, pids)
             .NumberedFromOne(row => row.id)
@@ -112,7 +115,8 @@ internal static partial class TableRules
 
     [Rule]
     public static IEnumerable<string> Layouts() =>
-        Table.Of(POSITION_CONFIGS, Tables.positionConfigs).Require(Tables.GetPositionConfig(0) != null, "it needs a row with id 0");
+        Table.Of(POSITION_CONFIGS, Tables.positionConfigs)
+            .Require(Tables.GetPositionConfig(0) != null, "it needs a row with id 0");
 
     private static Table<SkinConfig> SkinTable(string path, ItemType kind, string prefix, int atLeast) =>
         Table.Of(path, Tables.GetSkinConfigs(kind))
@@ -123,6 +127,7 @@ internal static partial class TableRules
             .Sprite(ItemConfig.SkinsAtlas, skin => skin.image);
 
     private static Table<StoreConfig> Products(string path, List<StoreConfig> rows, HashSet<string> pids) => Table.Of(path, rows)
-        .Each(row => row.price == 0 || (row.pid.Length > 0 && pids.Add(row.pid)), "a paid row needs a pid that no other product has")
+        .Each(row => row.price == 0 || (row.pid.Length > 0 && pids.Add(row.pid)),
+            "a paid row needs a pid that no other product has")
         .Sprite(ItemConfig.UIAtlas, row => row.image);
 }

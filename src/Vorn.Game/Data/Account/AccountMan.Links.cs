@@ -7,7 +7,8 @@ public sealed partial class AccountMan
     private FBLoginResponse? fbResponse;
     private AppleLoginResponse? appleResponse;
 
-    public void TryFbLogin(Action<bool> endAction) => SignIn<FBLoginResponse>(FacebookManager.Instance.FBLogin, DoFbLogin, endAction);
+    public void TryFbLogin(Action<bool> endAction) =>
+        SignIn<FBLoginResponse>(FacebookManager.Instance.FBLogin, DoFbLogin, endAction);
 
     public void TryAppleLogin(Action<bool> endAction) =>
         SignIn<AppleLoginResponse>(AppleLoginManager.Instance.AppleLogin, DoAppleLogin, endAction);

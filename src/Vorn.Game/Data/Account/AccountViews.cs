@@ -5,7 +5,8 @@ namespace Vorn.Game.Data;
 internal static class AccountViews
 {
     [Template("Vorn/Prefabs/FB/FbconflictView")]
-    public static Node Conflict(ChooseAccountComponent dialog) => Choice(dialog, "account_conflict_title", "account_conflict_desc");
+    public static Node Conflict(ChooseAccountComponent dialog) =>
+        Choice(dialog, "account_conflict_title", "account_conflict_desc");
 
     [Template("Vorn/Prefabs/FB/FblogView")]
     public static Node LinkedProfile(ChooseFbComponent dialog) =>

@@ -1,6 +1,8 @@
 namespace Vorn.Game.Data;
 
-/// <summary>The energy display of the top bar. Its countdown needs a refresh every second, which shows every change too.</summary>
+/// <summary>
+/// The energy display of the top bar. Its countdown needs a refresh every second, which shows every change too.
+/// </summary>
 public sealed class EnergyComponent : Component
 {
     public Label lblEnergy = null!;

@@ -148,7 +148,8 @@ public sealed partial class PlayerMan : PersistentSingleton<PlayerMan>
         }
     }
 
-    private static void Post(string eventName, ITTEventData? data = null) => TTEventDispatcher.Instance.DispatchEvent(eventName, data);
+    private static void Post(string eventName, ITTEventData? data = null) =>
+        TTEventDispatcher.Instance.DispatchEvent(eventName, data);
 
     private void Store() => FlushToStorage(true);
 

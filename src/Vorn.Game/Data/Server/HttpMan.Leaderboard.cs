@@ -33,12 +33,14 @@ public sealed partial class HttpMan
             });
 
     public void FetchMyLeaderboardResult(RankType type, Action<bool, LeaderboardRankResult?> callback) => FetchRank(
-        new(ProtocolName.LEADERBOARD_ME, "leaderboard fetch my leaderboard:{0},result:{1}", "fetch my leaderboard error:{1},e:{0}"),
+        new(ProtocolName.LEADERBOARD_ME, "leaderboard fetch my leaderboard:{0},result:{1}",
+            "fetch my leaderboard error:{1},e:{0}"),
         type,
         callback);
 
     public void FetchMyPrevLeaderboardResult(RankType type, Action<bool, LeaderboardRankResult?> callback) => FetchRank(
-        new(ProtocolName.LEADERBOARD_ME_PREV, "leaderboard fetch my prev result:{0},result:{1}", "fetch my prev leaderboard error:{1}"),
+        new(ProtocolName.LEADERBOARD_ME_PREV, "leaderboard fetch my prev result:{0},result:{1}",
+            "fetch my prev leaderboard error:{1}"),
         type,
         callback);
 

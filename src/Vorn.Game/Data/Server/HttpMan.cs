@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Vorn.Game.Data;
 
-/// <summary>The client of the game server. It signs and sends what it is asked to, and reports exactly one result for each.</summary>
+/// <summary>
+/// The client of the game server. It signs and sends what it is asked to, and reports exactly one result for each.
+/// </summary>
 public sealed partial class HttpMan : PersistentSingleton<HttpMan>
 {
     private const string FbTokenKey = "FbToken";
@@ -102,7 +104,8 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
                 return Reply<T>.Unusable(masked);
             if (result.errno != ErrorCode.None)
                 return new(result.errno, result.errmsg, masked);
-            return new(result.errno, result.errmsg, masked, (T?)JsonSerializer.Deserialize(text, typeof(T), ProtocolJson.Default));
+            return new(result.errno, result.errmsg, masked,
+                (T?)JsonSerializer.Deserialize(text, typeof(T), ProtocolJson.Default));
         }
         catch (JsonException error)
         {

@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Vorn.Game.Data;
 
-/// <summary>The "server" section of settings.json: which game server to use, and the secret that it shares with the game.</summary>
+/// <summary>
+/// The "server" section of settings.json: which game server to use, and the secret that it shares with the game.
+/// </summary>
 public sealed class ServerSettings
 {
     private const string Section = "server";

@@ -83,7 +83,8 @@ public sealed partial class ConfigMan
     public List<StoreConfig> GetStoreConfigList(string group) => storeConfigList;
 
     public List<StoreConfig> GetShowedStoreConfigList(string group) =>
-        storeConfigList.FindAll(row => row.type is not (StoreType.PigBank or StoreType.EndlessTreasure or StoreType.RemoveAdsOffer));
+        storeConfigList.FindAll(row =>
+            row.type is not (StoreType.PigBank or StoreType.EndlessTreasure or StoreType.RemoveAdsOffer));
 
     public List<StoreConfig> GetDiamondsConfigList(string group) => storeConfigList.FindAll(row => row.type switch
     {

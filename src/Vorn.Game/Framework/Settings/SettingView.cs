@@ -14,7 +14,8 @@ internal static class SettingView
             Inset(ContentWidth, 190, Row(0,
                 OnOff("settings_sound", "setting_sound", out dialog.ndAudioOn, out dialog.ndAudioOff, dialog.AudioClicked),
                 OnOff("settings_music", "setting_music", out dialog.ndMusicOn, out dialog.ndMusicOff, dialog.MusicClicked),
-                OnOff("settings_vibration", "setting_vibration", out dialog.ndVibrateOn, out dialog.ndVibrateOff, dialog.VibrateClicked))),
+                OnOff("settings_vibration", "setting_vibration", out dialog.ndVibrateOn, out dialog.ndVibrateOff,
+                    dialog.VibrateClicked))),
             Column(4,
                 Line("setting_language", "settings_language",
                     ActionButton(Hue.Purple, null, dialog.OnLanguageClicked).Bind(out dialog.lblLanguage)),
@@ -49,7 +50,8 @@ internal static class SettingView
             Caption(term, 30, 200).Dock(Anchor.Left, 98),
             Box(ActionWidth, ActionHeight, actions).Dock(Anchor.Right, -14));
 
-    private static Node ActionButton(Hue hue, string? term, Action onClick) => TextButton(hue, term, onClick, ActionWidth, ActionHeight);
+    private static Node ActionButton(Hue hue, string? term, Action onClick) =>
+        TextButton(hue, term, onClick, ActionWidth, ActionHeight);
 
     private static Node Linked(Action unlink) =>
         ActionButton(Hue.Red, "account_logout", unlink).Holding(Icon("icon_check", 44).At(Anchor.Left, -26, 2));
