@@ -107,8 +107,6 @@ public sealed class OpponentTests : IDisposable
     [InlineData(2, 45, 0, 0)]
     public void Only_the_last_three_opponents_chase_a_player_in_the_top_three(int playerRank, int index, int least, int most)
     {
-        ConfigMan.Instance.SetLevelConfig(new LevelConfig(), "a");
-        ConfigMan.Instance.GetLevelConfigs("a")[^1].id = 1500;
         var idler = new RankConfig { index = index, timeIndex = 1 };
         for (var time = Start + 10 * Minute; time <= Start + 48 * Hour; time += 10 * Minute)
             ActivityRobot.CalculateDayRank(idler, Start, ActivityMan.ConfigOf(DayRace), time, playerRank, 100);

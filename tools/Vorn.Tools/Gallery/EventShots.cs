@@ -66,7 +66,10 @@ internal static class EventShots
     public static void HourRaceBoard(GameDriver game) => RaceBoard(game, HourRace, score: 480, minutes: 45);
 
     [Shot]
-    public static void DayRaceBoard(GameDriver game)
+    public static void DayRaceBoard(GameDriver game) => RaceBoard(game, DayRace, score: 31, minutes: 30 * 60);
+
+    [Shot]
+    public static void RaceRewards(GameDriver game)
     {
         RaceBoard(game, DayRace, score: 37, minutes: 30 * 60);
         game.Tap("speed_2_1");

@@ -9,7 +9,7 @@ public abstract class EventDialog : DialogComponent
 
     public ActivityType activityType = ActivityType.HourRace;
 
-    private Action? closeAction;
+    protected Action? closeAction;
 
     protected static ActivityMan Events => ActivityMan.Instance;
 

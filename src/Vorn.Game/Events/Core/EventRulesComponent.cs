@@ -14,9 +14,9 @@ public abstract class EventRulesComponent : EventDialog
         }
     }
 
-    public void OnContinueClicked() => CloseClicked();
+    public void Init(Action? endCallback) => closeAction = endCallback;
 
-    protected static void Open(string path, Action? endCallback) => Create<EventRulesComponent>(path, endCallback).Popup();
+    public void OnContinueClicked() => CloseClicked();
 }
 
 /// <summary>The rules of the two races and of collect goods.</summary>
@@ -26,8 +26,15 @@ public sealed class RaceRankHelpComponent : EventRulesComponent
     internal const string DayRacePath = "Vorn/Prefabs/Race/ShoppingRankGuideView";
     internal const string GoodsPath = "Vorn/Prefabs/Race/CollectGoodsGuideView";
 
-    public static void CreateAndPop(ActivityType type, Action? end) =>
-        Open(type switch { ActivityType.HourRace => HourRacePath, ActivityType.CollectGoods => GoodsPath, _ => DayRacePath }, end);
+    public static void CreateAndPop(ActivityType type, Action? end)
+    {
+        var path = type switch { ActivityType.HourRace => HourRacePath, ActivityType.CollectGoods => GoodsPath, _ => DayRacePath };
+        var rules = Templates.Instantiate<RaceRankHelpComponent>(path);
+        rules.Init(type, end);
+        rules.Popup();
+    }
+
+    public void Init(ActivityType type, Action? callback) => (activityType, closeAction) = (type, callback);
 }
 
 /// <summary>The pyramid's rules.</summary>
@@ -35,7 +42,7 @@ public sealed class PyramidHelpComponent : EventRulesComponent
 {
     internal const string Path = "Vorn/Prefabs/Battle/BattleGuideView";
 
-    public static void CreateAndPop(Action? end) => Open(Path, end);
+    public static void CreateAndPop(Action? end) => Create<EventRulesComponent>(Path, end).Popup();
 }
 
 /// <summary>The truck's rules.</summary>
@@ -43,7 +50,7 @@ public sealed class TruckHelpComponent : EventRulesComponent
 {
     internal const string Path = "Vorn/Prefabs/Truck/TruckGuideView";
 
-    public static void CreateAndPop(Action? end) => Open(Path, end);
+    public static void CreateAndPop(Action? end) => Create<EventRulesComponent>(Path, end).Popup();
 }
 
 /// <summary>The time contest's rules.</summary>
@@ -51,5 +58,5 @@ public sealed class TimeContestHelpComponent : EventRulesComponent
 {
     internal const string Path = "Vorn/Prefabs/TimeContest/TimeGuideView";
 
-    public static void CreateAndPop(Action? end) => Open(Path, end);
+    public static void CreateAndPop(Action? end) => Create<EventRulesComponent>(Path, end).Popup();
 }

@@ -17,6 +17,9 @@ public sealed class SearchComponent : DialogComponent
 
     protected override string[] Options => [DialogOption.WithoutAnim, DialogOption.LightColor];
 
+    /// <summary>Shows the plain loading overlay, not the search.</summary>
+    public static void CreateAndPop() => Create<LoadingComponent>("Prefabs/Loading").Popup();
+
     protected override void OnStarted() => (info, showDot) = (lblInfo?.Text ?? "", lblInfo != null);
 
     protected override void OnFrame()

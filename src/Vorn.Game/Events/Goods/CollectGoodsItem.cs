@@ -3,8 +3,10 @@ namespace Vorn.Game.Events;
 /// <summary>One tier of the collect-goods track: filled, being filled or still locked.</summary>
 public sealed class CollectGoodsItem : Component
 {
-    public RewardsView unlockedReward = null!;
-    public RewardsView lockedReward = null!;
+    public Image spItem = null!;
+    public Image spItem2 = null!;
+    public Label lblCount = null!;
+    public Label lblCount2 = null!;
     public Label lblIndex1 = null!;
     public Label lblIndex2 = null!;
     public Label lblIndex3 = null!;
@@ -19,8 +21,9 @@ public sealed class CollectGoodsItem : Component
 
     public void Init(RewardConfig config, int index, int currentIndex, int lastIndex)
     {
-        unlockedReward.Init(config);
-        lockedReward.Init(config);
+        RewardsView.ShowIcon(spItem, config);
+        RewardsView.ShowIcon(spItem2, config);
+        lblCount.Text = lblCount2.Text = RewardsView.AmountOf(config);
         lblIndex1.Text = lblIndex2.Text = lblIndex3.Text = $"{config.id}";
 
         var (isFinished, isLocked) = (config.id <= currentIndex, config.id > currentIndex + 1);

@@ -38,7 +38,8 @@ public sealed class CollectGoodsProgressView : Component
 
         (targetWorldPos, endAction) = (targetPos, end);
         (goodsToAdd, goodsAdded, elapsedTime, animing) = (goodsCount, 0, 0, true);
-        unclaimedTiers = current.Plus(goodsCount).Index - current.Index;
+        var targetIndex = current.Plus(goodsCount).Index;
+        unclaimedTiers = targetIndex - current.Index;
         if (unclaimedTiers == 0)
             end?.Invoke();
     }

@@ -26,7 +26,9 @@ internal static class CollectGoodsView
             Picture("goods_orchard").Dock(Anchor.Top, 0, 500 - HeadHeight - Notch).Holding(
                 Group(Rays(340, Color.White), Icon("icon_goods", 230).Pulsing(0.04f)).At(0, -116),
                 Solid(Palette.Cream).At(Anchor.Bottom, 0, 3).Size(720, 6)),
-            ScrollList(out track.mLoopListView, 720, CollectGoodsComponent.RowHeight, Tier).Stretch(0, HeadHeight + Notch + 6, 0, 0));
+            ScrollList(out track.mLoopListView, 720, CollectGoodsComponent.RowHeight, Tier)
+                .Set<RecyclingList>(list => list.EndPadding = 10)
+                .Stretch(0, HeadHeight + Notch + 6, 0, 0));
 
     private static Node Tier() => Compose<CollectGoodsItem>(tier =>
         Box(720, CollectGoodsComponent.RowHeight,
@@ -36,8 +38,8 @@ internal static class CollectGoodsView
             State(Hue.Gold, Card(Hue.Gold, 540, 146, Twinkles(500, 110)), Icon("icon_goods", 104).Swaying(), out tier.lblIndex2)
                 .Bind(out tier.ndCurrent),
             State(Hue.Teal, Card(540, 146), Icon("icon_lock", 72), out tier.lblIndex3).Bind(out tier.ndUnFinished),
-            Prize(out tier.unlockedReward, Heading(null, 48, 230)).Bind(out tier.ndUnlocked),
-            Prize(out tier.lockedReward, Caption(null, 44, 230)).Bind(out tier.ndLocked))
+            Prize(out tier.spItem, Heading(null, 48, 230).Bind(out tier.lblCount)).Bind(out tier.ndUnlocked),
+            Prize(out tier.spItem2, Caption(null, 44, 230).Bind(out tier.lblCount2)).Bind(out tier.ndLocked))
             .Named("GoodsRewardItem"));
 
     /// <summary>Runs between two tiers' numbers and under neither, since recycled rows are drawn in any order.</summary>
@@ -49,6 +51,6 @@ internal static class CollectGoodsView
             mark.At(256, 6),
             Card(hue, 92, 92, Heading(null, 40, 70).At(0, 5).Bind(out number)).At(TrackX, 0));
 
-    private static Node Prize(out RewardsView view, Node amount) => Compose(out view, reward =>
-        Group(Group(Icon(null, 128).Bind(out reward.spReward)).Scale(0.86f).At(-110, 6), amount.Dock(Anchor.Left, -36, 6).Bind(out reward.lblCount)));
+    private static Node Prize(out Image icon, Node amount) =>
+        Group(Group(Icon(null, 128).Bind(out icon)).Scale(0.86f).At(-110, 6), amount.Dock(Anchor.Left, -36, 6));
 }

@@ -54,7 +54,7 @@ public sealed class PyramidComponent : EventBoard
 
     private static int FloorOf(RankConfig row) => Math.Clamp(row.GetWholeCount(), 0, Constant.PyramidMaxScore);
 
-    private void InitWith(ActivityType type, bool failed, bool success, int lastCount)
+    private void InitWith(ActivityType type, bool failed, bool playerSuccess, int lastCount)
     {
         (activityType, playerFailed) = (type, failed);
         var rows = Events.GetRankConfigs(type);
@@ -80,7 +80,7 @@ public sealed class PyramidComponent : EventBoard
             Pyramid.EndLostRun();
         }
 
-        if (success && myRankFloor > 0)
+        if (playerSuccess && myRankFloor > 0)
             Climb();
     }
 

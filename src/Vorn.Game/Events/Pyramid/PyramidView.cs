@@ -23,14 +23,14 @@ internal static class PyramidView
                 Picture("pyramid_dunes").Dock(Anchor.Bottom, 0, -150),
                 Picture("pyramid_palm", 250).At(-310, Ground + 270).Swaying(1.5f, 4),
                 Picture("pyramid_palm", 220).Mirrored().At(316, Ground + 250),
-                Rays(460).At(0, Summit + 100),
+                Rays(460).At(0, Summit + 140),
                 Picture("pyramid_steps").At(0, Ground + 331)),
             Layer(Heading("event_tap_continue", 30).At(Anchor.Bottom, 0, 158).Pulsing())
                 .OnClick(board.CloseClicked, squashes: false).Hidden().Bind(out board.ndTapContinue),
             Stage(
-                Picture("pyramid_treasure", 190).At(0, Summit + 84).OnClick(board.OnRewardHelpClicked).Bind(out board.ndRewardBox),
-                Twinkles(260, 180).At(0, Summit + 100),
-                Pill("icon_diamond", out _, 170).Literal($"{PyramidMan.Prize}").At(190, Summit + 140),
+                Picture("pyramid_treasure", 160).At(0, Summit + 144).Bobbing(6).OnClick(board.OnRewardHelpClicked).Bind(out board.ndRewardBox),
+                Twinkles(260, 180).At(0, Summit + 140),
+                Pill("icon_diamond", out _, 170).Literal($"{PyramidMan.Prize}").At(216, Summit + 140),
                 Group([.. floors.Select(floor => Group().At(0, StandingHeight(floor)).Bind(out board.ndFloors[floor]))]),
                 Group([.. floors.Select(floor => FloorSigns(floor, out board.lblPlayerCounts[floor]))])),
             Group().Bind(out board.ndBubbleView),
@@ -82,7 +82,7 @@ internal static class PyramidView
     /// <summary>The player's marker: larger than the others, lit and pointed at.</summary>
     private static Node Climber()
     {
-        var body = Group(Glow(220, Color.White), AvatarViews.Ranked(out _, 116, marksOwn: true));
+        var body = Group(Glow(240), Card(Hue.Green, 124, 130).At(0, -4), AvatarViews.Ranked(out _, 116, marksOwn: true));
         return Group(body).Named("Climber").OnTrigger(PyramidComponent.Jump, marker => marker.Sequence()
             .Append(body.ScaleTo(new Vector3(1.18f, 0.8f, 1), 0.1f))
             .Append(body.ScaleTo(1, 0.15f))

@@ -24,14 +24,23 @@ public sealed class TimeContestPlayer : Component
 /// <summary>Whose lane it is.</summary>
 public sealed class TimeContestAvatarAndFrame : Component
 {
-    public AvatarAndFrame ndOwn = null!;
-    public AvatarAndFrame ndOther = null!;
+    public Node ndOwn = null!;
+    public Image spAvatarOwn = null!;
+    public Image spAvatarFrameOwn = null!;
+    public Node ndOther = null!;
+    public Image spAvatar = null!;
+    public Image spAvatarFrame = null!;
     public UserName userName = null!;
+
+    public static void RefreshAvatar(Image image, int avatarId) => image.Sprite = AvatarAndFrame.SpriteOf(avatarId, ItemType.AVATAR);
+
+    public static void RefreshFrame(Image image, int frameId) => image.Sprite = AvatarAndFrame.SpriteOf(frameId, ItemType.AVATAR_FRAME);
 
     public void Init(RankConfig row)
     {
-        (ndOwn.Node.Active, ndOther.Node.Active) = (row.own, !row.own);
-        (row.own ? ndOwn : ndOther).Init(row);
+        (ndOwn.Active, ndOther.Active) = (row.own, !row.own);
+        RefreshAvatar(row.own ? spAvatarOwn : spAvatar, row.avatarId);
+        RefreshFrame(row.own ? spAvatarFrameOwn : spAvatarFrame, row.avatarFrameId);
         userName.Init(row.own, row.IsGoldName(), row.name);
     }
 }

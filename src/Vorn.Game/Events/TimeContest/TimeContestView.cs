@@ -70,8 +70,8 @@ internal static class TimeContestView
 
     private static Node Owner(out TimeContestAvatarAndFrame owner) => Compose(out owner, lane =>
         Group(
-            Portrait(112).Bind(out lane.ndOwn),
-            Portrait(98).Bind(out lane.ndOther),
+            AvatarViews.Portrait(out lane.spAvatarOwn, out lane.spAvatarFrameOwn, 112).Bind(out lane.ndOwn),
+            AvatarViews.Portrait(out lane.spAvatar, out lane.spAvatarFrame, 98).Bind(out lane.ndOther),
             NameTag(out lane.userName, 300, 20, onColour: true).At(206, 42)));
 
     private static Node Prize(TimeContestComponent track, int place) => Compose(out track.ndBoxs[place], box =>

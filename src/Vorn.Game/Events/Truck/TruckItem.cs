@@ -4,7 +4,9 @@ namespace Vorn.Game.Events;
 public sealed class TruckItem : Component
 {
     private const int CellSpacing = 110;
+    private const int SignBorder = 64;
 
+    public Node ndSign = null!;
     public Node ndRewards = null!;
     public Node ndDone = null!;
     public Node ndCanClaim = null!;
@@ -18,7 +20,8 @@ public sealed class TruckItem : Component
     {
         truckConfig = config;
         lblCount.Text = $"{config.count}";
-        RewardView.Create(ndRewards, Rewards, CellSpacing, CellSpacing, RewardItemType.Small);
+        var grid = RewardView.Create(ndRewards, Rewards, CellSpacing, CellSpacing, RewardItemType.Small);
+        ndSign.Width = grid.col * CellSpacing + SignBorder;
         this.Listen(Constant.UpdateTruck, Refresh);
         Refresh();
     }

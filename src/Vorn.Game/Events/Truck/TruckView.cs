@@ -8,7 +8,7 @@ internal static class TruckView
     /// <summary>The truck is drawn this far ahead of its place on the road, so that all of it shows at the start.</summary>
     private const float Nose = 140;
     private const float RoadY = -150;
-    private const float SignX = 490;
+    private const float SignX = 516;
 
     /// <summary>The truck with its engine running. The node "Body" rides on the wheels.</summary>
     public static Node Truck(Node? cargoSign = null) =>
@@ -64,13 +64,12 @@ internal static class TruckView
 
     private static Node StageCell() => Compose<TruckItem>(stage => Tarmac().Holding(
         Picture("truck_flag", 130).At(60, -4),
-        Picture("truck_post", 30, 150).At(SignX - 130, 8),
-        Picture("truck_post", 30, 150).At(SignX + 130, 8),
-        Picture("truck_sign", 390, 200).At(SignX, 170).Holding(
+        Picture("truck_post", 38, 150).At(SignX, 8),
+        Picture("truck_sign").At(SignX, 170).Bind(out stage.ndSign).Holding(
             Group().At(0, -2).Bind(out stage.ndRewards),
             Card(Hue.Red, 170, 80, Row(4, Icon("icon_fuel", 56), Heading(null, 42).OnHue(Hue.Red).Bind(out stage.lblCount)).At(0, 5)).At(0, 112),
             Icon("icon_check", 92).At(0, -104).Bind(out stage.ndDone),
-            PrimaryButton("claim", stage.OnClaimClicked, 230, 80).At(0, -112).Pulsing().Bind(out stage.ndCanClaim))));
+            PrimaryButton("claim", stage.OnClaimClicked, 200, 80).At(0, -112).Pulsing().Bind(out stage.ndCanClaim))));
 
     private static Node Wheel(float x) => Picture("truck_wheel").At(x, -62).With(new Rolling());
 

@@ -1,0 +1,64 @@
+namespace Vorn.Game.Tests.Events;
+
+public sealed class TruckTests() : EventPlay(ActivityType.Truck)
+{
+    [Fact]
+    public void The_truck_drives_for_a_win_and_breaks_down_for_a_loss()
+    {
+        Join<TruckComponent>();
+        WinLevel();
+        AssertTruckMoves(from: 0, to: 225);
+        Game.Tap(LoseLevel().HomeClicked);
+        AssertTruckMoves(from: 225, to: 0);
+
+        // Won and lost again with no look at the road in between.
+        WinLevel();
+        StartLevel();
+        RestartAfter(0);
+        AssertTruckMoves(from: 225, to: 0);
+    }
+
+    [Fact]
+    public void Each_stage_is_paid_once_when_claimed_or_else_at_the_end()
+    {
+        Join<TruckComponent>();
+        ActivityMan.Change(Type, storage => (storage.index, storage.count) = (2, 3));
+        WinLevel();
+        var road = OpenFromHome<TruckComponent>();
+        Assert.True(((TruckEntranceComponent)Entrance!).ndReminder.Active);
+        Game.Tap(Game.Showing<TruckItem>().First().OnClaimClicked);
+        Game.WaitFor<GetItemComponent>();
+        Assert.True(road.IsLive);
+
+        RestartAfter(Config.timeInSec);
+        road = BroughtUp<TruckComponent>();
+        Assert.Equal([false, true, true, false, false, false], Game.Showing<TruckItem>().Select(stage => stage.ndCanClaim.Active));
+        ClaimChest(road);
+        RestartAfter(0);
+        Game.Tap(BroughtUp<TruckComponent>().CloseClicked);
+        Assert.Equal([100, 250], DiamondsFor(Config.name));
+        Assert.Equal(["""{"index":"3"}"""], Reports("TruckRank"));
+        Assert.Empty(PlayerMan.Instance.player.truckClaimedIds);
+        Assert.Null(Entrance);
+    }
+
+    [Fact]
+    public void A_road_opened_in_the_last_second_does_not_end_the_run_unpaid()
+    {
+        Join<TruckComponent>();
+        ActivityMan.Change(Type, storage => (storage.index, storage.endTime) = (1, Utils.Instance.GetCurrentTime() + 900));
+        AssertTruckMoves(from: 0, to: 640);
+        ClaimChest(OpenFromHome<TruckComponent>());
+        Assert.Equal([100], DiamondsFor(Config.name));
+    }
+
+    private void AssertTruckMoves(float from, float to)
+    {
+        var road = OpenFromHome<TruckComponent>();
+        Assert.Equal(from, road.ndCar.LocalPosition.X, 0.1f);
+        Game.Tap(road.CloseClicked);
+        Game.Wait(4);
+        Assert.Equal(to, road.ndCar.LocalPosition.X, 0.1f);
+        Game.Tap(road.OnPlayClicked);
+    }
+}
