@@ -194,7 +194,7 @@ public sealed class AccountTests : IDisposable
     {
         var phone = NewDevice(level: 3);
         Link(Alice);
-        phone.Restart();
+        phone.Restart().Wait(1);
         Advance(to: 3);
         NewDevice(level: 1);
         Link(Alice, choose: dialog => dialog.UseServerClicked);
