@@ -11,6 +11,17 @@ public sealed partial class GameDriver
         return ReloadHome();
     }
 
+    /// <summary>Boots into a home screen on which every event runs and every offer stands.</summary>
+    public GameDriver LaunchAtHomeWithEverything() => LaunchAtHome(60, () =>
+    {
+        PlayerMan.Instance.SetGroup(ABTestType.Rank, "b");
+        PlayerMan.Instance.SetGroup(ABTestType.LevelRewards, "b");
+        // WIRE: ShoppingPassMan.Instance.StartShoppingPass();
+        ActivityMan.Instance.FirstAppearActivity(ActivityType.TimeContest);
+        foreach (var type in Enum.GetValues<ActivityType>().Where(type => ConfigMan.Instance.GetActivityConfig(type) != null))
+            ActivityMan.Instance.JoinActivity(type);
+    });
+
     public GameDriver ReloadHome()
     {
         Scenes.Load(SceneName.Home);

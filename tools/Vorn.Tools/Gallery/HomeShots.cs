@@ -19,14 +19,7 @@ internal static class HomeShots
     public static void NewPlayer(GameDriver game) => game.LaunchAtHome(2);
 
     [Shot]
-    public static void EveryEntrance(GameDriver game) => game.LaunchAtHome(60, () =>
-    {
-        PlayerMan.Instance.SetGroup(ABTestType.Rank, "b");
-        PlayerMan.Instance.SetGroup(ABTestType.LevelRewards, "b");
-        PlayerMan.Instance.AddInterstitialAdCount();
-        foreach (var type in Enum.GetValues<ActivityType>().Where(type => ConfigMan.Instance.GetActivityConfig(type) != null))
-            ActivityMan.Instance.JoinActivity(type);
-    });
+    public static void EveryEntrance(GameDriver game) => game.LaunchAtHomeWithEverything();
 
     [Shot(Settle = 0.3f)]
     public static void Win(GameDriver game) => game.LaunchAtHome(8).ComeHomeFromWin(coins: 120);
@@ -52,7 +45,7 @@ internal static class HomeShots
     }
 
     [Shot]
-    public static void ChestShut(GameDriver game) => Chest(game, "Prefabs/Rank/RankGiftView").InitRewards(1, Rewards, true, Terms.Get("win"));
+    public static void ChestShut(GameDriver game) => Chest(game, "Prefabs/Rank/RankGiftView").InitRewards(1, Rewards, true, Terms.Get("level_complete"));
 
     [Shot]
     public static void ChestOpen(GameDriver game)
@@ -77,8 +70,8 @@ internal static class HomeShots
     public static void TipBubbles(GameDriver game)
     {
         game.LaunchAtHome(2);
-        foreach (var side in Enum.GetValues<Direction>())
-            BubbleTipsView.CreateAndShow(Stage, side, new Vector3(360, 400 + (int)side * 210 % 420 + (int)side / 2 * 380, 0), Terms.Get("help_move"), 290);
+        foreach (var (side, y) in new[] { (Direction.Up, 900), (Direction.Left, 760), (Direction.Right, 600), (Direction.Down, 460) })
+            BubbleTipsView.CreateAndShow(Stage, side, new Vector3(360, y, 0), Terms.Get("help_move"), 290);
     }
 
     [Shot]

@@ -52,6 +52,7 @@ internal static class ShopShots
     [Shot]
     public static void Energy(GameDriver game) => Over(game, () =>
     {
+        game.Skip(TimeSpan.FromHours(1));
         EnergyMan.Instance.CostEnergy(3, "");
         LackEnergyComponent.CreateAndPop(false, null);
     });

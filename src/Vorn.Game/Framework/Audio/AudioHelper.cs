@@ -3,6 +3,8 @@ namespace Vorn.Game.Framework;
 /// <summary>Effects that must not repeat too quickly, and the music of a level.</summary>
 public sealed class AudioHelper : PersistentSingleton<AudioHelper>
 {
+    private const string HomeMusic = "bg_home";
+    private const float HomeMusicVolume = 0.25f;
     private const string LevelMusic = "bg";
     private const float LevelMusicVolume = 0.5f;
 
@@ -27,6 +29,12 @@ public sealed class AudioHelper : PersistentSingleton<AudioHelper>
         var player = AudioPlayer.Instance;
         if (!player.IsMusicPlaying() && !player.HasMusic(LevelMusic))
             player.PlayMusicByKey(LevelMusic, LevelMusicVolume, loop: true, fadeIn: false);
+    }
+
+    public void PlayHomeMusic()
+    {
+        if (!AudioPlayer.Instance.HasMusic(HomeMusic))
+            AudioPlayer.Instance.PlayMusicByKey(HomeMusic, HomeMusicVolume, loop: true, fadeIn: true);
     }
 
     protected override void OnFrame() => elpasedTime += Time.Delta;

@@ -5,7 +5,6 @@ namespace Vorn.Game.Framework;
 /// <summary>The settings dialog: sound, language, linked accounts and support.</summary>
 public sealed class SettingComponent : AccountDialog
 {
-    private const float HomeMusicVolume = 0.25f;
     private const int BlankLinesToWriteIn = 10;
 
     public Node ndAudioOn = null!, ndAudioOff = null!;
@@ -56,7 +55,7 @@ public sealed class SettingComponent : AccountDialog
         else if (Audio.HasPlayingMusic())
             Audio.ResumeMusics();
         else
-            Audio.PlayMusicByKey("bg_home", HomeMusicVolume, loop: true, fadeIn: true);
+            AudioHelper.Instance.PlayHomeMusic();
         UpdateMusic();
     }
 

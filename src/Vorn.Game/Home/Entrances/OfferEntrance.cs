@@ -9,7 +9,7 @@ public abstract class OfferEntrance(params string[] events) : Component
 
     protected static void PlayClick() => AudioPlayer.Instance.PlayEffectByKey("button");
 
-    /// <summary>Runs every frame while the button shows, and once before.</summary>
+    /// <summary>Runs every frame while the button shows.</summary>
     protected abstract void ShowCountdown();
 
     protected sealed override void OnCreated()
@@ -18,7 +18,6 @@ public abstract class OfferEntrance(params string[] events) : Component
         foreach (var name in events)
             this.Listen(name, Refresh);
         Refresh();
-        ShowCountdown();
     }
 
     protected sealed override void OnFrame() => ShowCountdown();
@@ -45,7 +44,7 @@ public sealed class FirstPurchaseEntrance() : OfferEntrance(Constant.SpecialOffe
 {
     public Label lblTime = null!;
 
-    protected override bool IsOffered => GameMan.Instance.IsSpecialOfferOnSale();
+    protected override bool IsOffered => GameMan.Instance.CanShowSpecialOffer();
 
     public void OnPurchasedClicked()
     {

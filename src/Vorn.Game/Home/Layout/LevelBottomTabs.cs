@@ -9,7 +9,7 @@ public sealed class LevelBottomTabs : Component
     private const float ChosenLift = 20;
 
     public List<Node> ndPages = [];
-    /// <summary>Each carries its number in a ButtonConfig.</summary>
+    /// <summary>Each carries its number in a <see cref="ButtonConfig"/>.</summary>
     public List<Node> ndButtons = [];
     public List<Node> ndNames = [];
     /// <summary>The separator after each button but the last.</summary>
@@ -25,7 +25,7 @@ public sealed class LevelBottomTabs : Component
 
     public void OnButtonClicked(Node target)
     {
-        var index = ndButtons.IndexOf(target); // WIRE: target.Get<ButtonConfig>().index
+        var index = target.Get<ButtonConfig>().index;
         if (index == currentTabIndex)
             return;
 

@@ -31,8 +31,8 @@ internal static class HomeView
     private static Node TopBar(StartScene home) =>
         Group(
                 AvatarViews.Entrance(104).At(-360 + ColumnX, 0).Bind(out home.ndAvatar),
-                EnergyCounter().At(-104, 0).Bind(out home.ndEnergy),
-                DiamondsView.Counter(out _, 210, 54).At(132, 0).Bind(out home.endCoins),
+                EnergyCounter().At(-102, 0).Bind(out home.ndEnergy),
+                DiamondsView.Counter(out _, 196, 54).At(138, 0).Bind(out home.endCoins),
                 IconButton("icon_gear", home.SettingClicked, 84).At(304, 0))
             .At(Anchor.Top, 0, TopBarY);
 

@@ -62,6 +62,7 @@ public sealed partial class StartScene : Component
         if (!Player.HasSkin(Player.GetCurrentSkinId(ItemType.SKIN), ItemType.SKIN))
             Player.SetCurrentSkinId(1, ItemType.SKIN, notify: false);
         SceneMan.Instance.RemoveSwitchLoading();
+        AudioHelper.Instance.PlayHomeMusic();
 
         if (Game.levelPassed)
             ClaimWin();

@@ -19,9 +19,9 @@ internal static class ShopCells
             Heading(null, 38, 190).OnHue(hue).At(-222, -26).Bind(out item.lblCount),
             Contents(null, 420, 166, showsDiamonds: false).At(102, 42).Bind(out item.contents),
             Heading(null, 32, 272).OnHue(hue).Dock(Anchor.Left, 28, -86).Bind(out item.lblName),
-            OldPrice(out item.lblOriginalPrice, Color.White, 26).At(32, -84),
+            OldPrice(out item.lblOriginalPrice, hue.Dark(), 28).At(32, -84),
             BuyButton(item, 214, 80).At(206, -86),
-            Burst(out item.lblDiscount, 104).At(-298, 106)));
+            Burst(out item.lblDiscount, 100).At(-296, 112)));
 
     public static Node Strip(bool isFree = false) =>
         Compose<VornShopItemComponent>(item => Card(Width, 128,

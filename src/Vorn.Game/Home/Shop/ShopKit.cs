@@ -22,5 +22,5 @@ internal static class ShopKit
 
     /// <summary>A price that is struck out.</summary>
     public static Node OldPrice(out Label price, Color color, float size = 34) =>
-        Caption(null, size, 150).Tint(color).Bind(out price).Holding(Plate(Palette.Red, 0, 4, 2).At(0, 0).FullWidth(-4).Angle(8));
+        Caption(null, size, 150).Tint(color).Bind(out price).Holding(Plate(color, 0, 3, 1).At(0, 0).FullWidth(-4).Angle(8));
 }

@@ -1,0 +1,52 @@
+namespace Vorn.Game.Tests.Home;
+
+public sealed class EnergyDialogTests : HomeFixture
+{
+    public EnergyDialogTests() => Game.LaunchAtHome(2).Skip(TimeSpan.FromHours(1));
+
+    private static EnergyMan Energy => EnergyMan.Instance;
+
+    [Fact]
+    public void WithAFullBarNothingIsSold()
+    {
+        Player.AddDiamonds(500, GAItemType.IAP, "test");
+        Game.Tap(Home.ndEnergy);
+        Game.Tap(Game.WaitFor<LackEnergyComponent>().CostDiamondsClicked);
+
+        Assert.Contains(Terms.Get("energy_full"), Game.Texts);
+        Assert.Equal(500, Record.diamonds);
+    }
+
+    [Fact]
+    public void AVideoLeadsOnIntoTheLevel()
+    {
+        Game.Tap(PlayWithoutEnergy().WatchAdsClicked);
+        SitThroughVideo();
+        Game.Tap(Game.WaitFor<GetItemComponent>().OkClicked);
+
+        Assert.Equal(2, Energy.GetEnergy());
+        Game.WaitForScene(SceneName.Level);
+    }
+
+    [Fact]
+    public void EnergyThatIsPaidForArrivesEvenIfTheGameIsClosedOnItsDialog()
+    {
+        var dialog = PlayWithoutEnergy();
+        Game.Tap(dialog.CostDiamondsClicked);
+        Game.Tap(Game.WaitFor<DiamondsStoreComponent>().CloseClicked);
+
+        Player.AddDiamonds(500, GAItemType.IAP, "test");
+        Game.Tap(dialog.CostDiamondsClicked);
+        Game.WaitFor<GetItemComponent>();
+        Game.Restart();
+
+        Assert.Equal((0, 5), (Record.diamonds, Energy.GetEnergy()));
+    }
+
+    private LackEnergyComponent PlayWithoutEnergy()
+    {
+        Energy.CostEnergy(Energy.GetEnergy(), "test");
+        Game.Tap(Home.PlayClicked);
+        return Game.WaitFor<LackEnergyComponent>();
+    }
+}

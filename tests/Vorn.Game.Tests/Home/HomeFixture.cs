@@ -1,0 +1,55 @@
+namespace Vorn.Game.Tests.Home;
+
+/// <summary>A new device, and the steps that the tests of home and the store share.</summary>
+public abstract class HomeFixture : IDisposable
+{
+    protected GameDriver Game { get; } = new();
+
+    protected static PlayerMan Player => PlayerMan.Instance;
+
+    protected static PlayerInfo Record => Player.player;
+
+    protected static StoreMan Store => StoreMan.Instance;
+
+    protected static StartScene Home => StartScene.Instance!;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Plays the video that was just requested to its end; its result is still to come.</summary>
+    protected void SitThroughVideo()
+    {
+        Game.WaitUntil(() => Time.Scale == 0, what: "the video");
+        Game.WaitUntil(() => Time.Scale > 0, what: "its end");
+    }
+
+    /// <summary>Closes whatever is on top, by its own button, until home is left.</summary>
+    protected List<string> CloseDialogs(Func<bool>? until = null)
+    {
+        var seen = new List<string>();
+        for (Game.Wait(0.3f); Game.TopDialog is { } dialog && until?.Invoke() != true; Game.Wait(0.3f))
+        {
+            Assert.True(seen.Count < 10, $"Dialogs keep coming: {string.Join(", ", seen)}");
+            seen.Add(dialog.Name);
+            Game.Tap("Close");
+        }
+
+        return seen;
+    }
+
+    /// <summary>Closes each dialog that follows a win, and returns their names.</summary>
+    protected List<string> FinishWin()
+    {
+        var seen = new List<string>();
+        while (Home.animing)
+        {
+            Game.WaitUntil(() => !Home.animing || Game.TopDialog != null, 15, "the end of the win");
+            seen.AddRange(CloseDialogs());
+        }
+
+        return seen;
+    }
+}

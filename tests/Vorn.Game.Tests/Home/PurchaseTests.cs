@@ -1,0 +1,207 @@
+using Vorn.StandIns;
+
+namespace Vorn.Game.Tests.Home;
+
+public sealed class PurchaseTests : HomeFixture
+{
+    [Fact]
+    public void EveryProductIsGrantedCountedConfirmedAndStored()
+    {
+        Game.LaunchAtHome(2);
+        List<StoreConfig> products = [.. ConfigMan.Instance.storeConfigList.Where(row => row.price > 0), .. ConfigMan.Instance.advancedPackConfigs];
+        foreach (var row in products)
+        {
+            Player.Reset();
+            Player.AddPigBankCount(1500);
+            var (magnets, answers) = (Player.GetItemCount(ItemType.MAGNET), new List<bool>());
+            Buy(row, answers.Add);
+            Claim();
+
+            Assert.Equal([true], answers);
+            Assert.Equal((1, row.price), (Record.purchaseCount, Record.purchaseTotal));
+            Assert.Equal(row.type is StoreType.RemoveAds or StoreType.RemoveAdsOffer or StoreType.RemoveAdsOfferNoDiscount, Record.removeAds);
+            Assert.Equal(row is { type: StoreType.AdvancedPack, id: > 3 } ? 1 : 0, Record.advancedPackIndex);
+            if (row.type == StoreType.EndlessTreasure)
+                continue;
+            Assert.Equal(row.type == StoreType.PigBank ? 1500 : row.count, Record.diamonds);
+            Assert.Equal(magnets + row.inGamePackCount, Player.GetItemCount(ItemType.MAGNET));
+            Assert.Equal(row.startGamePropTimeInMin > 0, Player.HasUnlimitedProp(ItemType.EXP));
+        }
+
+        Assert.Contains(LocalPlatform.Current.Journal.Read("business"), line => (int?)line["cents"] == 499);
+
+        Prefs.SetString(PlayerMan.FIRST_ENTER_KEY, "false");
+        Game.Restart(kill: true).Wait(1);
+        Assert.Null(Game.TopDialog);
+        Assert.Equal(products[^1].count, Record.diamonds);
+    }
+
+    [Fact]
+    public void AnUnclaimedPurchaseComesAgainAndAnswersNoOtherProductsCaller()
+    {
+        Game.LaunchAtHome(2);
+        Buy(Row(12));
+        Game.WaitFor<GetItemComponent>();
+        Game.Restart();
+        var wronglyTold = false;
+        Game.WaitFor<GetItemComponent>();
+        Claim();
+        Assert.Equal(Row(12).count, Record.diamonds);
+
+        Store.Purchase(Row(4).pid, _ => wronglyTold = true);
+        Store.OnPaymentCompleted(new Product(Row(12).pid, "late", ""));
+        Game.WaitFor<GetItemComponent>().Close();
+        Assert.Equal((2, false), (Record.purchaseCount, wronglyTold));
+    }
+
+    [Theory]
+    [InlineData(PurchasesMode.Working, "sim_cancel")]
+    [InlineData(PurchasesMode.InitFails, null)]
+    public void AFailedPurchaseSaysSoAndLeavesTheScreenUsable(PurchasesMode mode, string? button)
+    {
+        Game.LaunchWithoutScene();
+        LocalPlatform.Current.Settings.Purchases = mode;
+        Game.ReloadHome().Wait(0.2f);
+        Store.Purchase(Row(12).pid, _ => Assert.Fail("It was not bought."));
+        Game.Wait(0.5f);
+        if (button != null)
+            Game.Tap(button);
+        else
+            Game.ReloadHome();
+
+        Game.WaitFor<NoticeComponent>(seconds: 3);
+        Assert.Contains(Terms.Get("purchase_fail"), Game.Texts);
+        Game.Tap("OK");
+        Assert.Equal((false, null, 0), (Store.purchasing, Game.TopDialog, Record.diamonds));
+    }
+
+    [Theory]
+    [InlineData(960, false, new[] { 1, 4, 11, 12, 14, 15 })]
+    [InlineData(960, true, new[] { 4, 6, 11, 12, 14, 15 })]
+    [InlineData(GameDriver.TallHeight, false, new[] { 1, 4, 6, 12, 14, 15 })]
+    [InlineData(GameDriver.TallHeight, true, new[] { 4, 6, 7, 12, 14, 15 })]
+    public void TheShortShopSuitsTheScreenAndThePlayer(int height, bool hasPaid, int[] rows)
+    {
+        Screen.SetShape(540, height);
+        Game.LaunchWithoutScene();
+        if (hasPaid)
+            Player.AddPurchaseCount(1.99f, StoreType.Diamonds);
+        DiamondsStoreComponent.CreateAndPop("diamonds");
+        Game.Step();
+
+        Assert.Equal(rows, Game.Showing<VornShopItemComponent>().Select(cell => cell.storeConfig!.id));
+    }
+
+    [Fact]
+    public void TheShopGivesDiamondsOnceADayAndForEveryVideoAndClosesUpOverWhatIsSoldOut()
+    {
+        var shop = OpenFullShop(level: 2);
+        TapRow(shop, 10);
+        Claim();
+        TapRow(shop, 10);
+        Assert.Equal((shop.Node, 50), (Game.TopDialog, Record.diamonds));
+        Game.Skip(TimeSpan.FromDays(1));
+        Assert.Equal("Free", Cell(10).lblPrice!.Text);
+
+        TapRow(shop, 11);
+        SitThroughVideo();
+        Game.WaitFor<GetItemComponent>();
+        Claim();
+        Assert.Equal(150, Record.diamonds);
+
+        var top = Cell(1).Node.AnchoredPosition.Y + Cell(1).Node.Height / 2;
+        TapRow(shop, 1);
+        Confirm();
+        Claim();
+        Assert.Equal(top, Cell(2).Node.AnchoredPosition.Y + Cell(2).Node.Height / 2);
+
+        Store.Purchase(Row(1).pid, null);
+        Assert.Contains(Terms.Get("gift_pack_purchased"), Game.Texts);
+    }
+
+    [Fact]
+    public void BuyingAdRemovalTakesTheOfferOffTheHomeScreen()
+    {
+        var shop = OpenFullShop(level: 20);
+        Assert.True(Game.Shows<VornRemoveAdsOfferEntranceComponent>());
+
+        TapRow(shop, 2);
+        Confirm();
+        Claim();
+        Assert.False(Game.Shows<VornRemoveAdsOfferEntranceComponent>());
+    }
+
+    [Fact]
+    public void OpenOffersFollowTheClock()
+    {
+        Game.LaunchAtHome(20);
+        Game.Tap(Game.WaitFor<VornRemoveAdsOfferEntranceComponent>());
+        var removeAds = Game.WaitFor<VornRemoveAdsOfferComponent>();
+        Assert.Equal(StoreType.RemoveAdsOffer, removeAds.config.type);
+        Game.Skip(TimeSpan.FromDays(3.01));
+        Assert.Equal(StoreType.RemoveAdsOfferNoDiscount, removeAds.config.type);
+        CloseDialogs();
+
+        Game.Tap(Game.WaitFor<FirstPurchaseEntrance>());
+        Game.Skip(TimeSpan.FromDays(4));
+        Assert.False(Game.TopDialog != null || Game.Shows<FirstPurchaseEntrance>());
+    }
+
+    [Fact]
+    public void ChoosingTheFeaturedPackEndsTheOfferAndFeaturesALargerOneNextTime()
+    {
+        Game.LaunchAtHome(41);
+        Game.Tap(Game.WaitFor<AdvancedPackEntrance>());
+        Game.Tap(Game.WaitFor<AdvancedPackComponent>().OnPack4Clicked);
+        Confirm();
+        Claim();
+        Assert.False(Game.TopDialog != null || Game.Shows<AdvancedPackEntrance>());
+
+        AdvancedPackComponent.CreateAndPop(null);
+        Assert.Equal(5, Game.WaitFor<AdvancedPackComponent>().packConfig.id);
+    }
+
+    private static StoreConfig Row(int id) => ConfigMan.Instance.GetStoreConfig(id)!;
+
+    private VornShopItemComponent Cell(int id) => Game.Showing<VornShopItemComponent>().Single(cell => cell.storeConfig!.id == id);
+
+    private DiamondsStoreComponent OpenFullShop(int level)
+    {
+        Game.LaunchAtHome(level).Tap(Home.endCoins);
+        var shop = Game.WaitFor<DiamondsStoreComponent>();
+        shop.scrollViewPort.Get<ScrollView>().NormalizedPosition = 1;
+        Game.Tap(shop.OnFullStoreClicked);
+        return shop;
+    }
+
+    private void TapRow(DiamondsStoreComponent shop, int id)
+    {
+        shop.scrollViewPort.Get<ScrollView>().CentreOn(Cell(id).Node);
+        Game.Step();
+        Game.Tap(Cell(id).PurchaseClicked);
+    }
+
+    private void Buy(StoreConfig row, Action<bool>? granted = null)
+    {
+        Store.Purchase(row.pid, granted);
+        Confirm();
+    }
+
+    private void Confirm()
+    {
+        Game.WaitUntil(() => Game.Texts.Contains(Terms.Get("sim_buy")), what: "the purchase sheet");
+        Game.Wait(0.4f);
+        Game.Tap("sim_buy");
+    }
+
+    /// <summary>Accepts the messages and rewards that are showing.</summary>
+    private void Claim()
+    {
+        for (Game.Wait(0.3f); Game.TopDialog?.Find<DialogComponent>() is { } dialog; Game.Wait(0.3f))
+        {
+            if (dialog is not (NoticeComponent or GetItemComponent or PurchaseResultComponent))
+                return;
+            Game.Tap(dialog is NoticeComponent ? "OK" : "claim");
+        }
+    }
+}

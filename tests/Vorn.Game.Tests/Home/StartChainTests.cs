@@ -1,0 +1,100 @@
+namespace Vorn.Game.Tests.Home;
+
+public sealed class StartChainTests : HomeFixture
+{
+    private static GameMan Flow => GameMan.Instance;
+
+    [Fact]
+    public void TheFirstVisitIsQuietAndLaterOnesShowThreeDialogsAtMost()
+    {
+        Game.LaunchAtHome(46, () => Player.SetLastClaimDailyBonusId(1));
+        Assert.Empty(CloseDialogs());
+
+        Game.ReloadHome();
+        var first = CloseDialogs();
+        Assert.Equal(3, first.Count);
+        Assert.Equal("GiftPackView", first[0]);
+
+        Game.ReloadHome();
+        Assert.DoesNotContain("GiftPackView", CloseDialogs());
+    }
+
+    [Fact]
+    public void AQuietVisitAfterALevelOffersEachThingOnSaleOnceALaunch()
+    {
+        Game.LaunchAtHome(12, () => Player.SetLastClaimDailyBonusId(1));
+        Flow.firstPurchasePoped = true;
+        Assert.Empty(Visit());
+
+        Flow.firstEnterStartScene = false;
+        string[] offers = [Assert.Single(Visit()), Assert.Single(Visit())];
+        Assert.Equal(["GiftPackView", "RemoveAdsOffer"], offers.Order());
+        Assert.Empty(Visit());
+
+        List<string> Visit()
+        {
+            Game.ReloadHome();
+            return CloseDialogs();
+        }
+    }
+
+    [Fact]
+    public void RemovingAdsIsOfferedAfterCertainInterstitials()
+    {
+        Game.LaunchWithoutScene(level: 30);
+        var offeredAt = new List<int>();
+        while (Record.interstitialAdCount < 26)
+        {
+            Flow.showedRemoveAdsOffer = false;
+            Flow.CheckAndShowRemoveAdsOffer(null);
+            if (Game.TopDialog is { } offer)
+            {
+                offeredAt.Add(Record.interstitialAdCount);
+                DialogManager.Instance.Close(offer);
+            }
+
+            Player.AddInterstitialAdCount();
+        }
+
+        Assert.Equal([1, 4, 9, 17, 25], offeredAt);
+    }
+
+    [Theory]
+    [InlineData(0, 86_400)]
+    [InlineData(86_399, 1)]
+    [InlineData(86_400, 0)]
+    [InlineData(200_000, 0)]
+    public void TheDailyBonusIsDueADayAfterTheLast(int elapsed, long left)
+    {
+        Game.LaunchWithoutScene(level: 4);
+        Player.SetLastClaimDailyBonusId(1);
+        Game.Clock.Advance(TimeSpan.FromSeconds(elapsed));
+
+        Assert.Equal((left, left == 0), (Flow.GetDailyBonusLeftTimeSec(), Flow.CanClaimDailyBonus()));
+    }
+
+    [Fact]
+    public void WelcomeBackTakesFiveDaysAwayAndThenSeven()
+    {
+        Game.WithServer().LaunchAtHome(2, () => Player.SetGroup(ABTestType.ReturnRewards, "b"));
+
+        Assert.Equal([0, 1, 1, 2], new[] { 4.9, 5.1, 6.9, 7.1 }.Select(days =>
+        {
+            Game.Skip(TimeSpan.FromDays(days));
+            Game.ReloadHome().Wait(0.2f);
+            return Record.returnRewardsIndex;
+        }));
+    }
+
+    [Fact]
+    public void ANetworkTimeThatComesAfterHomeIsGoneStoresNothing()
+    {
+        Game.WithServer().LaunchWithoutScene();
+        bool? shown = null;
+        Flow.CheckReturnRewards(result => shown = result);
+        Game.WaitUntil(() => shown != null);
+
+        Assert.Contains("networkTime:", Game.LogText);
+        Assert.Equal((false, 0), (shown, Record.lastLoginDt));
+    }
+}
