@@ -64,6 +64,7 @@ job format dotnet format --verify-no-changes --no-restore
 test_in_shards Vorn.Game.Tests 8
 for language in en de es fr; do job "check-$language" $tools check --language $language; done
 job Vorn.Engine.Tests dotnet test "$(assembly_of Vorn.Engine.Tests)"
+job autoplay $tools autoplay --jobs 2 --levels 1-10,17,22,$(seq -s , 50 80 1500)
 wait
 
 # A test run counts its tests; any other job, or a run that broke off, counts as one.

@@ -27,8 +27,8 @@ public sealed partial class GameDriver
             GameMan.Instance.TryLevel(level, "a");
         else
             GameMan.Instance.SetLevelConfig(level);
-        Scenes.Load(TripleScene.SceneName);
-        WaitForScene(TripleScene.SceneName);
+        Scenes.Load(SceneName.Level);
+        WaitForScene(SceneName.Level);
         var scene = TripleScene.Instance!;
         WaitUntil(() => scene.gameStep is GameStep.Start or GameStep.Guide);
         return scene;

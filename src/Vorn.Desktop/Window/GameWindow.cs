@@ -41,12 +41,12 @@ public sealed class GameWindow : IDisposable
         return new GameWindow();
     }
 
-    /// <summary>Plays until the window is closed.</summary>
-    public void Run(GameHost host)
+    /// <summary>Plays until the window is closed, or until a condition that is asked before each frame holds.</summary>
+    public void Run(GameHost host, Func<bool>? until = null)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndPolitely);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndPolitely);
-        while (!askedToEnd && !Raylib.WindowShouldClose())
+        while (!askedToEnd && !Raylib.WindowShouldClose() && until?.Invoke() != true)
         {
             var elapsed = (float)Stopwatch.GetElapsedTime(lastFrame).TotalSeconds;
             lastFrame = Stopwatch.GetTimestamp();

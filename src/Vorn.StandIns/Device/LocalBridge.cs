@@ -14,7 +14,9 @@ internal sealed class LocalBridge(Journal journal, StandInState state) : INative
         "getVersionCode" => GameVersion.Major * 10000 + GameVersion.Minor * 100 + GameVersion.Build,
         "getDeviceId" => state.DeviceId,
         "getAndroidId" => state.SystemId,
-        "vibrateShort" or "vibrateLong" or "vibrate" => Note(methodName, args),
+        "vibrateShort" or "vibrateLong" => Note(methodName, args),
+        // It comes with every swallow: far too often to open a file for, and it would crowd all else out of the journal.
+        "vibrate" => null,
         "trackEvent" or "trackLogin" or "trackPurchase" or "setTrackValue" or "systemShare" => Note(methodName, args),
         "openApplicationMarket" => Note(methodName, args, opens: "sim_market"),
         "sendEmail" => Note(methodName, [MailLink((string)args[0], (string)args[1], (string)args[2])], opens: "sim_mail"),

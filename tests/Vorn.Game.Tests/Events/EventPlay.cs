@@ -114,7 +114,7 @@ public abstract class EventPlay : IDisposable
         var start = Game.WaitFor<StartComponent>();
         Game.Wait(1);
         Game.Tap(start.PlayClicked);
-        Game.WaitForScene(TripleScene.SceneName);
+        Game.WaitForScene(SceneName.Level);
         DismissUntil(() => TripleScene.Instance!.gameStep == GameStep.Start);
     }
 

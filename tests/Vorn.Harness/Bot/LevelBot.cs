@@ -19,6 +19,8 @@ public sealed class LevelBot(TripleScene scene)
     private const float ShunTime = 8;
     private const float SnagTime = 0.8f;
     private const float WaryTime = 3;
+    /// <summary>How long a real mouse may take to be noticed.</summary>
+    private const float TouchPatience = 0.3f;
 
     private readonly FloorRoutes routes = new(scene);
     private readonly List<GameItem> items = scene.items.ConvertAll(item => item.Get<GameItem>());
@@ -32,7 +34,7 @@ public sealed class LevelBot(TripleScene scene)
     private float waited;
     private (Vector2 Position, float Time) lastProgress;
     private float waryUntil;
-    private bool pressed;
+    private float? pressedAt;
 
     /// <summary>A spot on the screen that the HUD leaves free.</summary>
     public static Vector2 Grip => Screen.Size * new Vector2(0.5f, 0.3f);
@@ -50,11 +52,13 @@ public sealed class LevelBot(TripleScene scene)
     /// <summary>Where the finger should be for the coming frame, and whether it is on the screen.</summary>
     public (Vector2 Pointer, bool Down) Decide()
     {
-        // A tip ends the drag and waits for a new touch.
         var wantsTouch = scene.gameStep is GameStep.Start or GameStep.HandGuide && !scene.HasTopUI();
-        if (!wantsTouch || !scene.isDragging)
-            return (Grip, pressed = wantsTouch && !pressed);
-        return (Grip + Steer() * scene.bigCircleRadius, pressed = true);
+        if (wantsTouch && scene.isDragging && pressedAt != null)
+            return (Grip + Steer() * scene.bigCircleRadius, true);
+
+        // A tip ends the drag and waits for a new touch.
+        pressedAt = !wantsTouch || Time.Now - pressedAt > TouchPatience ? null : pressedAt ?? Time.Now;
+        return (Grip, pressedAt != null);
     }
 
     /// <summary>The joystick's deflection for the coming frame.</summary>

@@ -11,6 +11,7 @@ public static class CircleInBoxChecker
     /// <summary>Closes the hairline that rounding leaves between two turned tiles.</summary>
     private const float Seam = 1e-4f;
 
+    private static readonly Vector2[] Diagonals = [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)];
     private static readonly List<Rect> nearby = [];
 
     public static bool IsCircleCovered(Vector3 circleCenter, float radius, List<BoxCollider> boxes)
@@ -51,13 +52,15 @@ public static class CircleInBoxChecker
     private static bool AreCornersCovered(Vector2 center, float radius)
     {
         foreach (var rect in nearby)
-        {
-            var (min, max) = rect.Grown(2 * Seam);
-            ReadOnlySpan<Vector2> corners = [min, max, new(min.X, max.Y), new(max.X, min.Y)];
-            foreach (var corner in corners)
-                if (Vector2.DistanceSquared(corner, center) < radius * radius && !IsPointCovered(corner, nearby))
-                    return false;
-        }
+            foreach (var side in Diagonals)
+            {
+                var corner = rect.Centre + rect.Size / 2 * side;
+                if (Vector2.DistanceSquared(corner, center) >= radius * radius)
+                    continue;
+                foreach (var beside in Diagonals)
+                    if (!IsPointCovered(corner + beside * (3 * Seam), nearby))
+                        return false;
+            }
         return true;
     }
 

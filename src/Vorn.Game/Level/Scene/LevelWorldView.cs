@@ -30,11 +30,11 @@ internal static class LevelWorldView
     private static float HalfHeight =>
         MathF.Tan(float.DegreesToRadians(FieldOfView / 2)) * MathF.Max(Screen.Height / Screen.Width * 9 / 16, 1);
 
-    [Scene(TripleScene.SceneName)]
+    [Scene(SceneName.Level)]
     private static void Build()
     {
         var scene = new TripleScene();
-        var root = new Node(TripleScene.SceneName);
+        var root = new Node(SceneName.Level);
         scene.ndOcean = Ocean(root);
         scene.ndGroundView = new Node("Ground", root);
         scene.ndGameView = new Node("Items", root);

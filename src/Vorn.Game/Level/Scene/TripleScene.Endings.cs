@@ -38,7 +38,7 @@ public sealed partial class TripleScene
         static void Restart(StartPropConfig? startPropConfig)
         {
             GameMan.Instance.propConfig = startPropConfig;
-            SceneMan.Instance.LoadScene(SceneName, false);
+            SceneMan.Instance.LoadScene(SceneName.Level, false);
         }
     }
 

@@ -12,8 +12,6 @@ public sealed partial class TripleScene
 
     private bool CanInterruptWithGuide => config.id == GuidedLevel && gameStep == GameStep.Start;
 
-    private Vector2 HoleOnScreen => mCamera.WorldToScreenPoint(ndBlackHole.Position).XY();
-
     public void OnItemClicked() => propView.StopUsePropGuide(null);
 
     /// <summary>As the first item starts to fall.</summary>
@@ -23,7 +21,7 @@ public sealed partial class TripleScene
             return;
 
         holeCollectGuided = true;
-        InterruptWithGuide("new_guide_2", Direction.Left, HoleOnScreen - Vector2.UnitX * BubbleDistance, 250, null);
+        InterruptWithGuide("new_guide_2", Direction.Left, HoleScreenPoint - Vector2.UnitX * BubbleDistance, 250, null);
     }
 
     /// <summary>As an item reaches its target's cell; <paramref name="end"/> follows the bubble, or at once without one.</summary>
@@ -43,7 +41,7 @@ public sealed partial class TripleScene
     private void ShowMoveHoleGuide()
     {
         if (config.id == GuidedLevel)
-            ShowBubble("new_guide_1", Direction.Right, HoleOnScreen + Vector2.UnitX * BubbleDistance, 200, null);
+            ShowBubble("new_guide_1", Direction.Right, HoleScreenPoint + Vector2.UnitX * BubbleDistance, 200, null);
     }
 
     private void InterruptWithGuide(string term, Direction side, Vector2 point, int width, Action? end)

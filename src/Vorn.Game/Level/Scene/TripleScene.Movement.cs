@@ -15,7 +15,7 @@ public sealed partial class TripleScene
     private const float RepairStep = 0.1f;
     private const float RepairGrowth = 0.01f;
 
-    private static readonly float[] CornerBends = [15, -15, 30, -30, 45, -45, 60, -60];
+    private static readonly float[] CornerBends = [15, -15, 30, -30, 45, -45, 60, -60, 75, -75];
 
     public Vector3 currentPosition;
     /// <summary>Where the physics last heard the hole was.</summary>

@@ -17,7 +17,7 @@ public sealed partial class TripleScene
     public void RetryClicked()
     {
         AudioPlayer.Instance.PlayEffectByKey("button");
-        SceneMan.Instance.LoadScene(SceneName, true);
+        SceneMan.Instance.LoadScene(SceneName.Level, true);
     }
 
     public void OnNextClicked()
@@ -27,7 +27,7 @@ public sealed partial class TripleScene
             return;
 
         GameMan.Instance.TryLevel(next, group);
-        SceneMan.Instance.LoadScene(SceneName, true);
+        SceneMan.Instance.LoadScene(SceneName.Level, true);
     }
 
     /// <summary>Saves the level as it was handed over: play has counted down the targets of the scene's own copy.</summary>

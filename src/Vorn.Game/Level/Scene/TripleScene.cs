@@ -3,8 +3,6 @@ namespace Vorn.Game.Level;
 /// <summary>Plays one level. This part starts it and runs its frames; a restart is a new load of the scene.</summary>
 public sealed partial class TripleScene : Component
 {
-    public const string SceneName = "TripleScene";
-
     /// <summary>The opening's radius at scale 1.</summary>
     public const float HoleRadius = 0.3f;
     /// <summary>The radius, at scale 1, of the circle that must stay on the floor.</summary>

@@ -1,0 +1,77 @@
+using static Vorn.Harness.LevelSketch;
+
+namespace Vorn.Game.Tests.Level;
+
+public sealed class LevelEndingTests : LevelTest
+{
+    [Fact]
+    public void A_win_hands_over_one_good_for_each_target_and_the_shop_cannot_undo_it()
+    {
+        Enter(new LevelSketch().Block(Cube, 0, 2, 1, 3).Put(Berry, 0, 1).Wanting(Cube));
+        Game.PlayLevel();
+        Game.Step();
+        Game.Tap(Scene.diamondsComponent.OnDiamondsClicked);
+        Game.WaitFor<VornSuccessComponent>();
+        Assert.Equal((GameStep.Win, 3), (Scene.gameStep, GameMan.Instance.goodsCount));
+        Assert.False(Game.Shows<DiamondsStoreComponent>());
+    }
+
+    [Fact]
+    public void Time_outs_and_bombs_share_four_revives_and_then_the_level_is_lost()
+    {
+        PlayerMan.Instance.player.diamonds = 100_000;
+        var level = new LevelSketch().Put(Cube, 4, 4).Wanting(Cube);
+        level.Level.bomb = 1;
+        Enter(level);
+        var bomb = Scene.ndBombs[0].Get<RigidBody>();
+        Game.GrowHole(2);
+        bomb.IsKinematic = false;
+        bomb.Shift(-bomb.Center.OnFloor());
+        Game.WaitUntil(() => Scene.gameStep == GameStep.End);
+        var timeLeft = Scene.limitTimeSec;
+        Revive();
+        Assert.Equal(timeLeft, Scene.limitTimeSec, 0.2f);
+
+        for (var revives = 1; revives < 4; revives++)
+        {
+            Scene.limitTimeSec = 0.1f;
+            Revive();
+            Assert.Equal(ReviveComponent.PaidSeconds, Scene.limitTimeSec, 0.2f);
+        }
+        Scene.limitTimeSec = 0.1f;
+        Game.WaitFor<VornFailComponent>();
+        Assert.Equal(1, GameMan.Instance.GetStorageFailCount(2));
+
+        void Revive()
+        {
+            Game.Tap(Game.WaitFor<ReviveComponent>().OnCostDiamondsClicked);
+            Game.WaitUntil(() => Scene.gameStep == GameStep.Start);
+        }
+    }
+
+    [Fact]
+    public void A_bomb_or_the_clock_after_the_last_target_cannot_lose_the_level()
+    {
+        Enter(new LevelSketch().Put(Cube, 0, 0.6f).Wanting(Cube));
+        Game.Drive(0, 1, 0.4f);
+        Game.WaitUntil(() => Scene.hasWin);
+        Scene.limitTimeSec = 0;
+        Scene.OnBombed(new Node());
+        Game.WaitFor<VornSuccessComponent>();
+    }
+
+    [Theory]
+    [InlineData(true, 3, 0)]
+    [InlineData(false, 0, 1)]
+    public void Only_a_real_level_stakes_the_streak_spends_energy_and_records_its_loss(bool asTest, int streak, int cost)
+    {
+        var player = PlayerMan.Instance.player;
+        (player.continuousWinCount, player.unlimitedEnergyEndTime) = (3, 0);
+        var energy = EnergyMan.Instance.GetEnergy();
+        Enter(new LevelSketch().Put(Cube, 4, 4), asTest: asTest);
+        Scene.OnFail(FailType.Timeout);
+        Assert.Equal(
+            (streak, cost, cost),
+            (player.continuousWinCount, energy - EnergyMan.Instance.GetEnergy(), GameMan.Instance.GetStorageFailCount(2)));
+    }
+}
