@@ -21,7 +21,9 @@ public sealed class GameManTests : FlowTest
         Assert.Equal(5, Flow.GetStorageFailCount(19));
         Assert.Equal((20, 1, 4), (Player.GetLevel(), Player.player.continuousWinCount, Energy));
         Assert.Equal((true, 19, 7, 30), (Flow.levelPassed, Flow.passLevelId, Flow.diamondsCount, Flow.goodsCount));
-        Assert.Superset(new HashSet<string> { "LevelLost", "LevelLostCount0", "LevelRefresh", "LevelQuit", "LevelWin" }, TrackedEvents().ToHashSet());
+        Assert.Superset(
+            new HashSet<string> { "LevelLost", "LevelLostCount0", "LevelRefresh", "LevelQuit", "LevelWin" },
+            TrackedEvents().ToHashSet());
     }
 
     [Fact]
@@ -65,11 +67,15 @@ public sealed class GameManTests : FlowTest
         Flow.RegisterRemoteConfig();
         Flow.OnGameStart();
 
-        File.WriteAllText(Path.Combine(game.DataDirectory, "remote-config.json"), """{ "ads_i": "b", "revive": "b", "element": "" }""");
+        File.WriteAllText(
+            Path.Combine(game.DataDirectory, "remote-config.json"),
+            """{ "ads_i": "b", "revive": "b", "element": "" }""");
         RemoteConfigManager.Instance.Init();
         game.WaitUntil(Flow.IsUnlimitedReviveCount);
 
-        Assert.Equal((1000, 150, true), (Flow.GetNoTimeReviveNumber(), AdsManager.Instance.GetAdInterval(), Flow.IsOnlyBalloon()));
+        Assert.Equal(
+            (1000, 150, true),
+            (Flow.GetNoTimeReviveNumber(), AdsManager.Instance.GetAdInterval(), Flow.IsOnlyBalloon()));
         Flow.OnQuit();
         Assert.Equal(60, AdsManager.Instance.GetAdInterval());
     }
@@ -90,7 +96,8 @@ public sealed class GameManTests : FlowTest
     public void TheFreeGiftLengthensAChosenClockAndNeverRepeatsAnotherProp()
     {
         game.LaunchWithoutScene(LateLevel);
-        var selection = new StartPropConfig { propItems = [new() { type = ItemType.EXP }, new() { type = ItemType.CLOCK, extra = 45 }] };
+        var selection =
+            new StartPropConfig { propItems = [new() { type = ItemType.EXP }, new() { type = ItemType.CLOCK, extra = 45 }] };
         Player.AddUnlimitedPropTime(ItemType.DOUBLE_REWARDS, 600);
 
         TripleHelper.UpdateFreeGift(selection);

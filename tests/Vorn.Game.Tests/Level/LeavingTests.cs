@@ -82,7 +82,19 @@ public sealed class LeavingTests : FlowTest
         game.Tap(game.RunOutOfTime().OnCostDiamondsClicked);
         game.WaitUntil(() => scene.gameStep == GameStep.Start);
         Assert.Equal((150, 0), (scene.extraTimeSum, Player.GetDiamonds()));
-        Assert.Equal(["ReviveWatchAds_1", "ReviveCoins_2"], TrackedEvents().Where(name => name.StartsWith("Revive") && name != "Revive"));
+        Assert.Equal(
+            ["ReviveWatchAds_1", "ReviveCoins_2"],
+            TrackedEvents().Where(name => name.StartsWith("Revive") && name != "Revive"));
+    }
+
+    [Fact]
+    public void ABombIsSurvivedForDiamondsWithoutExtraTime()
+    {
+        var scene = game.LaunchInLevel(2, () => SetDiamonds(800));
+        scene.OnBombed(new Node());
+        game.Tap(game.WaitFor<ReviveComponent>().OnCostDiamondsClicked);
+
+        Assert.Equal((GameStep.Start, 0, 0), (scene.gameStep, scene.extraTimeSum, Player.GetDiamonds()));
     }
 
     [Fact]

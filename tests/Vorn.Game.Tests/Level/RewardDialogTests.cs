@@ -7,7 +7,12 @@ public sealed class RewardDialogTests : FlowTest
     {
         game.LaunchWithoutScene();
         List<bool> reports = [];
-        GetItemComponent.CreateAndPop(Kit.Art("icon_gift"), "x1", (watched, _) => reports.Add(watched), "Prefabs/Notice/GetItemX2View", "test");
+        GetItemComponent.CreateAndPop(
+            Kit.Art("icon_gift"),
+            "x1",
+            (watched, _) => reports.Add(watched),
+            "Prefabs/Notice/GetItemX2View",
+            "test");
         var reward = game.WaitFor<GetItemComponent>();
         WatchVideoWhileTapping(reward, reward.OnWatchAdsClicked, reward.OkClicked);
         game.Wait(1);

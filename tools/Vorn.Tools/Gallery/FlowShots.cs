@@ -107,13 +107,15 @@ internal static class FlowShots
     }
 
     [Shot]
-    public static void ReviveLastTime(GameDriver game) => Open(game, () => ReviveComponent.CreateAdd60SMoveAndPop(3, 0, 0, 0, null));
+    public static void ReviveLastTime(GameDriver game) =>
+        Open(game, () => ReviveComponent.CreateAdd60SMoveAndPop(3, 0, 0, 0, null));
 
     [Shot]
     public static void ReviveBomb(GameDriver game) => Open(game, () => ReviveComponent.CreateRevoke3MoveAndPop(0, 0, 0, 0, null));
 
     [Shot]
-    public static void ReviveTips(GameDriver game) => Open(game, () => ReviveTipsComponent.CreateAddPop(0, true, 2, 0, 0, false, null));
+    public static void ReviveTips(GameDriver game) =>
+        Open(game, () => ReviveTipsComponent.CreateAddPop(0, true, 2, 0, 0, false, null));
 
     [Shot]
     public static void ReviveTipsTwoVideos(GameDriver game) =>
@@ -151,17 +153,22 @@ internal static class FlowShots
         Open(game, () => NewItemDescComponent.CreateAndPop(ConfigMan.Instance.itemGuideConfigs[0], null));
 
     [Shot]
-    public static void GetItem(GameDriver game) => Open(game, () => GetItemComponent.CreateAndPop(Kit.Art("coin_3"), "x100", null));
+    public static void GetItem(GameDriver game) =>
+        Open(game, () => GetItemComponent.CreateAndPop(Kit.Art("coin_3"), "x100", null));
 
     [Shot]
     public static void GetItemTwice(GameDriver game) =>
-        Open(game, () => GetItemComponent.CreateAndPop(Kit.Art("prop_magnet"), "x2", null, "Prefabs/Notice/GetItemX2View", "shot"));
+        Open(
+            game,
+            () => GetItemComponent.CreateAndPop(Kit.Art("prop_magnet"), "x2", null, "Prefabs/Notice/GetItemX2View", "shot"));
 
     [Shot]
-    public static void GetModel(GameDriver game) => Open(game, () => GetItem3DComponent.CreateAndPop(Material.Load("graphics/Unlit"), 3, null));
+    public static void GetModel(GameDriver game) =>
+        Open(game, () => GetItem3DComponent.CreateAndPop(Material.Load("graphics/Unlit"), 3, null));
 
     [Shot]
-    public static void LuckySpin(GameDriver game) => Open(game, () => LuckySpinComponent.CreateAndPop(12, Constant.MultiClaimRange, null));
+    public static void LuckySpin(GameDriver game) =>
+        Open(game, () => LuckySpinComponent.CreateAndPop(12, Constant.MultiClaimRange, null));
 
     [Shot]
     public static void LackDiamonds(GameDriver game) => Open(game, () => LackDiamondsComponent.CreateAndPop(null));
@@ -186,7 +193,8 @@ internal static class FlowShots
             Player.AddItem(type, 12, GAItemType.IAP, "shot");
     }
 
-    private static TripleScene EnterWithStakes(GameDriver game) => game.LaunchInLevel(SeasonedLevel, () => GameDriver.GiveStakes(3, 2));
+    private static TripleScene EnterWithStakes(GameDriver game) =>
+        game.LaunchInLevel(SeasonedLevel, () => GameDriver.GiveStakes(3, 2));
 
     private static StartComponent OpenStart(GameDriver game, int level)
     {

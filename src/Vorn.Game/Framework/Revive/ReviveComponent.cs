@@ -38,7 +38,8 @@ public sealed class ReviveComponent : ReviveDialog
         (reviveCount, addTime, reviveCallback) = (revives, addsTime, callback);
         var doubleQuit = false;
         var hasStakes = TripleScene.Instance?.CanShowQuitTips(out doubleQuit) == true;
-        streakWinAnim.Init(continuousWinCount, goodsCount, doubleQuit, hasStakes, shouldShow: false, () => ndRevive.Active = false);
+        streakWinAnim.Init(
+            continuousWinCount, goodsCount, doubleQuit, hasStakes, shouldShow: false, () => ndRevive.Active = false);
         lblInfoTips.Term = addTime ? "add_time" : "revive_continue";
         SetPrice(GameMan.Instance.GetReviveCoins(addTime));
         AudioPlayer.Instance.PlayEffectByKey("fail");

@@ -1,6 +1,8 @@
 namespace Vorn.Game.Framework;
 
-/// <summary>What every offer of another chance has: a price in diamonds, and warnings that stand in the way of declining.</summary>
+/// <summary>
+/// What every offer of another chance has: a price in diamonds, and warnings that stand in the way of declining.
+/// </summary>
 public abstract class ReviveDialog : DialogComponent
 {
     public Label lblCoinsCount = null!;

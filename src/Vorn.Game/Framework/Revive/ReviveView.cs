@@ -20,7 +20,8 @@ internal static class ReviveView
     [Template("Vorn/Prefabs/Revive/ContinueRevokeView")]
     private static Node Revoke(ReviveComponent revive) => Build(revive, "icon_bomb", PayButton(revive), Video(revive));
 
-    private static Node PaidTime(ReviveComponent revive) => PayButton(revive).Tagged(StreakWin.BonusText(ReviveComponent.PaidSeconds));
+    private static Node PaidTime(ReviveComponent revive) =>
+        PayButton(revive).Tagged(StreakWin.BonusText(ReviveComponent.PaidSeconds));
 
     private static Node Video(ReviveComponent revive) => VideoButton("level_free", revive.OnWatchAdsClicked, OfferWidth);
 

@@ -21,7 +21,8 @@ public sealed class GetItemComponent : DialogComponent
     }
 
     /// <inheritdoc cref="CreateAndPop(Sprite?, string, Action{bool, Node}?, float)"/>
-    public static void CreateAndPop(Sprite? sprite, string count, Action<bool, Node>? endAction, string? prefabName, string? rewardName = "")
+    public static void CreateAndPop(
+        Sprite? sprite, string count, Action<bool, Node>? endAction, string? prefabName, string? rewardName = "")
     {
         var dialog = Create<GetItemComponent>(prefabName ?? DefaultTemplate);
         dialog.InitWith(sprite, count, endAction, 1, rewardName ?? "");

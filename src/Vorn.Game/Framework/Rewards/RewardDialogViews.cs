@@ -12,7 +12,10 @@ internal static class RewardDialogViews
 
     [Template("Vorn/Prefabs/Notice/GetItemX2View")]
     private static Node GetItemTwice(GetItemComponent reward) =>
-        Prize(reward, VideoButton("get_item_double", reward.OnWatchAdsClicked, 420), PrimaryButton("claim", reward.OkClicked, 300, 88));
+        Prize(
+            reward,
+            VideoButton("get_item_double", reward.OnWatchAdsClicked, 420),
+            PrimaryButton("claim", reward.OkClicked, 300, 88));
 
     [Template("Vorn/Prefabs/GetItem3DView")]
     private static Node GetModel(GetItem3DComponent reward) =>
@@ -23,7 +26,8 @@ internal static class RewardDialogViews
 
     [Template("Prefabs/SlotView")]
     private static Node Slot(LuckySpinComponent slot) =>
-        Spotlight("lucky_spin_title", Card(Hue.Purple, 340, 240, Heading(null, 110, 250).OnHue(Hue.Purple).At(0, 8).Bind(out slot.lblMulti)));
+        Spotlight("lucky_spin_title",
+            Card(Hue.Purple, 340, 240, Heading(null, 110, 250).OnHue(Hue.Purple).At(0, 8).Bind(out slot.lblMulti)));
 
     [Template("Vorn/Prefabs/Shop/LackDiamondsView")]
     private static Node LackDiamonds(LackDiamondsComponent offer) =>
@@ -33,7 +37,10 @@ internal static class RewardDialogViews
             VideoButton("level_free", offer.OkClicked));
 
     private static Node Prize(GetItemComponent reward, params ReadOnlySpan<Node?> buttons) =>
-        Spotlight("get_item_title", Icon(null, PrizeSize).Bind(out reward.itemImage), Amount(out reward.itemCount), Column(14, buttons));
+        Spotlight("get_item_title",
+            Icon(null, PrizeSize).Bind(out reward.itemImage),
+            Amount(out reward.itemCount),
+            Column(14, buttons));
 
     private static Node Amount(out Label amount) => Heading(null, 64, 620).Bind(out amount);
 
@@ -41,6 +48,13 @@ internal static class RewardDialogViews
     private static Node Spotlight(string title, Node prize, params ReadOnlySpan<Node?> below) =>
         Layer(Column(26,
                 Ribbon(title, Hue.Gold),
-                Box(ContentWidth, 340, Rays(560), Glow(460), Twinkles(420, 340), Group(prize).PoppingIn(0.05f, 0.4f), SparkleBurst(18, 700)))
+                Box(
+                    ContentWidth,
+                    340,
+                    Rays(560),
+                    Glow(460),
+                    Twinkles(420, 340),
+                    Group(prize).PoppingIn(0.05f, 0.4f),
+                    SparkleBurst(18, 700)))
             .Holding(below));
 }

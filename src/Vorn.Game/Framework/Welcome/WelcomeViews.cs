@@ -11,7 +11,8 @@ internal static class WelcomeViews
             Picture(null, ContentWidth, 388).Bind(out newbie.image),
             Paragraph(null, 30).Height(90).Bind(out newbie.text),
             Row(14, [.. Enumerable.Range(0, NewbieComponent.MaxIndex).Select(_ =>
-                Icon("disc", 20).Tint(Palette.SoftBrown).Holding(Icon("disc", 26).Tint(Palette.Purple).Do(newbie.indicators.Add)))]),
+                Icon("disc", 20).Tint(Palette.SoftBrown)
+                    .Holding(Icon("disc", 26).Tint(Palette.Purple).Do(newbie.indicators.Add)))]),
             PrimaryButton("level_next", newbie.NextClicked));
 
     [Template("Vorn/Prefabs/PrivacyPolicyView")]

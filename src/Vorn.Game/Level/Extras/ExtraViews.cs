@@ -20,9 +20,12 @@ internal static class ExtraViews
         Dialog("gift_box_title", gift.CloseClicked,
             Showcase(Wrapped(out _).Scale(0.8f)),
             Paragraph("gift_box_desc", 30),
-            Row(12, VideoButton("level_free", gift.OnFreeClicked, 270), DiamondButton(null, out gift.lblCoins, gift.OnPurchaseClicked, 270)));
+            Row(12,
+                VideoButton("level_free", gift.OnFreeClicked, 270),
+                DiamondButton(null, out gift.lblCoins, gift.OnPurchaseClicked, 270)));
 
-    private static Node Wrapped(out Node lid) => Group(Picture("gift_box_body").At(0, -50), Picture("gift_box_lid").At(0, 58).Bind(out lid));
+    private static Node Wrapped(out Node lid) =>
+        Group(Picture("gift_box_body").At(0, -50), Picture("gift_box_lid").At(0, 58).Bind(out lid));
 
     [Template("Vorn/Prefabs/Notice/GetNewBalloonView")]
     private static Node NewItems(NewItemComponent dialog) =>
@@ -47,10 +50,12 @@ internal static class ExtraViews
 
     private static Node TipsLayout(ReviveTipsComponent tips, Node? video) =>
         Dialog(null, Hue.Red, tips.CloseClicked,
-                Compose(out tips.streakWinAnim, StreakViews.LossPages).Do(_ => tips.lblDesc = tips.streakWinAnim.streakWin.lblInfo),
+                Compose(out tips.streakWinAnim, StreakViews.LossPages)
+                    .Do(_ => tips.lblDesc = tips.streakWinAnim.streakWin.lblInfo),
                 Column(12,
                     ReviveView.PayButton(tips),
                     video,
-                    VideoButton(null, tips.OnWatchAds2Clicked, ReviveView.OfferWidth).Bind(out tips.lblWatchAdsCount).Bind(out tips.ndWatchAds2)))
+                    VideoButton(null, tips.OnWatchAds2Clicked, ReviveView.OfferWidth).Bind(out tips.lblWatchAdsCount)
+                        .Bind(out tips.ndWatchAds2)))
             .BindTitle(out tips.lblTitle);
 }

@@ -20,7 +20,8 @@ public sealed class ReviveTipsComponent : ReviveDialog
     private static string Revive2Group => PlayerMan.Instance.GetGroup(ABTestType.Revive2);
 
     public static void CreateAddPop(
-        int reviveCount, bool addTime, int continuousWinCount, int goodsCount, int lastWatchCount, bool doubleQuit, Action<bool>? reviveCallback)
+        int reviveCount, bool addTime, int continuousWinCount, int goodsCount, int lastWatchCount, bool doubleQuit,
+        Action<bool>? reviveCallback)
     {
         var isLayoutB = (reviveCount == 2 && !GameMan.Instance.HasReviveWatchAds()) || (reviveCount > 0 && Revive2Group == "b");
         var dialog = Create<ReviveTipsComponent>("Prefabs/Revive/ContinueTipsView" + (isLayoutB ? "_B" : ""));
@@ -28,7 +29,9 @@ public sealed class ReviveTipsComponent : ReviveDialog
         dialog.Popup();
     }
 
-    public void Init(int revives, bool addsTime, int continuousWinCount, int goodsCount, int lastWatchCount, bool doubleQuit, Action<bool>? callback)
+    public void Init(
+        int revives, bool addsTime, int continuousWinCount, int goodsCount, int lastWatchCount, bool doubleQuit,
+        Action<bool>? callback)
     {
         (reviveCount, addTime, reviveCallback) = (revives, addsTime, callback);
         streakWinAnim.Init(continuousWinCount, goodsCount, doubleQuit, canShow: true, shouldShow: true, null);

@@ -90,7 +90,9 @@ public sealed partial class GameMan
 
     /// <summary>How often a level was lost, restarted or left.</summary>
     public int GetStorageFailCount(int id) =>
-        Player.GetLevelData(id) is { } stats ? Get(stats, Stat.Timeouts) + Get(stats, Stat.Bombs) + Get(stats, Stat.Abandoned) : 0;
+        Player.GetLevelData(id) is { } stats
+            ? Get(stats, Stat.Timeouts) + Get(stats, Stat.Bombs) + Get(stats, Stat.Abandoned)
+            : 0;
 
     /// <summary>Reports under one event name for every fifty levels, with the level as the parameter's name.</summary>
     public void TrackEventSplit(string eventNamePrefix, int levelId, string eventInfo, bool ignoreABTest) =>

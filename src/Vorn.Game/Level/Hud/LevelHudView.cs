@@ -2,7 +2,9 @@ using static Vorn.Game.Framework.Kit;
 
 namespace Vorn.Game.Level;
 
-/// <summary>All that lies over a level: the timer and the targets above, the props below, the joystick under the finger.</summary>
+/// <summary>
+/// All that lies over a level: the timer and the targets above, the props below, the joystick under the finger.
+/// </summary>
 internal static class LevelHudView
 {
     private const float TimerWidth = 210;

@@ -1,6 +1,8 @@
 namespace Vorn.Game.Level;
 
-/// <summary>The paused level's menu. Before it restarts or leaves, it has the player confirm each thing that this costs.</summary>
+/// <summary>
+/// The paused level's menu. Before it restarts or leaves, it has the player confirm each thing that this costs.
+/// </summary>
 public sealed class PauseComponent : DialogComponent
 {
     public Label lblLevel = null!;

@@ -10,7 +10,8 @@ public sealed class PauseLeaveComponent : DialogComponent
     private bool revived;
 
     /// <summary>Reports true when the player stays in the level.</summary>
-    public static void CreateAddPop(bool restart, int continuousWinCount, int goodsCount, bool doubleQuit, Action<bool>? reviveCallback)
+    public static void CreateAddPop(
+        bool restart, int continuousWinCount, int goodsCount, bool doubleQuit, Action<bool>? reviveCallback)
     {
         var dialog = Create<PauseLeaveComponent>("Prefabs/Revive/QuitLevelView");
         dialog.Init(restart, continuousWinCount, goodsCount, doubleQuit, reviveCallback);

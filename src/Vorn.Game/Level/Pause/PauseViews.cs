@@ -24,7 +24,9 @@ internal static class PauseViews
                 Icon("energy_broken", 240).At(-20, 0).Swaying(),
                 Heading(null, 72).Literal("-1").OnHue(Hue.Red).At(120, -60)),
             Paragraph("level_lose_energy", 30),
-            Column(12, PrimaryButton("level_stay", dialog.NoClicked, WideButton), LeaveButton("level_give_up", dialog.YesClicked, WideButton)));
+            Column(12,
+                PrimaryButton("level_stay", dialog.NoClicked, WideButton),
+                LeaveButton("level_give_up", dialog.YesClicked, WideButton)));
 
     [Template("Vorn/Prefabs/Revive/QuitLevelView")]
     private static Node Leave(PauseLeaveComponent leave) =>

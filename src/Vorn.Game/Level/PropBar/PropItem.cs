@@ -165,7 +165,8 @@ public sealed class PropItem : Component
         return !IsLocked();
     }
 
-    private void ShowUnlimitedTime() => lblUnlimitedTime?.Text = Utils.Instance.GetFormatTime(shownUnlimitedSeconds = UnlimitedSeconds);
+    private void ShowUnlimitedTime() =>
+        lblUnlimitedTime?.Text = Utils.Instance.GetFormatTime(shownUnlimitedSeconds = UnlimitedSeconds);
 
     private void OnEffectStarted(TTEvent e)
     {

@@ -66,14 +66,17 @@ internal static class PropViews
         DiamondButton(null, out shop.lblOnePropDiamonds, shop.PurchaseOneClicked, OfferWidth).Tagged("x1");
 
     private static Node Bundle(PurchasePropComponent shop) =>
-        DiamondButton(null, out shop.lblDiamonds, shop.PurchaseClicked, OfferWidth).Tagged($"x{PurchasePropComponent.BundleSize}");
+        DiamondButton(null, out shop.lblDiamonds, shop.PurchaseClicked, OfferWidth)
+            .Tagged($"x{PurchasePropComponent.BundleSize}");
 
-    private static Node Video(PurchasePropComponent shop) => VideoButton("level_free", shop.WatchAdsClicked, OfferWidth).Tagged("x1");
+    private static Node Video(PurchasePropComponent shop) =>
+        VideoButton("level_free", shop.WatchAdsClicked, OfferWidth).Tagged("x1");
 
     [Template("Vorn/Prefabs/Prop/PropHelpView")]
     private static Node Help(PropHelpComponent help) =>
         Dialog("prop_help_title", Hue.Blue, help.CloseClicked,
-            ScrollList(out help.mLoopListView, ContentWidth, 122, () => Compose<PropHelpItem>(HelpRow)).Size(ContentWidth, 7 * 122));
+            ScrollList(out help.mLoopListView, ContentWidth, 122, () => Compose<PropHelpItem>(HelpRow))
+                .Size(ContentWidth, 7 * 122));
 
     private static Node HelpRow(PropHelpItem row) =>
         Card(ContentWidth, 116,

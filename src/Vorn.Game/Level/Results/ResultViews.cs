@@ -12,14 +12,20 @@ internal static class ResultViews
                     Column(14,
                             Caption(null, 40).Bind(out win.lblLevel),
                             Inset(ContentWidth, 150,
-                                Row(14, Icon("icon_diamonds", 130).Bind(out win.coinsStartNode), Heading(null, 72, 340).OnHue(Hue.Blue).Bind(out win.lblReward)),
+                                Row(14,
+                                    Icon("icon_diamonds", 130).Bind(out win.coinsStartNode),
+                                    Heading(null, 72, 340).OnHue(Hue.Blue).Bind(out win.lblReward)),
                                 Twinkles(480, 120)),
                             Compose(out win.multiAnimComp, MultiplierBar))
                         .Bind(out win.ndCoins),
-                    Column(14, Caption(null, 40).Bind(out win.lblLevelNoCoins), Showcase(Icon("icon_trophy", 190))).Bind(out win.ndNoCoins),
+                    Column(14, Caption(null, 40).Bind(out win.lblLevelNoCoins), Showcase(Icon("icon_trophy", 190)))
+                        .Bind(out win.ndNoCoins),
                     Column(12,
-                        VideoButton(null, win.WatchAdsClaimClicked, 460, 112).Bind(out win.lblWatchAdsDiamondsText).Bind(out win.ndMultiAds),
-                        Row(12, IconButton("icon_home", win.HomeClicked, ButtonHeight, Hue.Purple), PrimaryButton("level_next", win.OnNextClicked, 344))))
+                        VideoButton(null, win.WatchAdsClaimClicked, 460, 112).Bind(out win.lblWatchAdsDiamondsText)
+                            .Bind(out win.ndMultiAds),
+                        Row(12,
+                            IconButton("icon_home", win.HomeClicked, ButtonHeight, Hue.Purple),
+                            PrimaryButton("level_next", win.OnNextClicked, 344))))
                 .At(0, -90)
                 .Holding(Cheering().At(Anchor.Top, 0, 150).Bind(out var mascot))
                 .Do(_ => mascot.SiblingIndex = 0),
@@ -39,7 +45,10 @@ internal static class ResultViews
         var multis = Constant.MultiClaimIndex;
         return Box(ContentWidth, 116,
             Picture("multi_bar").At(0, 22).Holding(
-                Zone(multis[2], -164, 32), Zone(multis[1], -66, 28), Zone(multis[0], 0, 28), Zone(multis[1], 66, 28), Zone(multis[2], 164, 32)),
+                Zone(
+                    multis[2],
+                    -164,
+                    32), Zone(multis[1], -66, 28), Zone(multis[0], 0, 28), Zone(multis[1], 66, 28), Zone(multis[2], 164, 32)),
             Picture("multi_pointer").At(0, -26).Bind(out bar.indicator));
 
         static Node Zone(int multi, float x, float size) => Heading(null, size, x == 0 ? 56 : 70).Literal($"x{multi}").At(x, 3);
@@ -53,6 +62,11 @@ internal static class ResultViews
             Compose(out fail.startPropView, PropViews.StartRow),
             Gap(0),
             Column(6,
-                StartView.PlayButtons("level_retry", fail.OnRestartClicked, fail.OnFreeGiftClicked, out fail.ndNormal, out fail.ndFreeGift),
+                StartView.PlayButtons(
+                    "level_retry",
+                    fail.OnRestartClicked,
+                    fail.OnFreeGiftClicked,
+                    out fail.ndNormal,
+                    out fail.ndFreeGift),
                 TextButton(Hue.Red, "level_home", fail.HomeClicked, 290, 88, "icon_home")));
 }

@@ -11,6 +11,8 @@ public readonly record struct EventStakes(int Goods, int TruckStages, int Pyrami
         return new(
             events.IsActivityOpen(ActivityType.CollectGoods) ? goodsCount : 0,
             events.IsActivityOpen(ActivityType.Truck) ? TruckMan.Instance.GetCurrentStageCount() : 0,
-            events.IsActivityOpen(ActivityType.Pyramid) && !PyramidMan.Instance.IsFull() ? PyramidMan.Instance.GetCurrentFloorInGame() : 0);
+            events.IsActivityOpen(ActivityType.Pyramid) && !PyramidMan.Instance.IsFull()
+                ? PyramidMan.Instance.GetCurrentFloorInGame()
+                : 0);
     }
 }

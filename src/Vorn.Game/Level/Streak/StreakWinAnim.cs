@@ -25,7 +25,9 @@ public sealed class StreakWinAnim : Component
     private int showedCount;
     private Action? showedAction;
 
-    /// <summary>With <paramref name="shouldShow"/> the first page is up at once; <paramref name="showed"/> hears of each page.</summary>
+    /// <summary>
+    /// With <paramref name="shouldShow"/> the first page is up at once; <paramref name="showed"/> hears of each page.
+    /// </summary>
     public void Init(int continuousWinCount, int goodsCount, bool doubleQuit, bool canShow, bool shouldShow, Action? showed)
     {
         (isDoubleQuit, canShowQuitTips, showedAction) = (doubleQuit, canShow, showed);
