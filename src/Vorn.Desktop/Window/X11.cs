@@ -9,17 +9,13 @@ internal static partial class Displays
     {
         if (!OperatingSystem.IsLinux())
             return true;
-        var display = NativeLibrary.TryLoad(X11ClickQueue.Xlib, out _) ? XOpenDisplay(0) : 0;
-        if (display != 0)
-            _ = XCloseDisplay(display);
-        return display != 0;
+
+        // The connection stays open: a server that loses its last client resets, and turns the window away meanwhile.
+        return NativeLibrary.TryLoad(X11ClickQueue.Xlib, out _) && XOpenDisplay(0) != 0;
     }
 
     [LibraryImport(X11ClickQueue.Xlib)]
     private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(X11ClickQueue.Xlib)]
-    private static partial int XCloseDisplay(nint display);
 }
 
 /// <summary>
