@@ -12,8 +12,7 @@ internal static class RewardDialogViews
 
     [Template("Vorn/Prefabs/Notice/GetItemX2View")]
     private static Node GetItemTwice(GetItemComponent reward) =>
-        Prize(
-            reward,
+        Prize(reward,
             VideoButton("get_item_double", reward.OnWatchAdsClicked, 420),
             PrimaryButton("claim", reward.OkClicked, 300, 88));
 
@@ -48,9 +47,7 @@ internal static class RewardDialogViews
     private static Node Spotlight(string title, Node prize, params ReadOnlySpan<Node?> below) =>
         Layer(Column(26,
                 Ribbon(title, Hue.Gold),
-                Box(
-                    ContentWidth,
-                    340,
+                Box(ContentWidth, 340,
                     Rays(560),
                     Glow(460),
                     Twinkles(420, 340),

@@ -45,10 +45,9 @@ internal static class ResultViews
         var multis = Constant.MultiClaimIndex;
         return Box(ContentWidth, 116,
             Picture("multi_bar").At(0, 22).Holding(
-                Zone(
-                    multis[2],
-                    -164,
-                    32), Zone(multis[1], -66, 28), Zone(multis[0], 0, 28), Zone(multis[1], 66, 28), Zone(multis[2], 164, 32)),
+                Zone(multis[2], -164, 32), Zone(multis[1], -66, 28),
+                Zone(multis[0], 0, 28),
+                Zone(multis[1], 66, 28), Zone(multis[2], 164, 32)),
             Picture("multi_pointer").At(0, -26).Bind(out bar.indicator));
 
         static Node Zone(int multi, float x, float size) => Heading(null, size, x == 0 ? 56 : 70).Literal($"x{multi}").At(x, 3);
