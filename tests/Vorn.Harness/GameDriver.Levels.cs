@@ -13,7 +13,14 @@ public sealed record LevelReport(
     int Level, LevelOutcome Outcome, float Seconds, int Limit, float HoleScale, int TargetsLeft, int Bombs, int Coins,
     IReadOnlyList<string> Losses)
 {
+    private const float EasyAllowance = 0.6f, HardAllowance = 0.85f;
+
+    public bool IsHard { get; init; }
+
     public float TimeShare => Seconds / Limit;
+
+    /// <summary>People are slower than the bot, so it must leave a part of the clock unused.</summary>
+    public bool LeavesTimeToSpare => TimeShare <= (IsHard ? HardAllowance : EasyAllowance);
 }
 
 public sealed partial class GameDriver
@@ -72,6 +79,9 @@ public sealed partial class GameDriver
         };
         var level = scene.config;
         var left = level.targets.Sum(target => Math.Max(target.count, 0));
-        return new LevelReport(level.id, outcome, scene.PlayTime, level.time, scene.currentHoleScale, left, bombs, coins, watch.Losses());
+        return new LevelReport(level.id, outcome, scene.PlayTime, level.time, scene.currentHoleScale, left, bombs, coins, watch.Losses())
+        {
+            IsHard = level.hard >= 4,
+        };
     }
 }

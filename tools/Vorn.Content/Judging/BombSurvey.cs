@@ -7,7 +7,9 @@ namespace Vorn.Content;
 internal sealed class BombSurvey(Draft draft)
 {
     // The game's own rules of placement.
-    private const float SmallestBomb = 0.9f, EdgePadding = 0.5f, TargetDistance = 2;
+    private const float SmallestBomb = 0.9f, EdgePadding = 0.5f, TargetDistance = 2, TriesNearItems = 800;
+
+    private const float HitsForCertainty = 6;
 
     /// <summary>A bomb stays up while its centre is this far outside the opening.</summary>
     private const float SafeMargin = 0.45f;
@@ -19,15 +21,23 @@ internal sealed class BombSurvey(Draft draft)
     public static float WalkFor(float holeSize) =>
         MathF.Max((holeSize * (Catalogue.RimRadius + Catalogue.HoleRadius)) + SafeMargin + Spacing - TargetDistance, TargetDistance);
 
-    /// <summary>Counts places so far apart that no bomb, however it falls, can spoil two of them.</summary>
+    /// <summary>
+    /// Counts places so far apart that no bomb, however it falls, can spoil two of them, and so easy to hit that the
+    /// game's random tries won't miss them.
+    /// </summary>
     public int Capacity()
     {
         var largest = MathF.Max(SmallestBomb, draft.Placements.Max(placement => placement.Pile.Kind.Config.GetMid()) / 100);
+        var spots = Spots(largest).ToList();
         var places = new List<Vector2>();
-        foreach (var spot in Spots(largest + Spacing))
+        foreach (var spot in spots)
             if (places.TrueForAll(place => Vector2.Distance(place, spot) > 2 * (largest + EdgePadding)))
                 places.Add(spot);
-        return places.Count;
+
+        var anchors = draft.Placements.FindAll(placement => !draft.IsTarget(placement));
+        var hitsAtOneTry = anchors.Sum(anchor => anchor.Pile.Count * HitChance(anchor.At, spots))
+            / (1 + anchors.Sum(anchor => anchor.Pile.Count));
+        return Math.Min(places.Count, (int)(hitsAtOneTry * TriesNearItems / HitsForCertainty));
     }
 
     /// <summary>Whether the grown hole could reach every target even if a bomb lay on every possible spot.</summary>
@@ -35,6 +45,17 @@ internal sealed class BombSurvey(Draft draft)
     {
         var range = new HoleRange(draft.Floor, draft.Start, draft.LargestHole, Spots(SmallestBomb), SafeMargin);
         return draft.Placements.Where(draft.IsTarget).All(range.Reaches);
+    }
+
+    /// <summary>A try lands anywhere in a disc about an item that is no target, of a random radius.</summary>
+    private static float HitChance(Vector2 anchor, List<Vector2> spots)
+    {
+        const float Narrowest = 1, Widest = 3;
+        var density = 0f;
+        foreach (var spot in spots)
+            if (Vector2.Distance(anchor, spot) is < Widest and var distance)
+                density += (1 / MathF.Max(distance, Narrowest)) - (1 / Widest);
+        return density / (MathF.PI * (Widest - Narrowest)) * Spacing * Spacing;
     }
 
     private IEnumerable<Vector2> Spots(float size)

@@ -248,7 +248,7 @@ internal static class Lessons
         var floor = new Cells().Add(0, 1, 8, 8, 1).Add(0, 7, 6, 6).Add(0, 15, 12, 12, 1);
         var draft = Begin(floor, largestHole: 4.85f, die, block, present, house);
         Furnish(draft.At(0, 0), 2.2f, new(die, Named("duck"), block, house)).Frames();
-        Trails.Lay(draft, present, new(0, 3), new(0, 9.6f), _ => [-1.2f, 1.2f]);
+        Trails.Lay(draft, present, new(0, 3), new(0, 9.6f), _ => [-0.7f, 0.7f]);
         Trails.Lay(draft, block * 4, new(0, 2.6f), new(0, 10), Trails.All[1]);
         Furnish(draft.At(0, 15), 3, new(die, die, block, house), lavish: 3).Castle();
         draft.At(0, 15).Ring(present, 4.6f);

@@ -247,8 +247,8 @@ internal sealed class Motifs(Pen pen, float half, float square, Cast cast, int l
         var fence = (roomSize / 2f) - BombSurvey.WalkFor(pen.Draft.LargestHole);
         var post = cast.Main.Width < 0.6f ? cast.Main : cast.Small;
         pen.Ring(post, fence);
-        foreach (var bait in pen.Around(random.Pick(8, 12, 16), fence - 0.65f))
-            bait.Put(Palette.Bait * lavish);
+        foreach (var bait in pen.Around(random.Pick(12, 16), fence - 1))
+            bait.Put(Palette.Bait * 4);
 
         var border = post == cast.Small ? Slim(cast.Main) : cast.Small;
         var radius = half - (border.Width / 2);

@@ -13,6 +13,9 @@ internal sealed class Palette
     /// <summary>Hole sizes that split a theme into bands, and how many kinds to take from each.</summary>
     private static readonly (float Size, int Count)[] Bands = [(1, 2), (1.65f, 2), (2.4f, 1), (2.85f, 1), (3.3f, 1), (4.3f, 1), (4.85f, 1), (6, 1)];
 
+    /// <summary>For each theme, the general item that is hard to see on its floor.</summary>
+    private static readonly string[] LostOnFloor = ["", "green_cube", "white_cube", "white_cube"];
+
     private readonly Random random;
     private readonly List<Kind> kinds = [];
     private readonly List<Kind> bricks;
@@ -29,7 +32,7 @@ internal sealed class Palette
 
         kinds = [.. kinds.OrderBy(kind => kind.Need)];
         var stacking = Catalogue.Themes[theme].Where(kind => kind.Stacks && kind.Need <= 1).ToList();
-        var general = random.Shuffled(Catalogue.Themes[0].Where(kind => kind.Stacks && kind != Bait));
+        var general = random.Shuffled(Catalogue.Themes[0].Where(kind => kind.Stacks && kind != Bait && kind.Name != LostOnFloor[theme]));
         bricks = [.. random.Shuffled(stacking).Take(1).Concat(general).Take(2).Union(kinds.Where(kind => kind.Stacks))];
     }
 

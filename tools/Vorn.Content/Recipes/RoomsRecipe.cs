@@ -7,7 +7,7 @@ internal sealed class RoomsRecipe(int id, int attempt) : Recipe(id, attempt)
     private const float ScoreInRoom = 60;
 
     /// <summary>A fence this wide leaves room for a bomb inside.</summary>
-    private const int FenceDiameter = 6;
+    private const int FenceDiameter = 7;
     private const int MostBombs = 4;
 
     /// <summary>Bombs are as large as a level's largest item, so a level with bombs has none that need a larger hole.</summary>
@@ -44,7 +44,7 @@ internal sealed class RoomsRecipe(int id, int attempt) : Recipe(id, attempt)
             foreach (var room in twins)
                 motif(new Motifs(new Pen(draft, room.Center), half, square, cast, room.Depth == 0 ? 1 : Lavish, new Random(seed)));
             foreach (var (from, to) in plan.Links.Where(link => twins.Contains(link.To)))
-                LayTrail(draft, from, to, margin, strands);
+                LayTrail(draft, hasBombs ? crumb : cast.Small, from, to, strands);
         }
 
         return (draft, plan.Rooms);
@@ -77,7 +77,7 @@ internal sealed class RoomsRecipe(int id, int attempt) : Recipe(id, attempt)
         var layout = Steady.Pick([.. Layout.All.Where((one, i) => i % 2 == parity && MathF.Abs(one.RoomCount - roomCount) <= 1.6f)]);
         var isBroad = Random.Chance(0.3);
         var isPlaza = isBroad && layout.IsOpen && Random.Chance(0.7);
-        var arena = FenceDiameter + Lavish - 1 + (int)MathF.Round(2 * BombSurvey.WalkFor(largestHole));
+        var arena = FenceDiameter + (Lavish / 3) + (int)MathF.Round(2 * BombSurvey.WalkFor(largestHole));
         return layout.Build(new Proportions(
             Room: room,
             GrandRoom: hasBombs ? arena + ((arena - room) & 1) : room + (isPlaza ? 0 : 2),
@@ -106,13 +106,14 @@ internal sealed class RoomsRecipe(int id, int attempt) : Recipe(id, attempt)
             Layout.Join(draft.Rugs, from, to, width: 2 + (from.Size % 2));
     }
 
-    private void LayTrail(Draft draft, Room from, Room to, float margin, Func<float, float[]> strands)
+    private void LayTrail(Draft draft, Kind kind, Room from, Room to, Func<float, float[]> strands)
     {
         const float Lead = 0.4f, Shortest = 1.6f;
+        var margin = MarginFor(draft.LargestHole);
         var along = (to.Center - from.Center).Normalized();
         var start = from.Center + (along * ((from.Size / 2f) - margin + Lead));
         var end = to.Center - (along * ((to.Size / 2f) - margin + Lead));
         if (Vector2.Dot(end - start, along) >= Shortest)
-            Trails.Lay(draft, crumb * (Lavish - 1), start, end, strands);
+            Trails.Lay(draft, kind * (Lavish - 1), start, end, strands);
     }
 }

@@ -5,7 +5,7 @@ using Vorn.Harness;
 
 namespace Vorn.Tools;
 
-/// <summary>Lets the bot play levels, and fails unless it wins them all with nothing lost.</summary>
+/// <summary>Lets the bot play levels, and fails unless it wins them all with nothing lost and time to spare.</summary>
 internal static class AutoplayCommand
 {
     public static Command Create()
@@ -79,7 +79,7 @@ internal static class AutoplayCommand
         return 0;
     }
 
-    private static bool IsClean(LevelReport report) => report is { Outcome: LevelOutcome.Won, Losses.Count: 0 };
+    private static bool IsClean(LevelReport report) => report is { Outcome: LevelOutcome.Won, Losses.Count: 0, LeavesTimeToSpare: true };
 
     private static string Percent(float share) => $"{share * 100:0} %";
 
