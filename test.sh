@@ -63,6 +63,8 @@ wait
 job format dotnet format --verify-no-changes --no-restore
 test_in_shards Vorn.Game.Tests 8
 for language in en de es fr; do job "check-$language" $tools check --language $language; done
+# The lessons' milestones, then a stride through the bank that meets every place in a wave of difficulty.
+job autoplay $tools autoplay --jobs 2 --levels "1,8,10,20,$(seq -s , 21 59 1500)"
 job Vorn.Engine.Tests dotnet test "$(assembly_of Vorn.Engine.Tests)"
 job autoplay $tools autoplay --jobs 2 --levels 1-10,17,22,$(seq -s , 50 80 1500)
 wait

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Vorn.Content;
 
@@ -36,7 +37,7 @@ internal static class Catalogue
             .OrderBy(kind => kind.Need),
     ];
 
-    private static T Read<T>(string table, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> type) =>
+    private static T Read<T>(string table, JsonTypeInfo<T> type) =>
         JsonSerializer.Deserialize(File.ReadAllBytes(Path.Combine(ResourceFiles.SourceRoot, $"Vorn/Config/{table}.json")), type)!;
 }
 

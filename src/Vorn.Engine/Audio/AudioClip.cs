@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Vorn.Engine.Audio;
 
-/// <summary>A packaged sound. Its length is known at once; its samples are synthesised in the background when first wanted.</summary>
+/// <summary>A packaged sound. Its length is known at once; its samples are made in the background on demand.</summary>
 public sealed class AudioClip
 {
     private const string InstrumentsFile = "Instruments.json";

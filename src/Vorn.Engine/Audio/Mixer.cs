@@ -1,6 +1,6 @@
 namespace Vorn.Engine.Audio;
 
-/// <summary>Adds the playing voices into one stereo stream that never clips. A device pulls it from a thread of its own.</summary>
+/// <summary>Adds the playing voices into one stereo stream that never clips. A device pulls it on its own thread.</summary>
 public sealed class Mixer : IAudioOutput
 {
     /// <summary>A voice takes about 10 ms to follow a change of volume, a pause or a stop, so that none of them clicks.</summary>

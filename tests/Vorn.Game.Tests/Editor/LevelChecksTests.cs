@@ -29,7 +29,7 @@ public sealed class LevelChecksTests : IDisposable
     [Fact]
     public void Duplicates_are_counted_over_all_groups_and_left_in_place()
     {
-        var level = new LevelConfig { id = 7, items = [At(Unknown, 0, 0), At(Pumpkin, 0, 0.5f, 5), At(Blueberry, 1, 1, 1, 1.5f)] };
+        var level = new LevelConfig { id = 7, items = [At(Unknown, 0, 0), At(Pumpkin, 0, 0.5f, 5), At(Blueberry, 1, 1, 1, 2)] };
 
         Assert.Equal(["level id: 7 有重复元素！，数量：3"], LevelChecks.Duplicates([new LevelConfig(), level]));
         Assert.Equal(4, level.items[^1].items.Count);

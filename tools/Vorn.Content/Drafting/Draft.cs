@@ -99,7 +99,8 @@ internal sealed class Draft(Cells floor, Vector2 start, float largestHole)
     }
 
     private static IEnumerable<(Kind Kind, PlaceItemValue Value)> Unstack(Placement placement) =>
-        placement.Pile.Items.Select((kind, layer) => (kind, Value(placement.At, layer * placement.Pile.Kind.Size.Y, placement.Yaw)));
+        placement.Pile.Items
+            .Select((kind, layer) => (kind, Value(placement.At, layer * placement.Pile.Kind.Size.Y, placement.Yaw)));
 
     private static PlaceItemValue Value(Vector2 at, float y, float yaw) =>
         new() { pos = new Point3Pos(at.X, y, at.Y), r = new Point3Pos(0, Maths.Repeat(MathF.Round(yaw), 360), 0) };

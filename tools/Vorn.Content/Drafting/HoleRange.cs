@@ -1,6 +1,6 @@
 namespace Vorn.Content;
 
-/// <summary>Where a hole of one size can go from its start, with its whole rim on the floor and its opening clear of hazards.</summary>
+/// <summary>Where a hole of one size can go from its start, its rim on the floor and its opening clear of hazards.</summary>
 internal sealed class HoleRange
 {
     private const int PointsPerUnit = 4;

@@ -74,14 +74,18 @@ internal readonly record struct Pen(Draft Draft, Vector2 Center)
     {
         var rings = (int)((radius / Pitch(kind)) + 0.5f);
         foreach (var point in HoleHelper.GeneratePoints(default, rings, rings, Gap, 1, kind.Width, kind.Width, kind.Size.Y))
-            Moved(point.position.XZ()).PutAlong(kind * heightAt(rings - 1 - point.ringIndex), -Vector3.Transform(Vector3.UnitX, point.rotation).XZ());
+        {
+            var tangent = Vector3.Transform(-Vector3.UnitX, point.rotation).XZ();
+            Moved(point.position.XZ()).PutAlong(kind * heightAt(rings - 1 - point.ringIndex), tangent);
+        }
     }
 
     /// <summary>A grid spaced for a kind, turned by an angle. A cell for which there is no pile stays empty.</summary>
     public void Grid(Kind kind, int columns, int rows, Func<HoleHelper.PointData, Pile?> pileAt, float turn = 0, float gap = Gap)
     {
         var size = kind.Size;
-        foreach (var cell in HoleHelper.GeneratePoints(default, columns, rows, int.MaxValue, gap, 1, turn, size.X, size.Z, size.Y))
+        var cells = HoleHelper.GeneratePoints(default, columns, rows, int.MaxValue, gap, 1, turn, size.X, size.Z, size.Y);
+        foreach (var cell in cells)
             if (pileAt(cell) is { } pile)
                 Moved(cell.position.XZ()).Put(pile, pile.Kind.IsRound ? 0 : -turn);
     }

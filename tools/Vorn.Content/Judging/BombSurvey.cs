@@ -17,9 +17,12 @@ internal sealed class BombSurvey(Draft draft)
 
     private readonly List<Block> blocks = draft.Floor.Interior().Merge(6, 4, 2);
 
-    /// <summary>The floor that a ring of targets needs outside it, for a hole of this size to pass clear of a bomb inside.</summary>
-    public static float WalkFor(float holeSize) =>
-        MathF.Max((holeSize * (Catalogue.RimRadius + Catalogue.HoleRadius)) + SafeMargin + Spacing - TargetDistance, TargetDistance);
+    /// <summary>The floor that a ring of targets needs outside it, for the hole to pass clear of a bomb inside.</summary>
+    public static float WalkFor(float holeSize)
+    {
+        var shoreToBomb = (holeSize * (Catalogue.RimRadius + Catalogue.HoleRadius)) + SafeMargin + Spacing;
+        return MathF.Max(shoreToBomb - TargetDistance, TargetDistance);
+    }
 
     /// <summary>
     /// Counts places so far apart that no bomb, however it falls, can spoil two of them, and so easy to hit that the

@@ -58,8 +58,8 @@ internal sealed class Playthrough
         {
             var best = (Goal: position, Distance: float.MaxValue);
             foreach (var pile in left)
-                if (pile.Need <= size && (pile.IsTarget || mustGrow) && distanceTo(pile.At) is var distance && distance < best.Distance)
-                    best = (pile.At, distance);
+                if (pile.Need <= size && (pile.IsTarget || mustGrow) && distanceTo(pile.At) < best.Distance)
+                    best = (pile.At, distanceTo(pile.At));
             return best.Distance < float.MaxValue ? best : throw new InvalidOperationException("The hole can't grow any more.");
         }
     }
@@ -79,7 +79,8 @@ internal sealed class Playthrough
         var open = new Queue<(int X, int Z)>(steps.Keys);
         while (open.TryDequeue(out var cell))
         {
-            ReadOnlySpan<(int X, int Z)> neighbours = [(cell.X - 1, cell.Z), (cell.X + 1, cell.Z), (cell.X, cell.Z - 1), (cell.X, cell.Z + 1)];
+            ReadOnlySpan<(int X, int Z)> neighbours =
+                [(cell.X - 1, cell.Z), (cell.X + 1, cell.Z), (cell.X, cell.Z - 1), (cell.X, cell.Z + 1)];
             foreach (var next in neighbours)
                 if (draft.Floor[next.X, next.Z] && steps.TryAdd(next, steps[cell] + 1))
                     open.Enqueue(next);

@@ -1,7 +1,8 @@
 namespace Vorn.Content;
 
-/// <summary>The measures, in cells, that turn a layout into a floor. Room sizes and the passage are all odd or all even.</summary>
-internal sealed record Proportions(int Room, int GrandRoom, int Passage, int Gap, bool IsBevelled, bool IsMirrored, bool IsSideways);
+/// <summary>The measures, in cells, that turn a layout into a floor. Rooms and passage are all odd or all even.</summary>
+internal sealed record Proportions(
+    int Room, int GrandRoom, int Passage, int Gap, bool IsBevelled, bool IsMirrored, bool IsSideways);
 
 /// <summary>A floor plan: rooms on a lattice, and which of them are joined.</summary>
 internal sealed class Layout
@@ -63,7 +64,9 @@ internal sealed class Layout
     public static void Join(Cells cells, Room from, Room to, int width)
     {
         var (middle, span) = ((from.Center + to.Center) / 2, Vector2.Abs(to.Center - from.Center));
-        cells.Add(middle.X, middle.Y, span.X > 0 ? (int)span.X + (width % 2) : width, span.Y > 0 ? (int)span.Y + (width % 2) : width);
+        cells.Add(middle.X, middle.Y, Side(span.X), Side(span.Y));
+
+        int Side(float length) => length > 0 ? (int)length + (width % 2) : width;
     }
 
     /// <summary>Each room's centre along one axis, when every lane of the lattice is as wide as its largest room.</summary>

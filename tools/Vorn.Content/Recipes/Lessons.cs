@@ -311,7 +311,8 @@ internal static class Lessons
     private static Draft Crossroads()
     {
         var (berry, mushroom, melon, barrel) = (Named("blueberry"), Named("mushroom"), Named("watermelon"), Named("barrel"));
-        var floor = new Cells().Add(0, 0, 22, 4).Add(0, 0, 6, 6).Add(-8, 0, 6, 6, 1).Add(8, 0, 6, 6, 1).Add(0, 4, 4, 4).Add(0, 10, 10, 10, 1);
+        var floor = new Cells().Add(0, 0, 22, 4).Add(0, 0, 6, 6).Add(-8, 0, 6, 6, 1).Add(8, 0, 6, 6, 1)
+            .Add(0, 4, 4, 4).Add(0, 10, 10, 10, 1);
         var draft = Begin(floor, largestHole: 3.8f, berry, mushroom, melon, barrel);
         Furnish(draft.At(0, 0), 2.3f, new(berry, mushroom, Named("heart"), melon)).Sunburst();
         Furnish(draft.At(-8, 0), 2.3f, new(berry, mushroom, Named("heart"), melon)).Blossom();
@@ -349,7 +350,8 @@ internal static class Lessons
         return draft;
     }
 
-    private static Motifs Furnish(Pen pen, float half, Cast cast, int lavish = 1) => new(pen, half, half - 0.2f, cast, lavish, new Random(0));
+    private static Motifs Furnish(Pen pen, float half, Cast cast, int lavish = 1) =>
+        new(pen, half, half - 0.2f, cast, lavish, new Random(0));
 
     private static void Arena(Pen pen, Kind fence, Kind border)
     {

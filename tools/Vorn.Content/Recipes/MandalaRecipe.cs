@@ -13,7 +13,8 @@ internal sealed class MandalaRecipe(int id, int attempt) : Recipe(id, attempt)
     protected override (Draft Draft, List<Room> Regions) Compose(float largestHole)
     {
         var diameter = 2 * Random.Between(8, 9 + (int)(6 * Scale));
-        var draft = new Draft(new Cells().Add(0, 0, diameter, diameter, Random.Pick(diameter / 4, diameter / 5)), default, largestHole);
+        var floor = new Cells().Add(0, 0, diameter, diameter, bevel: Random.Pick(diameter / 4, diameter / 5));
+        var draft = new Draft(floor, Vector2.Zero, largestHole);
         var pen = draft.At(0, 0);
         var shore = (diameter / 2f) - MarginFor(largestHole) - BandGap;
         folds = Random.Pick(5, 6, 8);
@@ -29,7 +30,8 @@ internal sealed class MandalaRecipe(int id, int attempt) : Recipe(id, attempt)
             radius += (fits ? bands[i % bands.Length] : Circle)(pen, radius, cast) + BandGap;
         }
 
-        var quarters = pen.Corners(diameter / 4f).Select(quarter => new Room(quarter.Center, diameter / 2, IsGrand: false, Depth: 1));
+        var quarters = pen.Corners(diameter / 4f)
+            .Select(corner => new Room(corner.Center, diameter / 2, IsGrand: false, Depth: 1));
         return (draft, [new Room(default, diameter / 2, IsGrand: false, Depth: 0), .. quarters]);
     }
 

@@ -11,7 +11,8 @@ internal sealed class Motifs(Pen pen, float half, float square, Cast cast, int l
         [m => m.Rings(), m => m.Spiral(), m => m.Sunburst(), m => m.Blossom(), m => m.Frames(), m => m.Emblem(), m => m.Arrows()];
 
     /// <summary>Motifs worth a grand room.</summary>
-    public static readonly Action<Motifs>[] Finales = [m => m.Mosaic(), m => m.Castle(), m => m.Towers(), m => m.Rings(), m => m.Quarters()];
+    public static readonly Action<Motifs>[] Finales =
+        [m => m.Mosaic(), m => m.Castle(), m => m.Towers(), m => m.Rings(), m => m.Quarters()];
 
     public static readonly Action<Motifs>[] All =
     [
@@ -35,13 +36,15 @@ internal sealed class Motifs(Pen pen, float half, float square, Cast cast, int l
     public void Spiral()
     {
         var inner = Showpiece();
-        Kind[] arms = random.Pick<Kind[]>([Slim(cast.Brick)], [cast.Small, Slim(cast.Main)], [cast.Small, Slim(cast.Brick), cast.Small, Slim(cast.Brick)]);
+        var (small, brick) = (cast.Small, Slim(cast.Brick));
+        var arms = random.Pick<Kind[]>([brick], [small, Slim(cast.Main)], [small, brick, small, brick]);
         var width = arms.Max(Pen.Pitch);
         var turns = MathF.Max((half - inner - width) / (arms.Length * (width + Spacing)), 0.3f) * random.Pick(-1, 1);
+        var (from, to) = (half - (width / 2), inner + (width / 2));
         foreach (var (arm, kind) in arms.Index())
         {
             pen.Curve(kind, t => Stack(kind, 1 + (int)(t * (lavish + 1))),
-                t => Pen.Towards(360 * ((t * turns) + ((float)arm / arms.Length))) * float.Lerp(half - (width / 2), inner + (width / 2), t));
+                t => Pen.Towards(360 * ((t * turns) + ((float)arm / arms.Length))) * float.Lerp(from, to, t));
         }
 
         Ornaments();
@@ -52,11 +55,12 @@ internal sealed class Motifs(Pen pen, float half, float square, Cast cast, int l
     {
         var inner = Showpiece();
         var rays = half > 2.8f ? 16 : random.Pick(8, 12);
+        var hub = (Pen.Pitch(cast.Small) + Pen.Pitch(Slim(cast.Main))) * rays / 2 / MathF.Tau;
         for (var ray = 0; ray < rays; ray++)
         {
             var kind = ray % 2 == 0 ? cast.Small : Slim(cast.Main);
             var direction = Pen.Towards(90 + (360f * ray / rays));
-            var from = MathF.Max(inner + (kind.Width / 2), (Pen.Pitch(cast.Small) + Pen.Pitch(Slim(cast.Main))) * rays / 2 / MathF.Tau);
+            var from = MathF.Max(inner + (kind.Width / 2), hub);
             pen.Line(Heap(kind), direction * (half - (kind.Width / 2)), direction * MathF.Min(from, half - (kind.Width / 2)));
         }
 
@@ -95,7 +99,8 @@ internal sealed class Motifs(Pen pen, float half, float square, Cast cast, int l
     {
         Showpiece();
         var lobes = random.Between(4, 6);
-        var outline = random.Pick<Func<float, Vector2>>(Heart, Star, t => Pen.Towards(90 + (360 * t)) * (0.82f + (0.18f * float.CosPi(2 * lobes * t))));
+        var outline = random.Pick<Func<float, Vector2>>(
+            Heart, Star, t => Pen.Towards(90 + (360 * t)) * (0.82f + (0.18f * float.CosPi(2 * lobes * t))));
         var outer = half - (cast.Small.Width / 2);
         pen.Curve(Heap(cast.Small), t => outline(t) * outer);
         pen.Curve(Heap(Slim(cast.Brick), 1), t => outline(t) * (outer - 0.6f));
@@ -118,7 +123,8 @@ internal sealed class Motifs(Pen pen, float half, float square, Cast cast, int l
     /// <summary>A stepped pyramid inside a fence.</summary>
     public void Pyramid()
     {
-        var side = Math.Clamp(Pen.Fit(cast.Brick, 2 * (square - cast.Main.Width - Spacing)).Columns, 3, 3 + (2 * lavish) + random.Pick(0, 2));
+        var fitting = Pen.Fit(cast.Brick, 2 * (square - cast.Main.Width - Spacing)).Columns;
+        var side = Math.Clamp(fitting, 3, 3 + (2 * lavish) + random.Pick(0, 2));
         pen.Pyramid(cast.Brick, side, MaxHeight(cast.Brick));
         Frame(cast.Main, square);
     }
@@ -153,7 +159,8 @@ internal sealed class Motifs(Pen pen, float half, float square, Cast cast, int l
         var picture = random.Pick([.. Picture.All.Where(picture => picture.Half <= MathF.Max(half, 1.5f))]);
         var zoom = 2 * picture.Half <= square ? 2 : 1;
         picture.Draw(pen, zoom);
-        var fence = new[] { cast.Main, cast.Small }.FirstOrDefault(kind => (zoom * picture.Half) + kind.Width + Spacing <= square);
+        var fence = new[] { cast.Main, cast.Small }
+            .FirstOrDefault(kind => (zoom * picture.Half) + kind.Width + Spacing <= square);
         if (fence != null)
             Frame(fence, square);
     }
@@ -276,7 +283,7 @@ internal sealed class Motifs(Pen pen, float half, float square, Cast cast, int l
         static Vector2 Corner(int i) => Pen.Towards(90 + (36 * i)) * (i % 2 == 0 ? 1.05f : 0.6f);
     }
 
-    /// <summary>Lets the piles take turns from an outer edge inwards, passing over one that is too wide for what is left.</summary>
+    /// <summary>Lets the piles take turns from an outer edge inwards, passing over any that no longer fits.</summary>
     private static IEnumerable<(Pile Pile, float Edge)> Bands(Pile[] piles, float edge, float inner)
     {
         for (var i = 0; piles.Any(Fits); i = (i + 1) % piles.Length)
@@ -315,14 +322,17 @@ internal sealed class Motifs(Pen pen, float half, float square, Cast cast, int l
         var size = pile.Kind.Size;
         var gap = Pen.Gap + (turn == 0 ? 0 : Pen.Gap);
         var (columns, rows) = ((int)(((2 * edge) + gap) / (size.X + gap)), (int)(((2 * edge) + gap) / (size.Z + gap)));
-        var spread = MathF.Min(((2 * edge) - (columns * size.X)) / Math.Max(columns - 1, 1), ((2 * edge) - (rows * size.Z)) / Math.Max(rows - 1, 1));
+        var spread = MathF.Min(
+            ((2 * edge) - (columns * size.X)) / Math.Max(columns - 1, 1),
+            ((2 * edge) - (rows * size.Z)) / Math.Max(rows - 1, 1));
         pen.Grid(pile.Kind, columns, rows, cell => cell.ring == 0 ? pile : null, turn, spread);
     }
 
     /// <summary>Fills the corners that a round motif leaves: all four, or none.</summary>
     private void Ornaments()
     {
-        var corners = pen.Corners(square - (cast.Main.Width / 2)).Select(corner => new Placement(Heap(cast.Main, 1), corner.Center, 0));
+        var corners = pen.Corners(square - (cast.Main.Width / 2))
+            .Select(corner => new Placement(Heap(cast.Main, 1), corner.Center, 0));
         if (corners.All(pen.Draft.Accepts))
             foreach (var corner in corners)
                 pen.Draft.Place(corner);

@@ -11,7 +11,8 @@ internal sealed record Cast(Kind Small, Kind Main, Kind Brick, Kind Showpiece);
 internal sealed class Palette
 {
     /// <summary>Hole sizes that split a theme into bands, and how many kinds to take from each.</summary>
-    private static readonly (float Size, int Count)[] Bands = [(1, 2), (1.65f, 2), (2.4f, 1), (2.85f, 1), (3.3f, 1), (4.3f, 1), (4.85f, 1), (6, 1)];
+    private static readonly (float Size, int Count)[] Bands =
+        [(1, 2), (1.65f, 2), (2.4f, 1), (2.85f, 1), (3.3f, 1), (4.3f, 1), (4.85f, 1), (6, 1)];
 
     /// <summary>For each theme, the general item that is hard to see on its floor.</summary>
     private static readonly string[] LostOnFloor = ["", "green_cube", "white_cube", "white_cube"];
@@ -26,13 +27,15 @@ internal sealed class Palette
         var smaller = 0f;
         foreach (var (size, count) in Bands)
         {
-            kinds.AddRange(random.Shuffled(Catalogue.Themes[theme].Where(kind => kind.Need > smaller && kind.Need <= size)).Take(count));
+            var band = Catalogue.Themes[theme].Where(kind => kind.Need > smaller && kind.Need <= size);
+            kinds.AddRange(random.Shuffled(band).Take(count));
             smaller = size;
         }
 
         kinds = [.. kinds.OrderBy(kind => kind.Need)];
         var stacking = Catalogue.Themes[theme].Where(kind => kind.Stacks && kind.Need <= 1).ToList();
-        var general = random.Shuffled(Catalogue.Themes[0].Where(kind => kind.Stacks && kind != Bait && kind.Name != LostOnFloor[theme]));
+        var general = random.Shuffled(Catalogue.Themes[0]
+            .Where(kind => kind.Stacks && kind != Bait && kind.Name != LostOnFloor[theme]));
         bricks = [.. random.Shuffled(stacking).Take(1).Concat(general).Take(2).Union(kinds.Where(kind => kind.Stacks))];
     }
 
@@ -44,7 +47,8 @@ internal sealed class Palette
     {
         var small = random.Pick(Largest(kinds, MathF.Max(holeSize * 0.5f, 1), radius * 0.2f, count: 3));
         var main = random.Pick(Largest(kinds.Where(kind => kind != small), holeSize, radius * 0.42f, count: 3));
-        var brick = random.Pick(Largest(bricks.Where(kind => kind != small).OrderBy(kind => kind.Need), holeSize, radius * 0.45f, count: 3));
+        var otherBricks = bricks.Where(kind => kind != small).OrderBy(kind => kind.Need);
+        var brick = random.Pick(Largest(otherBricks, holeSize, radius * 0.45f, count: 3));
         return new Cast(small, main, brick, Largest(kinds, showpieceSize, radius * 1.1f, count: 1)[0]);
     }
 

@@ -28,7 +28,8 @@ internal sealed record Plan(Cells Floor, List<Room> Rooms, List<(Room From, Room
         }
 
         var floor = new Cells().Add(0, 0, diameter, diameter, bevel: diameter / 4).Where((x, z) => !pond[x, z]);
-        var ring = Enumerable.Range(0, count).Select(i => RoomAt(Pen.Towards(270 + (360f * i / count)) * radius, Math.Min(i, count - i))).ToList();
+        var ring = Enumerable.Range(0, count)
+            .Select(i => RoomAt(Pen.Towards(270 + (360f * i / count)) * radius, depth: Math.Min(i, count - i)));
         List<Room> middle = hasPond ? [] : [RoomAt(default, depth: 1) with { IsGrand = true }];
         return new Plan(floor, [.. ring.OrderBy(room => room.Depth), .. middle], Links: []);
 

@@ -1,6 +1,6 @@
 namespace Vorn.Content;
 
-/// <summary>A floor of rooms with trails between them, each room with a motif that suits the hole by the time it gets there.</summary>
+/// <summary>A floor of rooms with trails between them, each with a motif that suits the hole on its arrival.</summary>
 internal sealed class RoomsRecipe(int id, int attempt) : Recipe(id, attempt)
 {
     /// <summary>A showpiece is for the hole that has eaten this much in its room; in a grand room, everything before.</summary>
@@ -41,8 +41,9 @@ internal sealed class RoomsRecipe(int id, int attempt) : Recipe(id, attempt)
             };
             var (cast, seed) = (CastFor(draft, half, first.IsGrand), Random.Next());
             var square = half - 0.15f - (0.3f * first.Bevel);
+            var lavish = first.Depth == 0 ? 1 : Lavish;
             foreach (var room in twins)
-                motif(new Motifs(new Pen(draft, room.Center), half, square, cast, room.Depth == 0 ? 1 : Lavish, new Random(seed)));
+                motif(new Motifs(new Pen(draft, room.Center), half, square, cast, lavish, new Random(seed)));
             foreach (var (from, to) in plan.Links.Where(link => twins.Contains(link.To)))
                 LayTrail(draft, hasBombs ? crumb : cast.Small, from, to, strands);
         }
@@ -74,7 +75,8 @@ internal sealed class RoomsRecipe(int id, int attempt) : Recipe(id, attempt)
             return Plan.Round(roomCount > 6.5f ? 8 : 6, room, hasPond: roomCount > 6.5f || Random.Chance(0.5));
 
         // Odd and even levels draw from different layouts, so that neighbours never share one.
-        var layout = Steady.Pick([.. Layout.All.Where((one, i) => i % 2 == parity && MathF.Abs(one.RoomCount - roomCount) <= 1.6f)]);
+        var layouts = Layout.All.Where((one, i) => i % 2 == parity && MathF.Abs(one.RoomCount - roomCount) <= 1.6f);
+        var layout = Steady.Pick([.. layouts]);
         var isBroad = Random.Chance(0.3);
         var isPlaza = isBroad && layout.IsOpen && Random.Chance(0.7);
         var arena = FenceDiameter + (Lavish / 3) + (int)MathF.Round(2 * BombSurvey.WalkFor(largestHole));

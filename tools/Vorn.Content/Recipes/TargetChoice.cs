@@ -27,14 +27,17 @@ internal static class TargetChoice
         while (draft.Targets.Count < Review.MaxTargets)
         {
             var chosen = candidates.FindAll(candidate => draft.Targets.Contains(candidate.Kind));
-            var lacking = rooms.Select((_, i) => Math.Max(EnoughPilesInRoom - chosen.Sum(kind => kind.PilesByRoom[i]), 0)).ToArray();
+            var lacking = rooms
+                .Select((_, i) => Math.Max(EnoughPilesInRoom - chosen.Sum(kind => kind.PilesByRoom[i]), 0))
+                .ToArray();
 
             // The hole passes through the first room anyway.
             lacking[0] = 0;
             if (lacking.Sum() < EnoughPilesInRoom && chosen.Sum(candidate => candidate.Count) >= EnoughTargets)
                 return;
 
-            var best = candidates.Except(chosen).MaxBy(kind => (1 + lacking.Zip(kind.PilesByRoom, Math.Min).Sum()) / (CostOfKind + kind.Count));
+            var best = candidates.Except(chosen)
+                .MaxBy(kind => (1 + lacking.Zip(kind.PilesByRoom, Math.Min).Sum()) / (CostOfKind + kind.Count));
             if (best == null)
                 return;
             draft.Targets.Add(best.Kind);

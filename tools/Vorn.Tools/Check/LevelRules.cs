@@ -56,10 +56,13 @@ internal static class LevelRules
             .Where(row => row.Item.CanTarget() && level.targets.Exists(target => target.id == row.Item.id))
             .OrderBy(row => row.Item.GetMid())
             .Select(row => (row.Item.id, row.Count));
-        if (level.targets.Count is 0 or > MostTargets || !tally.SequenceEqual(level.targets.Select(target => (target.id, target.count))))
+        var targets = level.targets.ConvertAll(target => (target.id, target.count));
+        if (targets.Count is 0 or > MostTargets || !tally.SequenceEqual(targets))
             yield return $"doesn't have 1 to {MostTargets} targets, in order of size, that count their placements";
 
-        var items = level.items.SelectMany(group => group.items, (group, placement) => (Item: ItemOf(group), placement.pos)).ToList();
+        var items = level.items
+            .SelectMany(group => group.items, (group, placement) => (Item: ItemOf(group), placement.pos))
+            .ToList();
         if (items.Exists(item => item.pos.GetDistance(level.hole) < StartClearance))
             yield return "has no clear floor around its start";
 

@@ -38,7 +38,10 @@ public static class LevelChecks
         select $"level id: {level.id} 有重复元素！，数量：{count}";
 
     public static IEnumerable<string> BrokenLimits(IEnumerable<LevelConfig> levels, string group) =>
-        levels.SelectMany(level => Limits.Where(limit => limit.IsBroken(level)), (level, limit) => $"{limit.Text}{level.id},group:{group}");
+        from level in levels
+        from limit in Limits
+        where limit.IsBroken(level)
+        select $"{limit.Text}{level.id},group:{group}";
 
     /// <summary>Whether a target is still too large once the hole has eaten, from small to large, all that it can.</summary>
     public static bool IsUnwinnable(LevelConfig level)

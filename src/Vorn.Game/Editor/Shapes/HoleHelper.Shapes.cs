@@ -48,7 +48,7 @@ public static partial class HoleHelper
         return points;
     }
 
-    /// <summary>The outer rings of a grid, from the outside in, turned counter-clockwise by <paramref name="rotation"/>.</summary>
+    /// <summary>The outer rings of a grid, from the outside in, turned counter-clockwise.</summary>
     public static List<PointData> GeneratePoints(Vector3 center, int maxCol, int maxRow, int ring, float gap, int layer,
         float rotation, float itemWidth, float itemDepth, float itemHeight)
     {
@@ -84,7 +84,8 @@ public static partial class HoleHelper
         {
             foreach (var (k, (radius, count)) in rings.Index())
             {
-                points.AddRange(Ring(Raised(center, i * itemHeight), radius, count, k % 2 / 2f).Select(position => new GeneratedPoint
+                var positions = Ring(Raised(center, i * itemHeight), radius, count, offset: k % 2 / 2f);
+                points.AddRange(positions.Select(position => new GeneratedPoint
                 {
                     position = position,
                     rotation = radius > 0.001f ? FacingAway(position, center) : Quaternion.Identity,
@@ -176,7 +177,8 @@ public static partial class HoleHelper
     public static float CalculateMinRadius(int n, float itemWidth, float gap) =>
         n < 2 ? 0 : (itemWidth + gap) / (2 * MathF.Sin(MathF.PI / n));
 
-    private static List<(float Radius, int Count)> PrecomputeRingData(float maxRing, int ring, float gap, float width, float depth)
+    private static List<(float Radius, int Count)> PrecomputeRingData(float maxRing, int ring, float gap, float width,
+        float depth)
     {
         var rings = new List<(float, int)>();
         for (var k = 0; k < Math.Min(ring, MathF.Ceiling(maxRing)); k++)
@@ -225,7 +227,7 @@ public static partial class HoleHelper
 
     private static Vector3 Raised(Vector3 point, float height) => point with { Y = point.Y + height };
 
-    private static Quaternion Turn(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(degrees));
+    private static Quaternion Turn(float degrees) => Maths.Euler(0, degrees, 0);
 
     private static Quaternion FacingAway(Vector3 point, Vector3 center) =>
         Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(point.X - center.X, point.Z - center.Z));
