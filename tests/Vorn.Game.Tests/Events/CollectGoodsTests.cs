@@ -48,7 +48,9 @@ public sealed class CollectGoodsTests() : EventPlay(ActivityType.CollectGoods)
         Game.ComeHomeFromWin(coins: 0, goods: GoodsTier.Track.Sum(tier => tier.score));
         Settle();
         Assert.Equal(("Full", 1), (Widget.lblCount.Text, Events.GetCount(ActivityType.DayRace)));
-        Assert.Equal(GoodsTier.Track.Where(tier => tier.type == ItemType.DIAMOND).Sum(tier => tier.count), DiamondsFor(Config.name).Sum());
+        Assert.Equal(
+            GoodsTier.Track.Where(tier => tier.type == ItemType.DIAMOND).Sum(tier => tier.count),
+            DiamondsFor(Config.name).Sum());
     }
 
     [Theory]

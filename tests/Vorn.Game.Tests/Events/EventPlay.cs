@@ -41,14 +41,18 @@ public abstract class EventPlay : IDisposable
     /// <summary>Every amount of diamonds that was ever granted for a reason, over all launches.</summary>
     protected static IEnumerable<int> DiamondsFor(string reason) =>
         LocalPlatform.Current.Journal.Read("resource")
-            .Where(line => (string?)line["itemId"] == reason && (string?)line["currency"] == GameMan.Instance.GetGACurrency(ItemType.DIAMOND))
+            .Where(line => (string?)line["itemId"] == reason)
+            .Where(line => (string?)line["currency"] == GameMan.Instance.GetGACurrency(ItemType.DIAMOND))
             .Select(line => (int)line["amount"]!);
 
     /// <summary>The parameters of every analytics event of a name.</summary>
     protected static IEnumerable<string?> Reports(string name) =>
-        LocalPlatform.Current.Journal.Read("trackEvent").Where(line => (string?)line["args"]![0] == name).Select(line => (string?)line["args"]![1]);
+        LocalPlatform.Current.Journal.Read("trackEvent").Where(line => (string?)line["args"]![0] == name)
+            .Select(line => (string?)line["args"]![1]);
 
-    /// <summary>Enters home again and again, since it shows only so many dialogs a visit, until it opens one of this event's.</summary>
+    /// <summary>
+    /// Enters home again and again, since it shows only so many dialogs a visit, until it opens one of this event's.
+    /// </summary>
     protected T BroughtUp<T>(bool afterWins = false) where T : EventDialog
     {
         for (var visit = 0; visit < 8; visit++)
@@ -162,7 +166,8 @@ public abstract class EventPlay : IDisposable
         for (var tries = 0; !done(); tries++)
         {
             Assert.True(tries < 200, $"Stuck on {Game.TopDialog?.Name ?? Scenes.Current}.");
-            var buttons = Game.ReachableButtons().Where(button => Game.TopDialog is { } top && button.Node.IsWithin(top)).ToList();
+            var buttons = Game.ReachableButtons()
+                .Where(button => Game.TopDialog is { } top && button.Node.IsWithin(top)).ToList();
             if ((buttons.Find(button => button.Node.Name == "Close") ?? buttons.LastOrDefault()) is { } way)
                 Game.Tap(way);
             Game.Wait(0.2f);

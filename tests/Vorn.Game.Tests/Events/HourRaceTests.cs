@@ -54,7 +54,7 @@ public sealed class HourRaceTests() : EventPlay(ActivityType.HourRace)
     {
         Join<RaceRankComponent>();
         SetScore(5000);
-        Game.Clock.Advance(TimeSpan.FromMilliseconds(ActivityMan.StorageOf(Type).endTime - Utils.Instance.GetCurrentTime() - 950));
+        ActivityMan.Change(Type, storage => storage.endTime = Utils.Instance.GetCurrentTime() + 950);
         Game.Tap(Entrance!);
         Game.WaitFor<RaceRankItemComponent>();
         Game.Wait(2);

@@ -34,7 +34,9 @@ public sealed class OpponentTests : IDisposable
         var stored = Prefs.GetString("day_race");
         RobotsAfter(DayRace, TimeSpan.FromSeconds(9));
         Assert.Equal(stored, Prefs.GetString("day_race"));
-        Assert.Equal(robots.Select(robot => robot.name), RobotsAfter(DayRace, TimeSpan.FromSeconds(1)).Select(robot => robot.name));
+        Assert.Equal(
+            robots.Select(robot => robot.name),
+            RobotsAfter(DayRace, TimeSpan.FromSeconds(1)).Select(robot => robot.name));
         Assert.NotEqual(stored, Prefs.GetString("day_race"));
 
         Events.EndActivity(DayRace);
@@ -57,7 +59,8 @@ public sealed class OpponentTests : IDisposable
     [InlineData(70, 10, 1, 10)]
     [InlineData(30, 10, 1, 13)]
     [InlineData(390, 12, 7, 30)]
-    public void An_amount_is_split_into_chunks_at_least_three_minutes_apart(float amount, int minutes, int count, int minutesTaken)
+    public void An_amount_is_split_into_chunks_at_least_three_minutes_apart(
+        float amount, int minutes, int count, int minutesTaken)
     {
         var chunks = TimeAccumulator.SplitValue(amount, minutes * Minute);
         Assert.Equal(count, chunks.Count);
@@ -72,11 +75,13 @@ public sealed class OpponentTests : IDisposable
     [InlineData(79, 4)]
     public void Whole_intervals_are_released_and_a_begun_one_stays_pending(int minutes, int amountsDrawn)
     {
-        var released = TimeAccumulator.CalculateAccumulatedValues(Start + minutes * Minute, 200, 200, 20 * Minute, new(0, Start, 0), out var state);
+        var released = TimeAccumulator.CalculateAccumulatedValues(
+            Start + minutes * Minute, 200, 200, 20 * Minute, new(0, Start, 0), out var state);
         Assert.Equal(200 * amountsDrawn, released.Sum(chunk => chunk.value) + state.currentRandom, 0.01f);
         Assert.Equal(Start + released.Sum(chunk => chunk.durationMs), state.lastEndTimeMs);
 
-        released.AddRange(TimeAccumulator.CalculateAccumulatedValues(Start + 80 * Minute, 200, 200, 20 * Minute, state, out state));
+        released.AddRange(
+            TimeAccumulator.CalculateAccumulatedValues(Start + 80 * Minute, 200, 200, 20 * Minute, state, out state));
         Assert.Equal(800, released.Sum(chunk => chunk.value), 0.01f);
     }
 
@@ -99,7 +104,9 @@ public sealed class OpponentTests : IDisposable
     [InlineData(1, 14, 6)]
     [InlineData(1, 48, 24)]
     public void Day_race_opponents_play_only_in_their_own_shifts(int shift, int hours, int hoursPlayed) =>
-        Assert.Equal(hoursPlayed * 3600, ActivityRobot.GetPassTimeInSec(new RankConfig { timeIndex = shift }, Start, Start + hours * Hour));
+        Assert.Equal(
+            hoursPlayed * 3600,
+            ActivityRobot.GetPassTimeInSec(new RankConfig { timeIndex = shift }, Start, Start + hours * Hour));
 
     [Theory]
     [InlineData(2, 48, 40, 46)]
@@ -143,12 +150,16 @@ public sealed class OpponentTests : IDisposable
         TimeContestMan.Instance.AddPassLevelCount();
         var now = Utils.Instance.GetCurrentTime();
         Store("hour_race", new() { index = 3, count = 12 }, new() { index = 1, count = 12 }, new() { index = 2, count = 12.5f });
-        Store("time_contest", new() { index = 1, count = 1, lastRefreshTime = now }, new() { index = 2, count = 1, lastRefreshTime = now - 1 });
+        Store(
+            "time_contest",
+            new() { index = 1, count = 1, lastRefreshTime = now },
+            new() { index = 2, count = 1, lastRefreshTime = now - 1 });
 
         Assert.Equal([2, 0, 1, 3], Events.GetRankConfigs(HourRace).Select(row => row.index));
         Assert.Equal([2, -1, 1], TimeContestMan.Instance.GetRankConfigs(TimeContest).Select(row => row.index));
 
-        void Store(string key, params List<RankConfig> rows) => ActivityRobot.Save(key, new RankData { ranks = rows, lastGenerateTime = now });
+        void Store(string key, params List<RankConfig> rows) =>
+            ActivityRobot.Save(key, new RankData { ranks = rows, lastGenerateTime = now });
     }
 
     private List<RankConfig> Join(ActivityType type)

@@ -32,7 +32,9 @@ public sealed class TruckTests() : EventPlay(ActivityType.Truck)
 
         RestartAfter(Config.timeInSec);
         road = BroughtUp<TruckComponent>();
-        Assert.Equal([false, true, true, false, false, false], Game.Showing<TruckItem>().Select(stage => stage.ndCanClaim.Active));
+        Assert.Equal(
+            [false, true, true, false, false, false],
+            Game.Showing<TruckItem>().Select(stage => stage.ndCanClaim.Active));
         ClaimChest(road);
         RestartAfter(0);
         Game.Tap(BroughtUp<TruckComponent>().CloseClicked);

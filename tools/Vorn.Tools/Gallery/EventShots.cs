@@ -85,6 +85,13 @@ internal static class EventShots
     [Shot(Settle = 2.2f)]
     public static void RaceChest(GameDriver game) => RaceBoard(game, DayRace, score: 500, minutes: 49 * 60);
 
+    [Shot(Settle = 0.6f)]
+    public static void GoodsComingHome(GameDriver game)
+    {
+        game.LaunchAtHome(level: 20, () => Events.JoinActivity(CollectGoods));
+        game.ComeHomeFromWin(coins: 0, goods: 120, doubled: true).WaitFor<ClockEffect>();
+    }
+
     [Shot]
     public static void GoodsTrack(GameDriver game)
     {
@@ -97,6 +104,13 @@ internal static class EventShots
     {
         Join(game, Pyramid, score: 4, minutes: 35);
         PyramidComponent.CreateAndPop(Pyramid, false, false, true, 0, null);
+    }
+
+    [Shot]
+    public static void PyramidPrizeHint(GameDriver game)
+    {
+        PyramidClimb(game);
+        game.Tap(game.WaitFor<PyramidComponent>().OnRewardHelpClicked);
     }
 
     [Shot(Settle = 2.6f)]
@@ -177,7 +191,13 @@ internal static class EventShots
         ActivityMan.Change(Truck, storage => storage.index = 1);
         Show(Kit.Column(40,
             EventEntrances.Goods(),
-            Kit.Row(20, EventEntrances.HourRace(), EventEntrances.DayRace(), EventEntrances.Truck(), EventEntrances.Pyramid(), EventEntrances.TimeContest())));
+            Kit.Row(
+                20,
+                EventEntrances.HourRace(),
+                EventEntrances.DayRace(),
+                EventEntrances.Truck(),
+                EventEntrances.Pyramid(),
+                EventEntrances.TimeContest())));
     }
 
     private static void Launch(GameDriver game)

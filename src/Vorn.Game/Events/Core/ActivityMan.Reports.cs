@@ -55,6 +55,7 @@ public sealed partial class ActivityMan
         }
 
         static void Report(string name, string key, int value) =>
-            AnalyseManager.Instance.TrackEvent(PlayerMan.Instance.GetLevel() > VeteranLevel ? name + VeteranLevel : name, key, $"{value}");
+            AnalyseManager.Instance.TrackEvent(
+                PlayerMan.Instance.GetLevel() > VeteranLevel ? name + VeteranLevel : name, key, $"{value}");
     }
 }

@@ -17,7 +17,8 @@ public sealed partial class ActivityMan
     {
         var own = RankConfig.OfPlayer(type);
         own.nameStatus = PlayerMan.Instance.player.spPurchased ? RankConfig.GoldName : 0;
-        return RankConfig.Ranked(ActivityRobot.Instance.GenerateRobotDatas(type).ranks.Append(own).OrderByDescending(row => row.count));
+        return RankConfig.Ranked(
+            ActivityRobot.Instance.GenerateRobotDatas(type).ranks.Append(own).OrderByDescending(row => row.count));
     }
 
     public int GetMyRank(ActivityType type) => GetMyRank(GetRankConfigs(type))!.rank;

@@ -13,7 +13,8 @@ public sealed partial class ActivityMan : PersistentSingleton<ActivityMan>
     private static long Midnight => Utils.Instance.GetTotalMillionSeconds(Clock.Now.Date);
 
     public static ActivityConfig ConfigOf(ActivityType type) =>
-        ConfigMan.Instance.GetActivityConfig(type) ?? throw new InvalidOperationException($"The event table has no row for {type}.");
+        ConfigMan.Instance.GetActivityConfig(type)
+            ?? throw new InvalidOperationException($"The event table has no row for {type}.");
 
     /// <summary>Tells the event's views that something changed.</summary>
     public static void Notify(ActivityType type) => TTEventDispatcher.Instance.DispatchEvent(ConfigOf(type).notifyName);
@@ -26,7 +27,8 @@ public sealed partial class ActivityMan : PersistentSingleton<ActivityMan>
     public bool IsActivityEnded(ActivityType type) => IsActivityJoined(type) && !IsActivityOpen(type);
 
     /// <summary>The window in which runs may be started is open.</summary>
-    public bool IsActivityAppeared(ActivityType type) => StorageOf(type) is { success: false } storage && storage.endAppearTime > Now;
+    public bool IsActivityAppeared(ActivityType type) =>
+        StorageOf(type) is { success: false } storage && storage.endAppearTime > Now;
 
     public bool IsInWaitNextStartState(ActivityType type) => IsActivityAppeared(type) && StorageOf(type).nextStartTime > Now;
 
@@ -61,7 +63,8 @@ public sealed partial class ActivityMan : PersistentSingleton<ActivityMan>
         };
     }
 
-    public long GetActivityLeftTimeInSec(ActivityType type) => IsActivityJoined(type) ? TimeMan.SecondsUntil(StorageOf(type).endTime) : 0;
+    public long GetActivityLeftTimeInSec(ActivityType type) =>
+        IsActivityJoined(type) ? TimeMan.SecondsUntil(StorageOf(type).endTime) : 0;
 
     public long GetActivityAppearLeftTimeInSec(ActivityType type) => TimeMan.SecondsUntil(StorageOf(type).endAppearTime);
 
@@ -77,7 +80,9 @@ public sealed partial class ActivityMan : PersistentSingleton<ActivityMan>
 
     public void SetActivityShowed(ActivityType type) => Change(type, storage => storage.showed = true);
 
-    /// <summary>Opens a window if one is due, and tells whether it did. A daily window counts as opened only the first time.</summary>
+    /// <summary>
+    /// Opens a window if one is due, and tells whether it did. A daily window counts as opened only the first time.
+    /// </summary>
     public bool FirstAppearActivity(ActivityType type)
     {
         var (config, before) = (ConfigOf(type), StorageOf(type));
@@ -185,5 +190,6 @@ public sealed partial class ActivityMan : PersistentSingleton<ActivityMan>
     }
 
     /// <summary>A finished goods run is joined again in place; any other must be ended first.</summary>
-    private bool IsJoinable(ActivityType type) => type == ActivityType.CollectGoods ? !IsActivityOpen(type) : !IsActivityJoined(type);
+    private bool IsJoinable(ActivityType type) =>
+        type == ActivityType.CollectGoods ? !IsActivityOpen(type) : !IsActivityJoined(type);
 }

@@ -27,7 +27,9 @@ public abstract class EventEntrance : Component
     }
 }
 
-/// <summary>The button of an event that is joined through the race start dialog. It keeps an offer that was put off at hand.</summary>
+/// <summary>
+/// The button of an event that is joined through the race start dialog. It keeps an offer that was put off at hand.
+/// </summary>
 public abstract class StandingOfferEntrance : EventEntrance
 {
     protected bool joined;

@@ -12,7 +12,8 @@ internal static class EventEntrances
 
     public static Node Goods() => CollectGoodsView.Widget();
 
-    public static Node Truck() => Compose<TruckEntranceComponent>(truck => Button(truck, "icon_truck", Hue.Green, Reminder(out truck.ndReminder)));
+    public static Node Truck() =>
+        Compose<TruckEntranceComponent>(truck => Button(truck, "icon_truck", Hue.Green, Reminder(out truck.ndReminder)));
 
     public static Node Pyramid() => Compose<PyramidEntranceComponent>(pyramid =>
         Button(pyramid, "icon_pyramid", Hue.Purple, Gauge(out pyramid.spProgress), Reminder(out pyramid.ndReminder)));

@@ -25,7 +25,8 @@ internal static class EventKit
 
     /// <summary>Slams over a page when its run is over.</summary>
     public static Node Banner(string term) =>
-        Picture("event_banner", 600, 130).Holding(Heading(term, 58, 480).OnHue(Hue.Red).At(0, 3)).Angle(5).At(0, 40).PoppingIn().Hidden();
+        Picture("event_banner", 600, 130).Holding(Heading(term, 58, 480).OnHue(Hue.Red).At(0, 3)).Angle(5)
+            .At(0, 40).PoppingIn().Hidden();
 
     public static Node Timer(out Label time) => Pill("icon_clock", out time, 220);
 
@@ -51,7 +52,8 @@ internal static class EventKit
             Line(onColour ? Color.White : Palette.Brown, onColour ? Palette.Brown : Color.Clear).Bind(out name.lblOtherName),
             Line(Palette.Gold, Hue.Gold.Dark()).Bind(out name.lblGoldName)));
 
-        Node Line(Color face, Color outline) => Caption(null, size).Outlined(outline).Tint(face).Plain().LeftAligned().Stretch().Hidden();
+        Node Line(Color face, Color outline) =>
+            Caption(null, size).Outlined(outline).Tint(face).Plain().LeftAligned().Stretch().Hidden();
     }
 
     private static Node Step(int place, float x, Node prize)

@@ -28,7 +28,12 @@ public sealed class RaceRankHelpComponent : EventRulesComponent
 
     public static void CreateAndPop(ActivityType type, Action? end)
     {
-        var path = type switch { ActivityType.HourRace => HourRacePath, ActivityType.CollectGoods => GoodsPath, _ => DayRacePath };
+        var path = type switch
+        {
+            ActivityType.HourRace => HourRacePath,
+            ActivityType.CollectGoods => GoodsPath,
+            _ => DayRacePath,
+        };
         var rules = Templates.Instantiate<RaceRankHelpComponent>(path);
         rules.Init(type, end);
         rules.Popup();

@@ -6,11 +6,13 @@ internal static class EventRulesView
 {
     [Template(RaceRankHelpComponent.HourRacePath)]
     private static Node HourRace(RaceRankHelpComponent rules) => Build(rules, Hue.Blue,
-        ("mascot_happy", "event_rule_swallow"), ("icon_hour_race", "speed_contest_rule_2"), ("speed_1_1", "speed_contest_rule_3"));
+        ("mascot_happy", "event_rule_swallow"), ("icon_hour_race", "speed_contest_rule_2"),
+        ("speed_1_1", "speed_contest_rule_3"));
 
     [Template(RaceRankHelpComponent.DayRacePath)]
     private static Node DayRace(RaceRankHelpComponent rules) => Build(rules, Hue.Pink,
-        ("mascot_happy", "event_rule_win"), ("icon_day_race", "shopping_contest_rule_2"), ("speed_2_1", "shopping_contest_rule_3"));
+        ("mascot_happy", "event_rule_win"), ("icon_day_race", "shopping_contest_rule_2"),
+        ("speed_2_1", "shopping_contest_rule_3"));
 
     [Template(RaceRankHelpComponent.GoodsPath)]
     private static Node Goods(RaceRankHelpComponent rules) => Build(rules, Hue.Green,

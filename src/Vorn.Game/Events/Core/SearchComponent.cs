@@ -18,7 +18,7 @@ public sealed class SearchComponent : DialogComponent
     protected override string[] Options => [DialogOption.WithoutAnim, DialogOption.LightColor];
 
     /// <summary>Shows the plain loading overlay, not the search.</summary>
-    public static void CreateAndPop() => Create<LoadingComponent>("Prefabs/Loading").Popup();
+    public static void CreateAndPop() => LoadingComponent.CreateAndPop();
 
     protected override void OnStarted() => (info, showDot) = (lblInfo?.Text ?? "", lblInfo != null);
 

@@ -1,6 +1,8 @@
 namespace Vorn.Game.Events;
 
-/// <summary>The offer of an event whose runs start within a window of time. It stays under the event's board until that closes.</summary>
+/// <summary>
+/// The offer of an event whose runs start within a window of time. It stays under the event's board until that closes.
+/// </summary>
 public abstract class WindowOfferComponent : EventDialog
 {
     public Label lblTime = null!;

@@ -68,7 +68,8 @@ public sealed partial class ActivityRobot
             (ActivityType.DayRace, > 1) => Rand.Range(0, 2),
             _ => 0,
         };
-        var robots = GetUserNames(config.playerCount - 1).Select((name, index) => CreateRobot(config, name, index, profile)).ToList();
+        var robots = GetUserNames(config.playerCount - 1)
+            .Select((name, index) => CreateRobot(config, name, index, profile)).ToList();
         switch (config.type)
         {
             case ActivityType.DayRace:
@@ -82,7 +83,9 @@ public sealed partial class ActivityRobot
                 foreach (var (robot, strategyId) in robots.Zip(GetTimeContestStrategyIds(playCount)))
                 {
                     robot.strategyId = strategyId;
-                    robot.maxCount = strategyId == 2 ? Rand.Range(1, Constant.TimeContestMaxScore + 1) : Constant.TimeContestMaxScore;
+                    robot.maxCount = strategyId == 2
+                        ? Rand.Range(1, Constant.TimeContestMaxScore + 1)
+                        : Constant.TimeContestMaxScore;
                 }
 
                 break;

@@ -51,7 +51,8 @@ public sealed partial class ActivityRobot
         var shiftsEnd = currentTime;
         var unspent = 0L;
         var moved = false;
-        if (playerRank < Challengers && rankConfig.strategyId == 0 && IsChallenger(rankConfig, activityConfig) && IsPast(ApproachBegins))
+        if (playerRank < Challengers && rankConfig.strategyId == 0 && IsChallenger(rankConfig, activityConfig)
+            && IsPast(ApproachBegins))
         {
             var gap = playerCount - rankConfig.count;
             if (gap > -ApproachLead)
@@ -87,5 +88,6 @@ public sealed partial class ActivityRobot
         }
     }
 
-    private static bool IsChallenger(RankConfig robot, ActivityConfig config) => robot.index >= config.playerCount - 1 - Challengers;
+    private static bool IsChallenger(RankConfig robot, ActivityConfig config) =>
+        robot.index >= config.playerCount - 1 - Challengers;
 }

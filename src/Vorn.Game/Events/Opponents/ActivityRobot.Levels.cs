@@ -7,7 +7,8 @@ public sealed partial class ActivityRobot
     private const int ChaseFromWins = 7;
 
     /// <summary>Climbs at an even pace within the opponent's own window.</summary>
-    public static void CalculatePyramidRank(RankConfig rankConfig, long activityStartTime, ActivityConfig config, long currentTime)
+    public static void CalculatePyramidRank(
+        RankConfig rankConfig, long activityStartTime, ActivityConfig config, long currentTime)
     {
         var duration = config.timeInSec * Second;
         var start = activityStartTime + rankConfig.startTime;

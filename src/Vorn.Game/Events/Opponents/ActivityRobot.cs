@@ -15,7 +15,9 @@ public sealed partial class ActivityRobot : PersistentSingleton<ActivityRobot>
     private static readonly ActivityType[] RankedEvents =
         [ActivityType.DayRace, ActivityType.HourRace, ActivityType.Pyramid, ActivityType.TimeContest];
 
-    /// <summary>The opponents of the joined run, created on first use and brought up to date. Without a run there are none.</summary>
+    /// <summary>
+    /// The opponents of the joined run, created on first use and brought up to date. Without a run there are none.
+    /// </summary>
     public RankData GenerateRobotDatas(ActivityType type)
     {
         var storage = PlayerMan.Instance.GetActivityStorage(type);
@@ -60,7 +62,8 @@ public sealed partial class ActivityRobot : PersistentSingleton<ActivityRobot>
             return new RankData();
         try
         {
-            if (JsonSerializer.Deserialize(text, RankDataJson.Default.RankData) is { } data && data.ranks.TrueForAll(row => row != null))
+            if (JsonSerializer.Deserialize(text, RankDataJson.Default.RankData) is { } data
+                && data.ranks.TrueForAll(row => row != null))
                 return data;
         }
         catch (JsonException)
@@ -72,7 +75,8 @@ public sealed partial class ActivityRobot : PersistentSingleton<ActivityRobot>
         return new RankData();
     }
 
-    public static void Save(string key, RankData data) => Prefs.SetString(key, JsonSerializer.Serialize(data, RankDataJson.Default.RankData));
+    public static void Save(string key, RankData data) =>
+        Prefs.SetString(key, JsonSerializer.Serialize(data, RankDataJson.Default.RankData));
 
     /// <summary>Advances every opponent to a time, and stores the set.</summary>
     public void CalculateRankData(RankData data, ActivityType type, long currentTime)

@@ -57,7 +57,9 @@ public sealed class RankConfig
         };
     }
 
-    /// <summary>Numbers rows that are sorted by score. Whatever still ties, the player comes first, then the older opponent.</summary>
+    /// <summary>
+    /// Numbers rows that are sorted by score. Whatever still ties, the player comes first, then the older opponent.
+    /// </summary>
     public static List<RankConfig> Ranked(IOrderedEnumerable<RankConfig> byScore)
     {
         var rows = byScore.ThenByDescending(row => row.own).ThenBy(row => row.index).ToList();

@@ -10,7 +10,8 @@ public static class TimeAccumulator
 
     /// <summary>The chunks that fall due between the state's time and now, an amount being drawn for each interval.</summary>
     public static List<TimeValuePair> CalculateAccumulatedValues(
-        long currentTimeMs, float randomStart, float randomEnd, long intervalMs, IntervalState previousState, out IntervalState newState)
+        long currentTimeMs, float randomStart, float randomEnd, long intervalMs,
+        IntervalState previousState, out IntervalState newState)
     {
         var (pending, time, expiry) = previousState;
         var released = new List<TimeValuePair>();
@@ -76,7 +77,9 @@ public static class TimeAccumulator
         for (var i = 1; i < points.Count; i++)
         {
             var following = points.Count - 1 - i;
-            var value = following == 0 ? rest : Rand.Range(SmallestChunk, Math.Min(rest - following * SmallestChunk, LargestChunk));
+            var value = following == 0
+                ? rest
+                : Rand.Range(SmallestChunk, Math.Min(rest - following * SmallestChunk, LargestChunk));
             chunks.Add(new TimeValuePair(points[i] - points[i - 1] + MIN_SEGMENT_MS, value));
             rest -= value;
         }

@@ -1,6 +1,8 @@
 namespace Vorn.Game.Events;
 
-/// <summary>The pyramid with everyone on their floor. It plays the player's climb or fall, and splits the prize at the end.</summary>
+/// <summary>
+/// The pyramid with everyone on their floor. It plays the player's climb or fall, and splits the prize at the end.
+/// </summary>
 public sealed class PyramidComponent : EventBoard
 {
     internal const string Path = "Vorn/Prefabs/Battle/BattleView";
@@ -32,7 +34,8 @@ public sealed class PyramidComponent : EventBoard
     /// With <paramref name="failed"/> the player falls from floor <paramref name="lastCount"/>, with <paramref name="success"/>
     /// climbs to the present one. The rules come with the offer, so <paramref name="showHelp"/> changes nothing.
     /// </summary>
-    public static void CreateAndPop(ActivityType activityType, bool showHelp, bool failed, bool success, int lastCount, Action? endAction)
+    public static void CreateAndPop(
+        ActivityType activityType, bool showHelp, bool failed, bool success, int lastCount, Action? endAction)
     {
         var board = Create<PyramidComponent>(Path, endAction);
         board.InitWith(activityType, failed, success, lastCount);

@@ -34,7 +34,9 @@ public sealed class PyramidEntranceComponent : EventEntrance
 
     protected override void OnFrame()
     {
-        var seconds = IsWaiting ? Events.GetActivityNextStartLeftTimeInSec(activityType) : Events.GetRunOrAppearLeftTimeInSec(activityType);
+        var seconds = IsWaiting
+            ? Events.GetActivityNextStartLeftTimeInSec(activityType)
+            : Events.GetRunOrAppearLeftTimeInSec(activityType);
         lblTime.ShowTimeLeft(seconds);
         if (seconds <= 0)
             ndReminder.Active = Pyramid.HasUnClaimedRewards();

@@ -28,21 +28,27 @@ internal static class PyramidView
             Layer(Heading("event_tap_continue", 30).At(Anchor.Bottom, 0, 158).Pulsing())
                 .OnClick(board.CloseClicked, squashes: false).Hidden().Bind(out board.ndTapContinue),
             Stage(
-                Picture("pyramid_treasure", 160).At(0, Summit + 144).Bobbing(6).OnClick(board.OnRewardHelpClicked).Bind(out board.ndRewardBox),
+                Picture("pyramid_treasure", 160).At(0, Summit + 144).Bobbing(6)
+                    .OnClick(board.OnRewardHelpClicked).Bind(out board.ndRewardBox),
                 Twinkles(260, 180).At(0, Summit + 140),
                 Pill("icon_diamond", out _, 170).Literal($"{PyramidMan.Prize}").At(216, Summit + 140),
                 Group([.. floors.Select(floor => Group().At(0, StandingHeight(floor)).Bind(out board.ndFloors[floor]))]),
                 Group([.. floors.Select(floor => FloorSigns(floor, out board.lblPlayerCounts[floor]))])),
-            Group().Bind(out board.ndBubbleView),
             Banner("you_failed").Bind(out board.ndFailed),
-            FootButton("event_continue", out board.lblButtonTitle, board.CloseClicked));
+            FootButton("event_continue", out board.lblButtonTitle, board.CloseClicked))
+            .Holding(Group().Bind(out board.ndBubbleView));
     }
 
     [Template(PyramidStartComponent.Path)]
     private static Node Offer(PyramidStartComponent offer) =>
         Dialog("battle_title", Hue.Gold, offer.CloseClicked,
             Column(22,
-                Poster("poster_pyramid", out offer.lblTime, Rays(220).At(0, 84), Picture("pyramid_treasure", 110).At(0, 90), Twinkles(240, 120).At(0, 90)),
+                Poster(
+                    "poster_pyramid",
+                    out offer.lblTime,
+                    Rays(220).At(0, 84),
+                    Picture("pyramid_treasure", 110).At(0, 90),
+                    Twinkles(240, 120).At(0, 90)),
                 Paragraph("battle_join", 30),
                 PrimaryButton("start", offer.OnStartClicked).Pulsing(0.03f)).Bind(out offer.ndStart),
             Column(22,
@@ -74,7 +80,9 @@ internal static class PyramidView
     {
         var edge = 312 - 17 * floor;
         return Group(
-            floor == 0 ? null : Card(Hue.Teal, 50, 54, Heading(null, 28).Literal($"{floor}").OnHue(Hue.Teal).At(0, 4)).At(-edge, 0),
+            floor == 0
+                ? null
+                : Card(Hue.Teal, 50, 54, Heading(null, 28).Literal($"{floor}").OnHue(Hue.Teal).At(0, 4)).At(-edge, 0),
             Pill("icon_avatar", out climbers, 86, 36).At(edge - 4, 0))
             .At(0, StandingHeight(floor) - 4);
     }

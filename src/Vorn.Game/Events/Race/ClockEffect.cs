@@ -23,7 +23,8 @@ public sealed class ClockEffect : Component
         Node.After(DoublingDelay, () =>
         {
             AudioPlayer.Instance.PlayEffectByKey("key_collect");
-            Utils.Instance.CreateGameObject("Prefabs/Effect/HomePageIcon", Node, x2Effect?.LocalPosition ?? default).Scale(2).Destroy(1);
+            Utils.Instance.CreateGameObject("Prefabs/Effect/HomePageIcon", Node, x2Effect?.LocalPosition ?? default).Scale(2)
+                .Destroy(1);
             Init(newInfo);
         });
     }

@@ -38,7 +38,9 @@ public sealed class RacePlayEntrance : Component
     {
         var joined = Events.IsActivityJoined(type);
         if (type != ActivityType.TimeContest)
-            return joined ? Events.IsActivityOpen(type) || Events.CanClaimReward(type, Events.GetMyRank(type)) : Events.IsOfferStanding(type);
+            return joined
+                ? Events.IsActivityOpen(type) || Events.CanClaimReward(type, Events.GetMyRank(type))
+                : Events.IsOfferStanding(type);
 
         var isUndecided = !Contest.Has3RobotRankTop3AndCompleteMax();
         if (joined && isUndecided && Events.GetActivityAppearLeftTimeInSec(type) > 0)

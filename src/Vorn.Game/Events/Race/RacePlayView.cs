@@ -13,12 +13,14 @@ public static class RacePlayView
             Group(
                 Prize(out panel.spRace),
                 Paragraph(null, 30).Outlined().At(0, -50).Bind(out panel.lblJoinInfo),
-                Group(RaceRankStartView.EnergyGift(out panel.lblEnergyTime).Bind(out panel.ndTime)).At(0, -134).Bind(out panel.ndLife),
+                Group(RaceRankStartView.EnergyGift(out panel.lblEnergyTime).Bind(out panel.ndTime)).At(0, -134)
+                    .Bind(out panel.ndLife),
                 PrimaryButton("event_join", panel.OnJoinClicked).At(0, -230)).Bind(out panel.ndNotStart),
             Group(
                 TopFive(out panel.mLoopListView, "SpeedPlayItem", "icon_star"),
                 TopFive(out panel.contestListView, "TimeContestPlayItem", "icon_time_contest"),
-                Twinkles(600, RowHeight, 10).At(0, -2 * RowHeight).Bind(out panel.ndParticle)).At(0, -36).Bind(out panel.ndStarted),
+                Twinkles(600, RowHeight, 10).At(0, -2 * RowHeight).Bind(out panel.ndParticle))
+                .At(0, -36).Bind(out panel.ndStarted),
             Group(
                 Prize(out panel.spEndRace),
                 Paragraph(null, 36).Outlined().At(0, -80).Bind(out panel.lblRankEnd),
@@ -26,7 +28,8 @@ public static class RacePlayView
             Ribbon(null, Hue.Gold).At(Anchor.Top, 0, -4).Bind(out panel.lblTitle),
             Timer(out panel.lblTime).At(Anchor.Top, 6, -72)));
 
-    internal static Sprite? Background(string path) => Atlas.Load(AppConstant.GamePrefix + Path.GetDirectoryName(path))[Path.GetFileName(path)];
+    internal static Sprite? Background(string path) =>
+        Atlas.Load(AppConstant.GamePrefix + Path.GetDirectoryName(path))[Path.GetFileName(path)];
 
     private static Node Prize(out Image chest) => Group(Rays(300), Icon(null, 200).Bind(out chest)).At(0, 110);
 

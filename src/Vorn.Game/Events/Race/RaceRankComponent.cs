@@ -33,7 +33,8 @@ public sealed class RaceRankComponent : EventBoard
         PlayClick();
         // The outer chests' bubbles are pushed inwards, to stay on the screen.
         var offsetX = target.Get<RewardComponent>().rewardRank switch { 1 => 30, 3 => -120, _ => 0 };
-        BubbleRewardView.CreateAndShowReward(Node, target.Position, RewardComponent.RewardsOf(target, activityType), BubbleSeconds, offsetX);
+        BubbleRewardView.CreateAndShowReward(
+            Node, target.Position, RewardComponent.RewardsOf(target, activityType), BubbleSeconds, offsetX);
     }
 
     protected override void OnStarted() => LoadData();

@@ -6,14 +6,16 @@ namespace Vorn.Game.Events;
 internal static class RaceRankStartView
 {
     /// <summary>The energy that joining the hour race gives.</summary>
-    public static Node EnergyGift(out Label amount) => Pill("icon_energy_unlimited", out amount, 230, 56).Literal(RaceJoiner.GiftText);
+    public static Node EnergyGift(out Label amount) =>
+        Pill("icon_energy_unlimited", out amount, 230, 56).Literal(RaceJoiner.GiftText);
 
     [Template(RaceRankStartComponent.HourRacePath)]
     private static Node HourRace(RaceRankStartComponent start) =>
         Build(start, ActivityType.HourRace, "speed_contest", Hue.Blue, "speed_contest_join",
             Poster("poster_hour", out start.lblTime,
                 Twinkles(440, 220),
-                Podium(Icon("icon_hour_race", 170).Pulsing(0.04f), Icon("medal_2", 96), Icon("medal_3", 88)).Scale(0.94f).At(0, -126)),
+                Podium(Icon("icon_hour_race", 170).Pulsing(0.04f), Icon("medal_2", 96), Icon("medal_3", 88))
+                    .Scale(0.94f).At(0, -126)),
             EnergyGift(out start.lblEnergyTime).Bind(out start.ndTime));
 
     [Template(RaceRankStartComponent.DayRacePath)]
@@ -40,9 +42,14 @@ internal static class RaceRankStartView
                 Picture("truck_flag", 150).At(150, -8),
                 TruckView.Truck().Scale(1.15f).At(-20, -24)));
 
-    private static Node Build(RaceRankStartComponent start, ActivityType type, string title, Hue hue, string pitch, Node poster, Node? gift = null)
+    private static Node Build(
+        RaceRankStartComponent start, ActivityType type, string title, Hue hue, string pitch, Node poster, Node? gift = null)
     {
         start.activityType = type;
-        return Dialog(title, hue, start.CloseClicked, poster, Paragraph(pitch, 30), gift, PrimaryButton("start", start.OnStartClicked).Pulsing(0.03f));
+        return Dialog(title, hue, start.CloseClicked,
+            poster,
+            Paragraph(pitch, 30),
+            gift,
+            PrimaryButton("start", start.OnStartClicked).Pulsing(0.03f));
     }
 }

@@ -14,10 +14,12 @@ internal static class RaceRankView
         var nameWidth = width - height * 2.9f;
         return Box(width, height,
             Look("race_row", out row.spRank1Bg, out row.lblRank1, out row.lblRank, out row.lblCount).Bind(out row.ndOther),
-            Look("race_row_own", out row.spOwnRank1Bg, out row.lblOwnRank1, out row.lblOwnRank, out row.lblOwnCount).Bind(out row.ndOwn),
+            Look("race_row_own", out row.spOwnRank1Bg, out row.lblOwnRank1, out row.lblOwnRank, out row.lblOwnCount)
+                .Bind(out row.ndOwn),
             Portrait(height * 0.78f).Bind(out row.portrait).At(left + height * 0.98f, height * 0.06f),
             NameTag(out row.userName, nameWidth, 16 + height / 10).At(left + height * 1.38f + nameWidth / 2, height * 0.06f),
-            RewardComponent.Mark(Icon(null, height * 0.6f), 0, row.OnRewardClicked).Bind(out row.spChestBox).At(right - height * 1.2f, height * 0.08f))
+            RewardComponent.Mark(Icon(null, height * 0.6f), 0, row.OnRewardClicked).Bind(out row.spChestBox)
+                .At(right - height * 1.2f, height * 0.08f))
             .Named(name);
 
         Node Look(string back, out Image medal, out Label first, out Label place, out Label score) =>
@@ -37,7 +39,9 @@ internal static class RaceRankView
     [Template(RaceRankComponent.HourRacePath)]
     private static Node HourRace(RaceRankComponent board) =>
         Page(board, "race_sky_hour", "speed_contest", Hue.Blue,
-            Head("race_stadium", Podium(Chest(board, 0, 170), Picture("medal_2", 100).Swaying(), Picture("medal_3", 90).Swaying(-4))),
+            Head(
+                "race_stadium",
+                Podium(Chest(board, 0, 170), Picture("medal_2", 100).Swaying(), Picture("medal_3", 90).Swaying(-4))),
             Standings(board, () => Row("SpeedRankItem", "icon_hour_race", 690, 150)));
 
     [Template(RaceRankComponent.DayRacePath)]
@@ -46,7 +50,8 @@ internal static class RaceRankView
             Head("race_market",
                 Podium(Chest(board, 0, 160), Chest(board, 1, 136), Chest(board, 2, 126)).At(-80, 0),
                 Chest(board, ActivityMan.FirstSharedRank, 116).At(262, 84),
-                Sticker(null, Hue.Purple, 116).Literal($"{ActivityMan.FirstSharedRank + 1}-{ActivityMan.LastSharedRank + 1}").At(262, 26)),
+                Sticker(null, Hue.Purple, 116)
+                    .Literal($"{ActivityMan.FirstSharedRank + 1}-{ActivityMan.LastSharedRank + 1}").At(262, 26)),
             Standings(board, () => Row("ShoppingRankItem", "icon_day_race", 690, 150)));
 
     private static Node Head(string scene, params ReadOnlySpan<Node?> prizes) =>
@@ -56,7 +61,8 @@ internal static class RaceRankView
             Group(prizes).At(Anchor.Bottom, 0, 14));
 
     private static Node Chest(RaceRankComponent board, int rank, float size) =>
-        RewardComponent.Mark(Icon(RaceRankItemComponent.ChestSprite(ActivityType.DayRace, rank), size), rank, board.OnRewardClicked);
+        RewardComponent.Mark(
+            Icon(RaceRankItemComponent.ChestSprite(ActivityType.DayRace, rank), size), rank, board.OnRewardClicked);
 
     private static Node Standings(RaceRankComponent board, Func<Node> row) =>
         Layer(

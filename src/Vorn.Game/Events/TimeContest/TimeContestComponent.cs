@@ -38,7 +38,8 @@ public sealed class TimeContestComponent : EventBoard
     public void OnRewardClicked(Node box)
     {
         PlayClick();
-        BubbleRewardView.CreateAndShowRewardLeft(box.Parent!.Parent!, box.Position, RewardComponent.RewardsOf(box, activityType), BubbleSeconds, 0);
+        BubbleRewardView.CreateAndShowRewardLeft(
+            box.Parent!.Parent!, box.Position, RewardComponent.RewardsOf(box, activityType), BubbleSeconds, 0);
     }
 
     public override void Close()

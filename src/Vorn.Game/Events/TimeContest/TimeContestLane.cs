@@ -32,9 +32,11 @@ public sealed class TimeContestAvatarAndFrame : Component
     public Image spAvatarFrame = null!;
     public UserName userName = null!;
 
-    public static void RefreshAvatar(Image image, int avatarId) => image.Sprite = AvatarAndFrame.SpriteOf(avatarId, ItemType.AVATAR);
+    public static void RefreshAvatar(Image image, int avatarId) =>
+        image.Sprite = AvatarAndFrame.SpriteOf(avatarId, ItemType.AVATAR);
 
-    public static void RefreshFrame(Image image, int frameId) => image.Sprite = AvatarAndFrame.SpriteOf(frameId, ItemType.AVATAR_FRAME);
+    public static void RefreshFrame(Image image, int frameId) =>
+        image.Sprite = AvatarAndFrame.SpriteOf(frameId, ItemType.AVATAR_FRAME);
 
     public void Init(RankConfig row)
     {

@@ -14,13 +14,16 @@ public sealed class TimeContestMan : PersistentSingleton<TimeContestMan>
     public int GetRank1Count() => Storage.rank1Count;
 
     /// <summary>The window is open and the player hasn't won in it too often.</summary>
-    public bool CanRaceAgain() => ActivityMan.Instance.IsActivityAppeared(Type) && GetRank1Count() < Constant.TimeContestRank1Count;
+    public bool CanRaceAgain() =>
+        ActivityMan.Instance.IsActivityAppeared(Type) && GetRank1Count() < Constant.TimeContestRank1Count;
 
     public void AddPassLevelCount()
     {
         if (!ActivityMan.Instance.IsActivityOpen(Type) || IsFull())
             return;
-        ActivityMan.Change(Type, storage => (storage.count, storage.lastPlayTime) = (storage.count + 1, Utils.Instance.GetCurrentTime()));
+        ActivityMan.Change(
+            Type,
+            storage => (storage.count, storage.lastPlayTime) = (storage.count + 1, Utils.Instance.GetCurrentTime()));
         TTEventDispatcher.Instance.DispatchEvent(Constant.UpdateTimeContest);
     }
 

@@ -19,7 +19,8 @@ internal static class TimeContestView
             [
                 Picture("contest_stands").At(0, TrackTop + 230),
                 .. lanes.Select(lane => Lane(lane).Bind(out track.ndTracks[lane])),
-                Column(0, [.. lanes.Select(_ => Picture("contest_finish"))]).At(FinishX, LaneY(lanes.Count / 2)).Bind(out track.ndEnd),
+                Column(0, [.. lanes.Select(_ => Picture("contest_finish"))]).At(FinishX, LaneY(lanes.Count / 2))
+                    .Bind(out track.ndEnd),
                 .. lanes.Select(lane => Kart(out track.ndTrackPlayers[lane]).At(StartX, LaneY(lane) - 14)),
                 .. lanes.Select(lane => Owner(out track.ndAvatars[lane]).At(-304, LaneY(lane))),
                 .. Enumerable.Range(0, TimeContestMan.Boxes).Select(place => Prize(track, place).At(302, LaneY(place))),
@@ -47,7 +48,8 @@ internal static class TimeContestView
         Picture(lane == 0 ? "contest_lane_own" : "contest_lane", 720, LaneHeight).At(0, LaneY(lane)).Holding(
         [
             .. Enumerable.Range(0, Constant.TimeContestMaxScore).Select(wins =>
-                Plate(Color.White.WithAlpha(0.45f), 4, 14, 2).At(float.Lerp(StartX + 50, FinishX, (float)wins / Constant.TimeContestMaxScore), -48)),
+                Plate(Color.White.WithAlpha(0.45f), 4, 14, 2).At(
+                    float.Lerp(StartX + 50, FinishX, (float)wins / Constant.TimeContestMaxScore), -48)),
         ]);
 
     private static Node Kart(out TimeContestPlayer runner) => Compose(out runner, kart =>
@@ -76,9 +78,12 @@ internal static class TimeContestView
 
     private static Node Prize(TimeContestComponent track, int place) => Compose(out track.ndBoxs[place], box =>
     {
-        var gift = RewardComponent.Mark(Icon(RaceRankItemComponent.ChestSprite(ActivityType.TimeContest, place), 108), place, track.OnRewardClicked);
+        var gift = RewardComponent.Mark(
+            Icon(RaceRankItemComponent.ChestSprite(ActivityType.TimeContest, place), 108), place, track.OnRewardClicked);
         var burst = SparkleBurst().Hidden();
         return Group(Card(Hue.Green, 110, 114, Rays(150, Color.White)).Hidden().Bind(out box.ndBg), gift, burst)
-            .OnTrigger(TimeContestBox.Show, node => node.Sequence().Call(() => burst.Active = true).Append(gift.PunchScale(0.5f, 0.5f)));
+            .OnTrigger(
+                TimeContestBox.Show,
+                node => node.Sequence().Call(() => burst.Active = true).Append(gift.PunchScale(0.5f, 0.5f)));
     });
 }

@@ -83,7 +83,8 @@ public sealed class TruckComponent : EventBoard
     {
         base.OnFrame();
         ndEnded.Active = SecondsLeft <= 0;
-        ndBg.LocalPosition = ndBg.LocalPosition with { X = scollBgParam * (0.5f - Maths.Clamp01(mScrollRect.NormalizedPosition)) };
+        var scrolled = Maths.Clamp01(mScrollRect.NormalizedPosition);
+        ndBg.LocalPosition = ndBg.LocalPosition with { X = scollBgParam * (0.5f - scrolled) };
     }
 
     protected override void OnClosed()
@@ -112,7 +113,8 @@ public sealed class TruckComponent : EventBoard
     private void ShowProgress()
     {
         var players = PlayerMan.Instance;
-        var (end, shown, peak) = (Truck.GetRoadPosition(), players.player.lastTruckProgress, players.player.lastTruckFailProgress);
+        var end = Truck.GetRoadPosition();
+        var (shown, peak) = (players.player.lastTruckProgress, players.player.lastTruckFailProgress);
         players.SetLastTruckProgress(end);
         players.SetLastTruckFailProgress(0);
         // Wins that were made and lost again since the last look show as a breakdown where they had led.

@@ -58,7 +58,9 @@ public sealed class TruckMan : PersistentSingleton<TruckMan>
 
     public List<RewardConfig> GetTotalUnClaimedRewards() => ConfigMan.Instance.truckRewardConfigs.FindAll(CanClaim);
 
-    /// <summary>Marks the rows' stages and grants them in one write, skipping what was paid before. Returns what it granted.</summary>
+    /// <summary>
+    /// Marks the rows' stages and grants them in one write, skipping what was paid before. Returns what it granted.
+    /// </summary>
     public List<ItemConfig> ClaimRewards(List<RewardConfig> rows)
     {
         var due = rows.FindAll(CanClaim);

@@ -8,7 +8,7 @@ internal static class TruckView
     /// <summary>The truck is drawn this far ahead of its place on the road, so that all of it shows at the start.</summary>
     private const float Nose = 140;
     private const float RoadY = -150;
-    private const float SignX = 516;
+    private const float SignX = 496;
 
     /// <summary>The truck with its engine running. The node "Body" rides on the wheels.</summary>
     public static Node Truck(Node? cargoSign = null) =>
@@ -29,7 +29,8 @@ internal static class TruckView
                 Cloud(210, 320, 66),
                 Picture("truck_hills").At(0, 60).Bind(out road.ndBg),
                 Picture("truck_meadow").At(0, -540),
-                ScrollArea(out road.mScrollRect, Group(Car(road)).Bind(out road.ndScrollContent), horizontal: true).Size(720, 760).At(0, -30),
+                ScrollArea(out road.mScrollRect, Group(Car(road)).Bind(out road.ndScrollContent), horizontal: true).Size(720, 760)
+                    .At(0, -30),
                 Plate(Palette.Shade, 620, 104, 30).At(0, -400).Holding(
                     Icon("icon_fuel", 96).At(Anchor.Left, 56, 6),
                     Paragraph("truck_desc").Outlined().Size(490, 90).At(44, 0))),
@@ -67,14 +68,23 @@ internal static class TruckView
         Picture("truck_post", 38, 150).At(SignX, 8),
         Picture("truck_sign").At(SignX, 170).Bind(out stage.ndSign).Holding(
             Group().At(0, -2).Bind(out stage.ndRewards),
-            Card(Hue.Red, 170, 80, Row(4, Icon("icon_fuel", 56), Heading(null, 42).OnHue(Hue.Red).Bind(out stage.lblCount)).At(0, 5)).At(0, 112),
+            Card(Hue.Red, 170, 80).At(0, 112).Holding(
+                Row(4, Icon("icon_fuel", 56), Heading(null, 42).OnHue(Hue.Red).Bind(out stage.lblCount)).At(0, 5)),
             Icon("icon_check", 92).At(0, -104).Bind(out stage.ndDone),
             PrimaryButton("claim", stage.OnClaimClicked, 200, 80).At(0, -112).Pulsing().Bind(out stage.ndCanClaim))));
 
     private static Node Wheel(float x) => Picture("truck_wheel").At(x, -62).With(new Rolling());
 
     private static Node Smoke(float rate, Spread size) =>
-        Group().With(new Particles { Sprite = Art("truck_smoke"), Rate = rate, Size = size, Speed = (90, 220), Direction = (80, 150), Lifetime = (0.8f, 1.3f) });
+        Group().With(new Particles
+        {
+            Sprite = Art("truck_smoke"),
+            Rate = rate,
+            Size = size,
+            Speed = (90, 220),
+            Direction = (80, 150),
+            Lifetime = (0.8f, 1.3f),
+        });
 
     /// <summary>Turns a wheel by as much as it has moved along the road.</summary>
     private sealed class Rolling : Component
