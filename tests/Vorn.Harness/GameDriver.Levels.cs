@@ -79,7 +79,8 @@ public sealed partial class GameDriver
         };
         var level = scene.config;
         var left = level.targets.Sum(target => Math.Max(target.count, 0));
-        return new LevelReport(level.id, outcome, scene.PlayTime, level.time, scene.currentHoleScale, left, bombs, coins, watch.Losses())
+        return new LevelReport(
+            level.id, outcome, scene.PlayTime, level.time, scene.currentHoleScale, left, bombs, coins, watch.Losses())
         {
             IsHard = level.hard >= 4,
         };

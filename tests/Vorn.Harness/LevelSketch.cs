@@ -53,7 +53,8 @@ public sealed class LevelSketch
     /// <summary>Makes every item of these kinds a target.</summary>
     public LevelSketch Wanting(params int[] ids)
     {
-        Level.targets = [.. ids.Select(id => new LevelTargetConfig { id = id, count = Level.items.Single(g => g.id == id).items.Count })];
+        Level.targets =
+            [.. ids.Select(id => new LevelTargetConfig { id = id, count = Level.items.Single(g => g.id == id).items.Count })];
         return this;
     }
 

@@ -28,7 +28,9 @@ public sealed class BoxCollider(Vector3 center, Vector3 size) : Collider(new Col
     /// <summary>The sides that lie against other boxes of one surface. What slides across doesn't catch on them.</summary>
     public BoxSides Seams { get; init; }
 
-    /// <summary>Its x and z extent, as if it were not turned. Measured once, so only for boxes that stay where they are.</summary>
+    /// <summary>
+    /// Its x and z extent, as if it were not turned. Measured once, so only for boxes that stay where they are.
+    /// </summary>
     public Rect Footprint => footprint ??= Rect.Around(WorldCenter.XZ(), (Size * Node.WorldScale).XZ());
 
     /// <summary>Takes effect with the next <see cref="Collider.FollowNode"/>.</summary>

@@ -127,7 +127,9 @@ public sealed class PhysicsWorld : Subsystem, IDisposable
 
     internal void Remove(Collider collider) => colliders.Remove(collider);
 
-    /// <summary>A collider joins the solver when it is first needed, so that its node can be moved into place until then.</summary>
+    /// <summary>
+    /// A collider joins the solver when it is first needed, so that its node can be moved into place until then.
+    /// </summary>
     internal void PlaceSoon(Collider collider) => unplaced.Add(collider);
 
     /// <summary>Forgets a body's contacts and wakes whatever leant on it.</summary>
@@ -174,7 +176,8 @@ public sealed class PhysicsWorld : Subsystem, IDisposable
             ref JVector normal, ref float penetration) =>
             penetration > SnagDepth || !(IsOnSeam(shapeA, normal) || IsOnSeam(shapeB, -normal));
 
-        private static bool IsDynamic(IDynamicTreeProxy proxy) => ((RigidBodyShape)proxy).RigidBody.MotionType == MotionType.Dynamic;
+        private static bool IsDynamic(IDynamicTreeProxy proxy) =>
+            ((RigidBodyShape)proxy).RigidBody.MotionType == MotionType.Dynamic;
 
         private static bool IsOnSeam(RigidBodyShape shape, JVector outward) =>
             ColliderOf(shape) is BoxCollider box && box.IsSeam(JVector.ConjugatedTransform(outward, shape.RigidBody.Orientation));

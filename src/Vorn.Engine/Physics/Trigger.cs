@@ -5,7 +5,9 @@ using Vorn.Engine.Graphics;
 
 namespace Vorn.Engine.Physics;
 
-/// <summary>An upright cylinder that moves and grows with its node and notices bodies, kinematic ones too, after each step.</summary>
+/// <summary>
+/// An upright cylinder that moves and grows with its node and notices bodies, kinematic ones too, after each step.
+/// </summary>
 public abstract class Trigger(float radius, float bottom, float top) : Component
 {
     private readonly CylinderShape volume = new(top - bottom, radius);

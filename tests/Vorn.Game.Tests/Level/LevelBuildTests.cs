@@ -8,7 +8,8 @@ public sealed class LevelBuildTests : LevelTest
     public void A_level_without_ground_gets_the_default_floor_in_merged_blocks()
     {
         Enter(new LevelSketch(0, 0));
-        var pieces = Scene.ndGroundView.FindAllBelow<GameGround>().CountBy(tile => tile.groundConfig.id).Select(p => (p.Key, p.Value));
+        var pieces =
+            Scene.ndGroundView.FindAllBelow<GameGround>().CountBy(tile => tile.groundConfig.id).Select(p => (p.Key, p.Value));
         Assert.Equal([(101, 9), (104, 37), (105, 4), (106, 38), (110, 38)], pieces.Order());
         Assert.Equal(21 * 21, Scene.ndHolePlane.Get<DynamicHolePlane>().tileColliders.Count);
     }
@@ -61,7 +62,8 @@ public sealed class LevelBuildTests : LevelTest
     [InlineData(15, 7, 4, 7, 0, 0)]
     [InlineData(19, 1, 12, 15, 0, 1)]
     [InlineData(19, 4, 12, 15, 2, 2)]
-    public void Coins_and_pickups_follow_the_level_and_the_streak(int id, int streak, int fewest, int most, int timers, int powers)
+    public void Coins_and_pickups_follow_the_level_and_the_streak(
+        int id, int streak, int fewest, int most, int timers, int powers)
     {
         PlayerMan.Instance.player.continuousWinCount = streak;
         Enter(new LevelSketch(20, 20).Put(Cube, 3, 3), id);
@@ -84,7 +86,8 @@ public sealed class LevelBuildTests : LevelTest
             Assert.True(bombs.Except([bomb]).Min(other => Flat.Distance(other.Position, bomb.Position)) >= 1.4f);
         });
 
-        List<ItemData> stack = [new(Vector3.Zero, Vector3.One, Quaternion.Identity), new(Vector3.UnitY, Vector3.One, Quaternion.Identity)];
+        List<ItemData> stack =
+            [new(Vector3.Zero, Vector3.One, Quaternion.Identity), new(Vector3.UnitY, Vector3.One, Quaternion.Identity)];
         Assert.Equal(2, PlacementCalculator.CalculatePlacement(new(0.9f, 0, 0), Vector3.One, Quaternion.Identity, stack).Y);
         Assert.Equal(0, PlacementCalculator.CalculatePlacement(new(1, 0, 0), Vector3.One, Quaternion.Identity, stack).Y);
     }

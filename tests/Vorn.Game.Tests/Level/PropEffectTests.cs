@@ -49,7 +49,8 @@ public sealed class PropEffectTests : LevelTest
     [Fact]
     public void The_radar_marks_the_side_of_each_far_target()
     {
-        Enter(new LevelSketch().Put(Cube, -5, 1).Put(Cube, -5, 2).Put(Cube, 0, 1).Put(Berry, 1, 5).Put(Orange, 5, 0).Wanting(Cube, Berry));
+        Enter(new LevelSketch().Put(Cube, -5, 1).Put(Cube, -5, 2).Put(Cube, 0, 1).Put(Berry, 1, 5).Put(Orange, 5, 0)
+            .Wanting(Cube, Berry));
         Use(ItemType.RADAR);
         Game.Wait(1);
         Assert.Equal([(Direction.Left, Cube), (Direction.Up, Berry)], Scene.radarDict.Keys.Order());

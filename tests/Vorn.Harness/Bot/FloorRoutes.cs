@@ -161,7 +161,8 @@ internal sealed class FloorRoutes
                 for (var i = min % width + z * width; i <= max % width + z * width; i++)
                 {
                     var point = PointOf(i);
-                    clearance[i] = MathF.Min(clearance[i], Vector2.Distance(point, Vector2.Clamp(point, cell, cell + Vector2.One)));
+                    clearance[i] =
+                        MathF.Min(clearance[i], Vector2.Distance(point, Vector2.Clamp(point, cell, cell + Vector2.One)));
                 }
         }
     }

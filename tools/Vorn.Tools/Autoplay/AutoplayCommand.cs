@@ -11,7 +11,11 @@ internal static class AutoplayCommand
     public static Command Create()
     {
         var levels = NumberRanges.CreateOption("--levels", "The levels to play, such as 1-50 or 7,20-25");
-        var jobs = new Option<int>("--jobs") { Description = "How many processes play", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var jobs = new Option<int>("--jobs")
+        {
+            Description = "How many processes play",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
+        };
         var seed = new Option<int>("--seed") { Description = "Scatters bombs and coins", DefaultValueFactory = _ => 1 };
         var worker = new Option<bool>("--worker") { Hidden = true };
         var command = new Command("autoplay", "Play levels with the bot") { levels, jobs, seed, worker };
@@ -50,8 +54,8 @@ internal static class AutoplayCommand
 
     private static async Task RunWorker(IEnumerable<int> levels, int seed, Action<LevelReport> report)
     {
-        string[] arguments =
-            [typeof(AutoplayCommand).Assembly.Location, "autoplay", "--worker", "--levels", string.Join(',', levels), "--seed", $"{seed}"];
+        var program = typeof(AutoplayCommand).Assembly.Location;
+        string[] arguments = [program, "autoplay", "--worker", "--levels", string.Join(',', levels), "--seed", $"{seed}"];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         while (await process.StandardOutput.ReadLineAsync() is { } line)
             report(JsonSerializer.Deserialize<LevelReport>(line)!);
@@ -67,7 +71,8 @@ internal static class AutoplayCommand
             {
                 // A new device for each level, so that a result doesn't depend on what was played before it.
                 using var game = new GameDriver(seed: seed + id) { FrameTime = Time.PhysicsStep }.LaunchWithoutScene();
-                var level = ConfigMan.Instance.GetLevelConfig(id, "a") ?? throw new InvalidOperationException("There is no such level.");
+                var level = ConfigMan.Instance.GetLevelConfig(id, "a")
+                    ?? throw new InvalidOperationException("There is no such level.");
                 game.EnterLevel(level, asTest: true);
                 Console.WriteLine(JsonSerializer.Serialize(game.PlayLevel()));
             }

@@ -51,7 +51,8 @@ internal static class HoleShots
         scene.OnBombed(scene.ndBombs[0]);
     }
 
-    private static void Use(TripleScene scene, ItemType type) => scene.UseItem(ConfigMan.Instance.GetPropItemConfig(type)!, force: true);
+    private static void Use(TripleScene scene, ItemType type) =>
+        scene.UseItem(ConfigMan.Instance.GetPropItemConfig(type)!, force: true);
 
     private static void DriveOn(GameDriver game, float seconds)
     {

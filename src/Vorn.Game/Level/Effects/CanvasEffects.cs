@@ -19,7 +19,7 @@ internal static class CanvasEffects
             .PoppingIn(duration: 0.18f));
 
     [Template("Vorn/Prefabs/Tips/FlyItemView")]
-    private static Node FlyItem(FlyItemView fly) => Group(Icon(null, 64).Bind(out fly.spItem));
+    private static Node FlyItem(FlyItemView fly) => Group(Icon(null, 48).Bind(out fly.spItem));
 
     [Template("Vorn/Prefabs/Effect/CoinsX2")]
     private static Node CoinsX2() => Group(Rays(420), Icon("prop_double", 220)).Named("CoinsX2");

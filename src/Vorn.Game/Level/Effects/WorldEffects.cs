@@ -39,7 +39,11 @@ internal static class WorldEffects
     }
 
     [Template("Vorn/Prefabs/Effect/Explosion")]
-    private static Node Explosion() => new Node()
+    private static Node Explosion() =>
+        new Node().Holding(Fireball(), Waves(Color.Hex(0xffd27a), from: 0.4f, to: 3.2f, duration: 0.45f));
+
+    /// <summary>Raised, so that the floor doesn't cut its puffs off.</summary>
+    private static Node Fireball() => new Node("Fireball") { LocalPosition = new Vector3(0, 0.45f, 0) }
         .With(new WorldParticles
         {
             Colors = [Color.Hex(0x4a4356), Color.Hex(0x6e6678), Color.Hex(0x9a93a3)],
@@ -69,8 +73,7 @@ internal static class WorldEffects
             Speed = 4.5f,
             Lift = 6,
             Gravity = 11,
-        })
-        .Holding(Waves(Color.Hex(0xffd27a), from: 0.4f, to: 3.2f, duration: 0.45f));
+        });
 
     [Template("Vorn/Prefabs/Effect/Magnet")]
     private static Node Magnet() => new Node()

@@ -33,9 +33,11 @@ internal sealed class EdgeDraught(TripleScene scene) : Component
             if (body.Node.Tag == Tags.Bomb || body.IsSlipping || IsOnFloor(body.Center, rim * Strip))
                 continue;
             hole.SetNoneKinematic(body.Collider);
-            body.Velocity = ((center - body.Center).OnFloor().Normalized() * (Speed * MathF.Max(rim, 1))) with { Y = body.Velocity.Y };
+            body.Velocity =
+                ((center - body.Center).OnFloor().Normalized() * (Speed * MathF.Max(rim, 1))) with { Y = body.Velocity.Y };
         }
     }
 
-    private bool IsOnFloor(Vector3 center, float radius) => CircleInBoxChecker.IsCircleCovered(center, radius, scene.validColliders);
+    private bool IsOnFloor(Vector3 center, float radius) =>
+        CircleInBoxChecker.IsCircleCovered(center, radius, scene.validColliders);
 }

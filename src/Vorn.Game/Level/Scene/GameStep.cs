@@ -1,6 +1,8 @@
 namespace Vorn.Game.Level;
 
-/// <summary>The state of a level. The timer runs only in <see cref="Start"/>; values without a comment are never entered.</summary>
+/// <summary>
+/// The state of a level. The timer runs only in <see cref="Start"/>; values without a comment are never entered.
+/// </summary>
 public enum GameStep
 {
     /// <summary>The scene has not started yet.</summary>

@@ -88,7 +88,8 @@ public sealed partial class TripleScene
         end?.Invoke();
     });
 
-    public void ShowCollectPropAnim(string image, Node target, Action? end) => Launch(ndBlackHole.Position, target, end).Init(image);
+    public void ShowCollectPropAnim(string image, Node target, Action? end) =>
+        Launch(ndBlackHole.Position, target, end).Init(image);
 
     public void ShowCollectGoldAnim() => ShowCollectPropAnim("top_coin", coinsEndEffect, () =>
     {
@@ -143,7 +144,8 @@ public sealed partial class TripleScene
         var flight = ndUIView.GetOrAdd<CoinsManager>();
         flight.Init(MostCoins, ndUIView, AppConstant.GamePrefix + "Prefabs/FlyingCoin");
         flight.SetBezierMove(end, new Vector3(-150, -50, 0));
-        flight.AddCoins(startPos, ndUIView.ToLocal(coinsEndEffect.Position), Math.Clamp(count, 1, MostCoins), CountUp, endAction, 0.05f);
+        flight.AddCoins(
+            startPos, ndUIView.ToLocal(coinsEndEffect.Position), Math.Clamp(count, 1, MostCoins), CountUp, endAction, 0.05f);
 
         void CountUp()
         {
