@@ -15,7 +15,8 @@ public sealed class LayoutTests : HomeFixture
         Assert.All(buttons, button =>
         {
             Assert.Equal(button.WorldRect, button.WorldRect.Intersect(screen));
-            Assert.DoesNotContain(buttons, other => !other.IsWithin(button) && !button.IsWithin(other) && other.WorldRect.Overlaps(button.WorldRect));
+            Assert.DoesNotContain(buttons, other =>
+                !other.IsWithin(button) && !button.IsWithin(other) && other.WorldRect.Overlaps(button.WorldRect));
         });
     }
 
@@ -39,7 +40,8 @@ public sealed class LayoutTests : HomeFixture
     public void ATabThatIsChosenWidensAndBringsItsPage()
     {
         Game.LaunchWithoutScene();
-        var tabs = new Node().Add(new LevelBottomTabs { ndPages = Five(), ndButtons = Five(), ndNames = Five(), ndLines = Five(), ndSelectBg = new() });
+        var tabs = new LevelBottomTabs { ndPages = Five(), ndButtons = Five(), ndNames = Five(), ndLines = Five() };
+        tabs.ndSelectBg = new Node().With(tabs);
         foreach (var (index, button) in tabs.ndButtons.Index())
             button.Add(new ButtonConfig { index = index });
         Game.Step();
@@ -47,7 +49,8 @@ public sealed class LayoutTests : HomeFixture
 
         tabs.OnButtonClicked(tabs.ndButtons[4]);
         Game.Wait(0.3f);
-        Assert.Equal((270, 0, 20), (tabs.ndSelectBg.LocalPosition.X, tabs.ndPages[4].LocalPosition.X, tabs.ndButtons[4].LocalPosition.Y));
+        Assert.Equal((270, 0, 20),
+            (tabs.ndSelectBg.LocalPosition.X, tabs.ndPages[4].LocalPosition.X, tabs.ndButtons[4].LocalPosition.Y));
 
         static List<Node> Five() => [new(), new(), new(), new(), new()];
     }

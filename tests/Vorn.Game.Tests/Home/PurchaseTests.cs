@@ -8,7 +8,8 @@ public sealed class PurchaseTests : HomeFixture
     public void EveryProductIsGrantedCountedConfirmedAndStored()
     {
         Game.LaunchAtHome(2);
-        List<StoreConfig> products = [.. ConfigMan.Instance.storeConfigList.Where(row => row.price > 0), .. ConfigMan.Instance.advancedPackConfigs];
+        List<StoreConfig> products =
+            [.. ConfigMan.Instance.storeConfigList.Where(row => row.price > 0), .. ConfigMan.Instance.advancedPackConfigs];
         foreach (var row in products)
         {
             Player.Reset();
@@ -19,7 +20,8 @@ public sealed class PurchaseTests : HomeFixture
 
             Assert.Equal([true], answers);
             Assert.Equal((1, row.price), (Record.purchaseCount, Record.purchaseTotal));
-            Assert.Equal(row.type is StoreType.RemoveAds or StoreType.RemoveAdsOffer or StoreType.RemoveAdsOfferNoDiscount, Record.removeAds);
+            Assert.Equal(row.type is StoreType.RemoveAds or StoreType.RemoveAdsOffer or StoreType.RemoveAdsOfferNoDiscount,
+                Record.removeAds);
             Assert.Equal(row is { type: StoreType.AdvancedPack, id: > 3 } ? 1 : 0, Record.advancedPackIndex);
             if (row.type == StoreType.EndlessTreasure)
                 continue;
@@ -163,7 +165,8 @@ public sealed class PurchaseTests : HomeFixture
 
     private static StoreConfig Row(int id) => ConfigMan.Instance.GetStoreConfig(id)!;
 
-    private VornShopItemComponent Cell(int id) => Game.Showing<VornShopItemComponent>().Single(cell => cell.storeConfig!.id == id);
+    private VornShopItemComponent Cell(int id) =>
+        Game.Showing<VornShopItemComponent>().Single(cell => cell.storeConfig!.id == id);
 
     private DiamondsStoreComponent OpenFullShop(int level)
     {

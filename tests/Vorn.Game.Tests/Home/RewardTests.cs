@@ -28,7 +28,8 @@ public sealed class RewardTests : HomeFixture
         foreach (var reward in rewards)
             Store.ClaimItemReward(reward.CreateItemCfg(), GAItemType.Activity, "test", null, null);
 
-        Assert.Equal((40, magnets + 2, energy + 3), (Record.diamonds, Player.GetItemCount(ItemType.MAGNET), EnergyMan.Instance.GetEnergy()));
+        Assert.Equal((40, magnets + 2, energy + 3),
+            (Record.diamonds, Player.GetItemCount(ItemType.MAGNET), EnergyMan.Instance.GetEnergy()));
         Assert.Equal(1800, Player.GetUnlimitedPropTimeSec(ItemType.CLOCK));
         Assert.Equal((4, 3), (Player.GetCurrentSkinId(ItemType.SKIN), Player.GetCurrentSkinId(ItemType.AVATAR_FRAME)));
         Assert.True(Player.HasSkin(4, ItemType.AVATAR_FRAME));
@@ -40,7 +41,8 @@ public sealed class RewardTests : HomeFixture
     public void AVideoDoublesARewardAlsoIfTheGameWasHiddenMeanwhile(bool hidden)
     {
         var landed = 0;
-        Store.PopupDoubleItemDlg(new RewardConfig(ItemType.DIAMOND, 30, 0).CreateItemCfg(), GAItemType.Activity, "test", () => landed++);
+        Store.PopupDoubleItemDlg(new RewardConfig(ItemType.DIAMOND, 30, 0).CreateItemCfg(),
+            GAItemType.Activity, "test", () => landed++);
         Game.Tap(Game.WaitFor<GetItemComponent>().OnWatchAdsClicked);
         Game.Host.SetBackground(hidden);
         Game.Host.SetBackground(false);
@@ -105,16 +107,19 @@ public sealed class RewardTests : HomeFixture
     [Fact]
     public void RewardsFillRowsOfThreeFromTheLeft()
     {
-        var grid = RewardView.Create(Home.ndCenterObj, [.. Enumerable.Repeat(new RewardConfig(ItemType.EXP, 1, 0), 4)], 100, 80, RewardItemType.Small);
+        var rewards = Enumerable.Repeat(new RewardConfig(ItemType.EXP, 1, 0), 4).ToList();
+        var grid = RewardView.Create(Home.ndCenterObj, rewards, 100, 80, RewardItemType.Small);
 
-        Assert.Equal([new(-100, 40), new(0, 40), new(100, 40), new Vector2(-100, -40)], grid.cells.Select(cell => cell.LocalPosition.XY()));
+        Assert.Equal([new(-100, 40), new(0, 40), new(100, 40), new Vector2(-100, -40)],
+            grid.cells.Select(cell => cell.LocalPosition.XY()));
     }
 
     [Fact]
     public void ABubbleStaysOnTheScreenAndClosesWhenItsTimeIsUp()
     {
         var closed = 0;
-        BubbleRewardView.CreateAndShowReward(Home.mCanvas, new Vector3(700, 600, 0), [new(ItemType.EXP, 1, 0)], 2, 0, () => closed++);
+        BubbleRewardView.CreateAndShowReward(Home.mCanvas, new Vector3(700, 600, 0),
+            [new(ItemType.EXP, 1, 0)], 2, 0, () => closed++);
         Game.Wait(1.9f);
         Assert.InRange(Game.WaitFor<BubbleRewardView>().bg.Node.WorldRect.Max.X, 700, Screen.Width);
 

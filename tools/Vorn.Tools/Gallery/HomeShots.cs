@@ -24,6 +24,17 @@ internal static class HomeShots
     [Shot(Settle = 0.3f)]
     public static void Win(GameDriver game) => game.LaunchAtHome(8).ComeHomeFromWin(coins: 120);
 
+    [Shot(Settle = 0.6f)]
+    public static void WinGoods(GameDriver game) =>
+        game.LaunchAtHomeWithEverything().ComeHomeFromWin(0, goods: 20, doubled: true);
+
+    [Shot(Settle = 0.12f)]
+    public static void WinEvents(GameDriver game)
+    {
+        WinGoods(game);
+        game.WaitUntil(() => ActivityMan.Instance.GetCount(ActivityType.HourRace) > 0);
+    }
+
     [Shot]
     public static void AvatarGuide(GameDriver game)
     {
@@ -37,15 +48,17 @@ internal static class HomeShots
         game.LaunchAtHome(2);
         string[] effects =
         [
-            "HourRaceEffect", "DayRaceEffect", "GoldNoteEffect", "CoinsEffect", "PigEffect", "BoxKey", "TruckEffect", "TimeEffect", "X2Up",
-            "HomePageIcon",
+            "HourRaceEffect", "DayRaceEffect", "GoldNoteEffect", "CoinsEffect", "PigEffect", "BoxKey", "TruckEffect",
+            "TimeEffect", "X2Up", "HomePageIcon",
         ];
         foreach (var (i, effect) in effects.Index())
-            Utils.Instance.CreateGameObject("Prefabs/Effect/" + effect, Stage, new Vector3((i % 5 - 2) * 130, 420 - i / 5 * 140, 0));
+            Utils.Instance.CreateGameObject("Prefabs/Effect/" + effect, Stage,
+                new Vector3((i % 5 - 2) * 130, 420 - i / 5 * 140, 0));
     }
 
     [Shot]
-    public static void ChestShut(GameDriver game) => Chest(game, "Prefabs/Rank/RankGiftView").InitRewards(1, Rewards, true, Terms.Get("level_complete"));
+    public static void ChestShut(GameDriver game) =>
+        Chest(game, "Prefabs/Rank/RankGiftView").InitRewards(1, Rewards, true, Terms.Get("level_complete"));
 
     [Shot]
     public static void ChestOpen(GameDriver game)
@@ -70,7 +83,8 @@ internal static class HomeShots
     public static void TipBubbles(GameDriver game)
     {
         game.LaunchAtHome(2);
-        foreach (var (side, y) in new[] { (Direction.Up, 900), (Direction.Left, 760), (Direction.Right, 600), (Direction.Down, 460) })
+        (Direction, int)[] tips = [(Direction.Up, 900), (Direction.Left, 760), (Direction.Right, 600), (Direction.Down, 460)];
+        foreach (var (side, y) in tips)
             BubbleTipsView.CreateAndShow(Stage, side, new Vector3(360, y, 0), Terms.Get("help_move"), 290);
     }
 

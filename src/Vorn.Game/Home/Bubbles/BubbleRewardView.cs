@@ -16,23 +16,27 @@ public sealed class BubbleRewardView : SpeechBubble
     private float GridHeight => rewardView.row * CellPitch + Padding;
 
     public static void CreateAndShowReward(
-        Node parent, Vector3 worldPos, IReadOnlyList<RewardConfig> rewards, float delayTime, float offsetX = 0, Action? closeAction = null) =>
+        Node parent, Vector3 worldPos, IReadOnlyList<RewardConfig> rewards, float delayTime,
+        float offsetX = 0, Action? closeAction = null) =>
         Create<BubbleRewardView>("Prefabs/Rewards/BubbleRewardView")
             .InitReward(rewards, closeAction, delayTime, offsetX).InitPositions().Show(parent, worldPos);
 
     public static void CreateAndShowRaceReward(
-        Node parent, Vector3 worldPos, IReadOnlyList<RewardConfig> rewards, float delayTime, float offsetX = 0, Action? closeAction = null) =>
+        Node parent, Vector3 worldPos, IReadOnlyList<RewardConfig> rewards, float delayTime,
+        float offsetX = 0, Action? closeAction = null) =>
         Create<BubbleRewardView>("Prefabs/Race/BubbleContestView")
             .InitReward(rewards, closeAction, delayTime, offsetX).InitPositions().Show(parent, worldPos);
 
     public static void CreateAndShowRankReward(
-        Node parent, Vector3 worldPos, IReadOnlyList<RewardConfig> rewards, float delayTime, float offsetX = 0, Action? closeAction = null) =>
+        Node parent, Vector3 worldPos, IReadOnlyList<RewardConfig> rewards, float delayTime,
+        float offsetX = 0, Action? closeAction = null) =>
         Create<BubbleRewardView>("Prefabs/Rank/BubbleRankView")
             .InitReward(rewards, closeAction, delayTime, offsetX).HideRewardBg().Show(parent, worldPos);
 
     /// <summary>The bubble stands to the left of the spot instead of above it.</summary>
     public static void CreateAndShowRewardLeft(
-        Node parent, Vector3 worldPos, IReadOnlyList<RewardConfig> rewards, float delayTime, float offsetY = 0, Action? closeAction = null) =>
+        Node parent, Vector3 worldPos, IReadOnlyList<RewardConfig> rewards, float delayTime,
+        float offsetY = 0, Action? closeAction = null) =>
         Create<BubbleRewardView>("Prefabs/TimeContest/BubbleTimeView")
             .InitRewardLeft(rewards, closeAction, delayTime, offsetY).InitLeftPositions().Show(parent, worldPos);
 

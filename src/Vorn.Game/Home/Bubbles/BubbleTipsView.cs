@@ -13,7 +13,9 @@ public sealed class BubbleTipsView : SpeechBubble
     public Node arrowImage = null!;
     public Node bgImage = null!;
 
-    /// <summary>The text is as wide as <paramref name="fixWidth"/> or else as tall as <paramref name="fixHeight"/>, if either is set.</summary>
+    /// <summary>
+    /// The text is as wide as <paramref name="fixWidth"/> or else as tall as <paramref name="fixHeight"/>, if either is set.
+    /// </summary>
     public static Node CreateAndShow(
         Node parent, Direction direction, Vector3 worldPos, string info, int fixWidth, int fixHeight = 0, bool showMask = false,
         Action? closeAction = null)

@@ -15,7 +15,8 @@ internal static class BubbleViews
 
     [Template("Vorn/Prefabs/TimeContest/BubbleTimeView")]
     private static Node RewardsOnTheLeft(BubbleRewardView bubble) =>
-        Pointing(Body(370, 150, Group().Bind(out bubble.ndReward)).Dock(Anchor.Right, -Gap).Bind(out bubble.bg), Tail().Angle(90));
+        Pointing(Body(370, 150, Group().Bind(out bubble.ndReward)).Dock(Anchor.Right, -Gap).Bind(out bubble.bg),
+            Tail().Angle(90));
 
     [Template("Vorn/Prefabs/Guide/BubbleTipsView")]
     private static Node Tip(BubbleTipsView bubble) =>

@@ -29,13 +29,18 @@ internal static class EntranceKit
     /// <summary>The red dot that says there is something to take.</summary>
     public static Node Reminder(out Node dot) => Icon("icon_alert", 38).At(39, 40).Pulsing(0.15f).Bind(out dot);
 
-    /// <summary>A small label on an entrance's shoulder: a term, or with none a rank or count that code sets (<c>.Bind(out label)</c>).</summary>
-    public static Node Badge(string? term = null, Hue hue = Hue.Red, float width = 48) => Sticker(term, hue, width, 34).At(60 - width / 2, 42);
+    /// <summary>
+    /// A small label on an entrance's shoulder: a term, or with none a rank or count that code sets (<c>.Bind(out
+    /// label)</c>).
+    /// </summary>
+    public static Node Badge(string? term = null, Hue hue = Hue.Red, float width = 48) =>
+        Sticker(term, hue, width, 34).At(60 - width / 2, 42);
 
     /// <summary>An arc around the plate. Set it with <see cref="ShowGauge"/>.</summary>
     public static Node Gauge(out Image fill) =>
         Picture("entrance_gauge").At(0, 5).Holding(
-            Picture("entrance_gauge_fill").Filled(FillMode.Radial).Set<Image>(image => image.FillStartAngle = 180).Bind(out fill));
+            Picture("entrance_gauge_fill").Filled(FillMode.Radial).Set<Image>(image => image.FillStartAngle = 180)
+                .Bind(out fill));
 
     /// <summary>The arc leaves out the part of the circle that the timer plate covers.</summary>
     public static void ShowGauge(this Image fill, float fraction) => fill.FillAmount = Maths.Clamp01(fraction) * 0.66f + 0.17f;

@@ -1,6 +1,8 @@
 namespace Vorn.Game.Home;
 
-/// <summary>A home button that shows while its offer stands, and looks again whenever one of the offer's events is posted.</summary>
+/// <summary>
+/// A home button that shows while its offer stands, and looks again whenever one of the offer's events is posted.
+/// </summary>
 public abstract class OfferEntrance(params string[] events) : Component
 {
     protected abstract bool IsOffered { get; }

@@ -98,7 +98,8 @@ public sealed class GuideMan : PersistentSingleton<GuideMan>
     }
 
     public Node GetMask() =>
-        _maskNode ??= CreateView("Prefabs/Guide/GuideMask").Set<GuideMask>(mask => mask.SetGuideMaskClickAction(OnMaskClickAction));
+        _maskNode ??= CreateView("Prefabs/Guide/GuideMask")
+            .Set<GuideMask>(mask => mask.SetGuideMaskClickAction(OnMaskClickAction));
 
     public Node GetTutorial() => _tutorialNode ??= CreateView("Prefabs/Guide/GuideTipsView");
 

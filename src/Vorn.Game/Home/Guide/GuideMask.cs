@@ -26,5 +26,6 @@ public sealed class GuideMask : Component
         Cover(innerMask, hole);
     }
 
-    private static void Cover(Image image, Rect area) => image.Node.At(area.Centre.X, area.Centre.Y).Size(area.Width, area.Height);
+    private static void Cover(Image image, Rect area) =>
+        image.Node.At(area.Centre.X, area.Centre.Y).Size(area.Width, area.Height);
 }

@@ -24,7 +24,8 @@ internal static class HelpViews
                     Tab("help_tab_props", book.PropTabClicked, out book.btnPropOn, out book.btnPropOff)),
                 Box(ContentWidth, BookHeight,
                     Pages(book).Hidden().Bind(out book.gameView),
-                    ScrollList(out book.mLoopListView, ContentWidth, 138, PropLine).Size(ContentWidth, BookHeight).Hidden().Bind(out book.propView)))
+                    ScrollList(out book.mLoopListView, ContentWidth, 138, PropLine)
+                        .Size(ContentWidth, BookHeight).Hidden().Bind(out book.propView)))
             .BindClose(out book.btnBack);
 
     [Template("Vorn/Prefabs/GuidePageView")]
@@ -41,14 +42,16 @@ internal static class HelpViews
 
     [Template("Vorn/Prefabs/Guide/GuideView4")]
     private static Node Bombs() =>
-        Lesson(Card(Hue.Red, 440, 310, Icon("mascot_sad", 220).At(-84, 0), Icon("icon_bomb", 150).At(116, 10).Pulsing()), "help_bombs");
+        Lesson(Card(Hue.Red, 440, 310, Icon("mascot_sad", 220).At(-84, 0), Icon("icon_bomb", 150).At(116, 10).Pulsing()),
+            "help_bombs");
 
     private static Node Lesson(Node picture, string term) =>
         Group(picture.At(0, 70), Paragraph(term, 30).Size(470, 130).At(0, -164));
 
     private static Node Pages(GuideComponent book)
     {
-        book.indicators = [.. Enumerable.Range(0, GuideComponent.GUIDE_PAGE_COUNT).Select(_ => Icon("disc", 26).Tint(Palette.Blue))];
+        book.indicators =
+            [.. Enumerable.Range(0, GuideComponent.GUIDE_PAGE_COUNT).Select(_ => Icon("disc", 26).Tint(Palette.Blue))];
         var content = Box(GuideComponent.PageWidth, PageHeight).Bind(out book.gamePageContent);
         return Column(16,
             ScrollArea(out _, content, horizontal: true).Size(GuideComponent.PageWidth, PageHeight).With(out book.pageView),
@@ -69,5 +72,7 @@ internal static class HelpViews
             .Do(line => (item.sprite, item.lblDesc) = (line.Children[0].Get<Image>(), line.Children[1].Get<Label>())));
 
     private static Node Line(string? icon, string? term) =>
-        Card(ContentWidth, 128, Icon(icon, 92).At(Anchor.Left, 70, 4), Paragraph(term, 26).LeftAligned().Size(396, 108).Dock(Anchor.Left, 134, 4));
+        Card(ContentWidth, 128,
+            Icon(icon, 92).At(Anchor.Left, 70, 4),
+            Paragraph(term, 26).LeftAligned().Size(396, 108).Dock(Anchor.Left, 134, 4));
 }

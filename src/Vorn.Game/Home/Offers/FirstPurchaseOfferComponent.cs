@@ -12,7 +12,8 @@ public sealed class FirstPurchaseOfferComponent : OfferDialog
 
     public void OnPurchasedClicked() => Buy(config);
 
-    protected override void OnStarted() => (lblPrice.Text, lblOriginalPrice.Text) = (Price.Of(config.price), Price.Of(config.originalPrice));
+    protected override void OnStarted() =>
+        (lblPrice.Text, lblOriginalPrice.Text) = (Price.Of(config.price), Price.Of(config.originalPrice));
 
     protected override void OnFrame()
     {

@@ -18,7 +18,9 @@ public sealed class LackEnergyComponent : DialogComponent
 
     private static EnergyMan Energy => EnergyMan.Instance;
 
-    /// <summary>With <paramref name="autoClose"/>, getting energy closes it and reports true, so that a level can start.</summary>
+    /// <summary>
+    /// With <paramref name="autoClose"/>, getting energy closes it and reports true, so that a level can start.
+    /// </summary>
     public static void CreateAndPop(bool autoClose, Action<bool>? endAction)
     {
         var dialog = Create<LackEnergyComponent>("Prefabs/Energy/LiveView");

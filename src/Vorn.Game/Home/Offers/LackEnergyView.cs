@@ -13,7 +13,8 @@ internal static class LackEnergyView
                 Heading(null, 84, 170).At(76, -52).Bind(out energy.lblEnergy),
                 Icon("icon_infinity", 130).At(70, -56).Hidden().Bind(out energy.ndUnlimitedEnergy)),
             Pill("icon_clock", out energy.lblTime, 230, 52).Bind(out energy.ndTime),
-            Deal(out energy.lblPurchaseEnergyCount, DiamondButton(null, out energy.lblCostDiamonds, energy.CostDiamondsClicked, 280)),
+            Deal(out energy.lblPurchaseEnergyCount,
+                DiamondButton(null, out energy.lblCostDiamonds, energy.CostDiamondsClicked, 280)),
             Deal(out energy.lblWatchAdsEnergyCount, VideoButton("free", energy.WatchAdsClicked, 280)));
 
     private static Node Deal(out Label amount, Node button) =>

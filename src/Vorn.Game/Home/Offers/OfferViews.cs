@@ -8,7 +8,8 @@ internal static class OfferViews
 {
     private const float ContentsHeight = 250;
 
-    public static Node RemoveAdsButton() => Compose<VornRemoveAdsComponent>(button => IconButton("icon_no_ads", button.OnPurchasedClicked));
+    public static Node RemoveAdsButton() =>
+        Compose<VornRemoveAdsComponent>(button => IconButton("icon_no_ads", button.OnPurchasedClicked));
 
     [Template("Vorn/Prefabs/Shop/GiftPackView")]
     private static Node SpecialOffer(FirstPurchaseOfferComponent offer) =>
@@ -17,7 +18,9 @@ internal static class OfferViews
             Paragraph("offer_special_desc"),
             Contents(offer.config, ContentWidth, ContentsHeight),
             Pill("icon_clock", out offer.lblTime, 220),
-            Row(24, OldPrice(out offer.lblOriginalPrice, Palette.SoftBrown), PriceButton(out offer.lblPrice, offer.OnPurchasedClicked).Pulsing(0.03f)));
+            Row(24,
+                OldPrice(out offer.lblOriginalPrice, Palette.SoftBrown),
+                PriceButton(out offer.lblPrice, offer.OnPurchasedClicked).Pulsing(0.03f)));
 
     [Template("Vorn/Prefabs/Shop/ManagerPackView")]
     private static Node ManagerPack(ManagerPackComponent offer) =>
@@ -50,7 +53,10 @@ internal static class OfferViews
     {
         return Dialog("offer_choose_one", Hue.Purple, offer.CloseClicked,
             Pill("icon_clock", out offer.lblTime, 220),
-            Row(6, Choice(1, Hue.Teal, offer.OnPack1Clicked), Choice(2, Hue.Blue, offer.OnPack2Clicked), Choice(3, Hue.Pink, offer.OnPack3Clicked)),
+            Row(6,
+                Choice(1, Hue.Teal, offer.OnPack1Clicked),
+                Choice(2, Hue.Blue, offer.OnPack2Clicked),
+                Choice(3, Hue.Pink, offer.OnPack3Clicked)),
             Card(Hue.Purple, 570, 390,
                 Group(Glow(260), Icon(offer.packConfig.image, 180), Twinkles(180, 160, 3)).At(-180, 70),
                 Contents(offer.packConfig, 350, 246).At(92, 54),

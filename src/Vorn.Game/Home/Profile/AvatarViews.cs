@@ -11,11 +11,20 @@ internal static class AvatarViews
 
     /// <summary>The portrait of a ranking row. With <paramref name="marksOwn"/> an arrow hops over the player's.</summary>
     public static Node Ranked(out AvatarAndFrame widget, float size, bool marksOwn = false) =>
-        Compose(out widget, ranked => Portrait(out ranked.spAvatar, out ranked.spAvatarFrame, size)
-            .Holding(marksOwn ? Picture("guide_arrow", size * 0.45f).At(Anchor.Top, 0, size * 0.16f).Hidden().Bind(out ranked.spMy) : null)
-            .OnTrigger("Idle", node => node.Progress(0.4f, t => ranked.spMy?.Node.AnchoredPosition = new Vector2(0, size * (0.16f + 0.1f * t))).Yoyo()));
+        Compose(out widget, ranked =>
+        {
+            var portrait = Portrait(out ranked.spAvatar, out ranked.spAvatarFrame, size);
+            if (!marksOwn)
+                return portrait;
+
+            var rest = size * 0.16f;
+            var arrow = Picture("guide_arrow", size * 0.45f).At(Anchor.Top, 0, rest).Hidden().Bind(out ranked.spMy);
+            return portrait.Holding(arrow)
+                .OnTrigger("Idle", _ => arrow.At(Anchor.Top, 0, rest).SlideBy(0, size * 0.1f, 0.4f).Yoyo());
+        });
 
     public static Node Entrance(float size) =>
         Compose<AvatarEntrance>(entrance =>
-            Portrait(out entrance.avatarSkin, out entrance.avatarFrameSkin, size).Named("Avatar").OnClick(entrance.OnAvatarClicked));
+            Portrait(out entrance.avatarSkin, out entrance.avatarFrameSkin, size).Named("Avatar")
+                .OnClick(entrance.OnAvatarClicked));
 }

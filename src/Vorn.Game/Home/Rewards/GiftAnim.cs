@@ -1,6 +1,8 @@
 namespace Vorn.Game.Home;
 
-/// <summary>A chest that opens and lets its rewards fly out. It reports the claim once; its caller grants and removes it.</summary>
+/// <summary>
+/// A chest that opens and lets its rewards fly out. It reports the claim once; its caller grants and removes it.
+/// </summary>
 public sealed class GiftAnim : Component
 {
     private const int PlainestTier = 4;

@@ -14,7 +14,8 @@ public sealed class RewardView : Component
     public int colOffset = 110;
 
     /// <summary>A filled grid at the origin of a parent.</summary>
-    public static RewardView Create(Node parent, IReadOnlyList<RewardConfig> configs, int rowOffset, int colOffset, RewardItemType itemType)
+    public static RewardView Create(
+        Node parent, IReadOnlyList<RewardConfig> configs, int rowOffset, int colOffset, RewardItemType itemType)
     {
         var view = Utils.Instance.CreateGameObject("Prefabs/Rewards/RewardView", parent).Get<RewardView>();
         view.Init(configs, rowOffset, colOffset, itemType);
@@ -29,7 +30,8 @@ public sealed class RewardView : Component
 
         for (var k = 0; k < configs.Count; k++)
         {
-            var cell = RewardViews.Cell(itemType).At((k % col - (col - 1) / 2f) * rowOffset, ((row - 1) / 2f - k / col) * colOffset);
+            var cell =
+                RewardViews.Cell(itemType).At((k % col - (col - 1) / 2f) * rowOffset, ((row - 1) / 2f - k / col) * colOffset);
             cell.SetParent(Node);
             cell.Get<RewardItem>().Init(configs[k], itemType);
             cells.Add(cell);

@@ -45,7 +45,8 @@ public sealed partial class GameMan
 
     public bool CanUnlockAdvancedPack() => Record.level >= AdvancedPackLevel;
 
-    public bool CanShowAdvancedPack() => CanUnlockAdvancedPack() && Now < Record.advancedPackEndTime && !Record.advancedPackPurchased;
+    public bool CanShowAdvancedPack() =>
+        CanUnlockAdvancedPack() && Now < Record.advancedPackEndTime && !Record.advancedPackPurchased;
 
     public bool CanUnlockWheel() => Record.level >= WheelLevel;
 
@@ -57,7 +58,9 @@ public sealed partial class GameMan
 
     public void AddPopCount(int type) => popCountDict[type] = GetPopCount(type) + 1;
 
-    /// <summary>Shows one offer at random, of those on sale that have not come up in this way since the game was launched.</summary>
+    /// <summary>
+    /// Shows one offer at random, of those on sale that have not come up in this way since the game was launched.
+    /// </summary>
     public void CheckPurchasePop()
     {
         (bool IsOnSale, Action<Action?> Open)[] offers =
@@ -75,7 +78,9 @@ public sealed partial class GameMan
         AddPopCount(chosen);
     }
 
-    /// <summary>Offers to remove ads after the player's 1st, 4th and 9th interstitial and every 8th from there, once a launch.</summary>
+    /// <summary>
+    /// Offers to remove ads after the player's 1st, 4th and 9th interstitial and every 8th from there, once a launch.
+    /// </summary>
     public void CheckAndShowRemoveAdsOffer(Action<bool>? end)
     {
         var seen = Record.interstitialAdCount;

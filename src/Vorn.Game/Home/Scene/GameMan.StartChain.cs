@@ -79,10 +79,12 @@ public sealed partial class GameMan
         });
 
     public void CheckRank(ActivityType type, Action<bool> end, bool checkEnd) =>
-        CheckEvent(type, evenIfShown: false, end, checkEnd ? closed => RaceRankComponent.CreateAndPop(type, false, closed) : null);
+        CheckEvent(type, evenIfShown: false, end,
+            checkEnd ? closed => RaceRankComponent.CreateAndPop(type, false, closed) : null);
 
     public void CheckTruck(Action<bool> end) =>
-        CheckEvent(ActivityType.Truck, evenIfShown: false, end, closed => TruckComponent.CreateAndPop(ActivityType.Truck, false, closed));
+        CheckEvent(ActivityType.Truck, evenIfShown: false, end, closed =>
+            TruckComponent.CreateAndPop(ActivityType.Truck, false, closed));
 
     public void CheckPyramid(bool pyramidFailPoped, Action<bool> end)
     {
@@ -178,7 +180,8 @@ public sealed partial class GameMan
         var (index, lastLogin) = (Record.returnRewardsIndex, Record.lastLoginDt);
         var daysAway = TimeSpan.FromMilliseconds(Utils.Instance.GetTotalMillionSeconds(time) - lastLogin).Days;
         Player.SetLastLoginDt(time);
-        ShowIf(lastLogin > 0 && HasReturnRewards() && daysAway >= (index <= 0 ? DaysToFirstReturn : DaysToLaterReturns), end, closed =>
+        var daysNeeded = index <= 0 ? DaysToFirstReturn : DaysToLaterReturns;
+        ShowIf(lastLogin > 0 && HasReturnRewards() && daysAway >= daysNeeded, end, closed =>
         {
             closed(); // WIRE: ReturnRewardsComponent.CreateAndPop(index, closed);
             Player.AddReturnRewardsIndex();

@@ -28,16 +28,20 @@ internal static class HomeScenery
                 .Ease(Ease.Linear).Loop());
 
     private static Node Wave(float x, float y, float period) =>
-        Picture("home_wave", 20).At(x, y).Alpha(0.15f).OnShow(wave => wave.FadeTo(0.7f, period / 2).Ease(Ease.InOutSine).Yoyo()).Bobbing(8, period);
+        Picture("home_wave", 20).At(x, y).Alpha(0.15f).OnShow(wave => wave.FadeTo(0.7f, period / 2).Ease(Ease.InOutSine).Yoyo())
+            .Bobbing(8, period);
 
     // The snack lies between the shaft and the lip, so that it drops out of sight.
     private static Node Hole() =>
         Compose<HungryHole>(hole => Group(
-            Group(Picture("home_hole"), Group(Eye(-46, out hole.leftPupil), Eye(46, out hole.rightPupil)).At(0, 58).Bind(out hole.eyes))
+            Group(
+                    Picture("home_hole"),
+                    Group(Eye(-46, out hole.leftPupil), Eye(46, out hole.rightPupil)).At(0, 58).Bind(out hole.eyes))
                 .Bind(out hole.body),
             Icon(null, 84).Bind(out hole.snack),
             Picture("home_hole_lip").Bind(out hole.lip),
             SparkleBurst(0, 380).Bind(out hole.crumbs)));
 
-    private static Node Eye(float x, out Node pupil) => Picture("home_eye").At(x, 0).Holding(Picture("home_pupil").Bind(out pupil));
+    private static Node Eye(float x, out Node pupil) =>
+        Picture("home_eye").At(x, 0).Holding(Picture("home_pupil").Bind(out pupil));
 }

@@ -50,7 +50,8 @@ public sealed partial class StartScene
 
     private void ClaimWin()
     {
-        (passLevelId, diamondsCount, goodsCount, doubleRewards) = (Game.passLevelId, Game.diamondsCount, Game.goodsCount, Game.doubleRewards);
+        (passLevelId, diamondsCount) = (Game.passLevelId, Game.diamondsCount);
+        (goodsCount, doubleRewards) = (Game.goodsCount, Game.doubleRewards);
         var amount = diamondsCount * Game.diamondsMulti;
         Game.ClearLevelPass();
         animing = true;
@@ -61,15 +62,18 @@ public sealed partial class StartScene
 
         var waiting = OweDiamonds(amount, GAItemType.Pass, WinReason);
         OweEventProgress();
-        Node.After(ClaimDelay, () =>
-            ShowClaimAnim(waiting.Withdraw() ? amount : 0, GAItemType.Pass, WinReason, () => ShowFlyAnimList(goodsCount, AfterClaim)));
+        Node.After(ClaimDelay, () => ShowClaimAnim(waiting.Withdraw() ? amount : 0, GAItemType.Pass, WinReason, FlyToEvents));
+
+        void FlyToEvents() => ShowFlyAnimList(goodsCount, AfterClaim);
     }
 
     private void OweEventProgress()
     {
         var (trucks, contest) = (TruckMan.Instance, TimeContestMan.Instance);
 
-        goods = new(() => IsOpen(ActivityType.CollectGoods), () => Activities.AddGoodsCount(goodsCount * (doubleRewards ? 2 : 1)));
+        goods = new(
+            () => IsOpen(ActivityType.CollectGoods),
+            () => Activities.AddGoodsCount(goodsCount * (doubleRewards ? 2 : 1)));
         hourRace = new(() => IsOpen(ActivityType.HourRace), () => Activities.AddHourRaceCount(goodsCount, doubleRewards));
         dayRace = new(() => IsOpen(ActivityType.DayRace), () => Activities.AddDayRaceCount(doubleRewards));
         // WIRE: var pass = ShoppingPassMan.Instance;

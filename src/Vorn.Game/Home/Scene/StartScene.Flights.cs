@@ -65,13 +65,15 @@ public sealed partial class StartScene
     private static TweenSequence Pulse(Node target) =>
         target.Sequence().Append(target.ScaleTo(PulseScale, PulseTime)).Append(target.ScaleTo(1, PulseTime));
 
-    /// <summary>An icon darts into an entrance from beside it; <paramref name="left"/> is the side that the entrance is on.</summary>
+    /// <summary>
+    /// An icon darts into an entrance from beside it; <paramref name="left"/> is the side that the entrance is on.
+    /// </summary>
     private void ShowFlyAnim(Node root, string template, bool left, string audioName, bool doubled, Action end)
     {
         var (column, inwards) = (root.Parent!, left ? Vector3.UnitX : -Vector3.UnitX);
         Canvas.LayOut();
-        var effect = CreateCanvasEffect(column, root.LocalPosition + inwards * FlightDistance, template).Hidden();
-        var badge = doubled ? CreateCanvasEffect(column, root.LocalPosition + inwards * BadgeDistance, "Prefabs/Effect/X2Up").Hidden() : null;
+        var effect = Beside(FlightDistance, template);
+        var badge = doubled ? Beside(BadgeDistance, "Prefabs/Effect/X2Up") : null;
 
         Node.Sequence()
             .Wait(flyAnimIndex++ * FlightStagger)
@@ -93,6 +95,9 @@ public sealed partial class StartScene
                 PlayLanding(audioName, 0.05f);
                 end();
             });
+
+        Node Beside(float distance, string path) =>
+            CreateCanvasEffect(column, root.LocalPosition + inwards * distance, path).Hidden();
     }
 
     private void ShowCollectGoodsAnim(int count, Action end) => ShowAddGoodsAnim(count, end);

@@ -55,7 +55,9 @@ public sealed class DiamondsStoreComponent : DialogComponent
     }
 
     private void CopyConfigs(bool minStore) =>
-        showMap = storeConfigs.ToDictionary(row => row.id, row => minStore ? ShopRows.IsInMinStore(row) : row.id != ShopRows.FullStoreId);
+        showMap = storeConfigs.ToDictionary(
+            row => row.id,
+            row => minStore ? ShopRows.IsInMinStore(row) : row.id != ShopRows.FullStoreId);
 
     private void Refresh()
     {

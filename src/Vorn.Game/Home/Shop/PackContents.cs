@@ -18,7 +18,8 @@ public sealed class PackContents : Component
 
         shown = pack;
         Node.DestroyChildren();
-        var rewards = StoreMan.Instance.CreateStoreRewardList(pack).FindAll(reward => showsDiamonds || reward.type != ItemType.DIAMOND);
+        var rewards =
+            StoreMan.Instance.CreateStoreRewardList(pack).FindAll(reward => showsDiamonds || reward.type != ItemType.DIAMOND);
         if (rewards.Count == 0)
             return;
 

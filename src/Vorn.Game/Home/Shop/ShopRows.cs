@@ -30,7 +30,9 @@ internal static class ShopRows
         };
     }
 
-    /// <summary>The short shop has three heaps of diamonds, and sells the next larger in place of the second and the third.</summary>
+    /// <summary>
+    /// The short shop has three heaps of diamonds, and sells the next larger in place of the second and the third.
+    /// </summary>
     public static StoreConfig SoldInMinStore(StoreConfig row) =>
         row.id is 13 or 14 ? ConfigMan.Instance.GetStoreConfig(row.id + 1) ?? row : row;
 

@@ -14,7 +14,8 @@ internal static class ShopView
     private static Node Build(DiamondsStoreComponent shop) =>
         Layer(
             Backdrop("shop_wall").Blocking(),
-            Layer(ScrollArea(out _, Box(Screen.Width, 0, Shelves(shop)).Bind(out shop.scollContent)).Stretch().Bind(out shop.scrollViewPort))
+            Layer(ScrollArea(out _, Box(Screen.Width, 0, Shelves(shop)).Bind(out shop.scollContent))
+                    .Stretch().Bind(out shop.scrollViewPort))
                 .Stretch(0, HeaderHeight, 0, 0).Bind(out shop.ndScrollView),
             Header(shop));
 

@@ -1,6 +1,8 @@
 namespace Vorn.Game.Home;
 
-/// <summary>One product on a shelf: paid, free once a day, or had for a video. A view leaves out the parts that it has no use for.</summary>
+/// <summary>
+/// One product on a shelf: paid, free once a day, or had for a video. A view leaves out the parts that it has no use for.
+/// </summary>
 public sealed class VornShopItemComponent : Component
 {
     public Image? spItem;

@@ -22,7 +22,8 @@ public sealed class VornShopPageComponent : Component
                 var isOffer = row?.type == StoreType.SpecialOffer;
                 hasOffer |= isOffer;
 
-                var cell = (isOffer ? ShopCells.TallTile() : ShopCells.Tile()).At((c - 1) * Pitch.X, isOffer ? 0 : (0.5f - r) * Pitch.Y);
+                var cell =
+                    (isOffer ? ShopCells.TallTile() : ShopCells.Tile()).At((c - 1) * Pitch.X, isOffer ? 0 : (0.5f - r) * Pitch.Y);
                 cell.SetParent(storeContainer);
                 cell.Get<VornShopItemComponent>().Init(row, made++);
             }

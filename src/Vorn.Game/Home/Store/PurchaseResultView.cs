@@ -6,9 +6,10 @@ internal static class PurchaseResultView
 {
     [Template("Vorn/Prefabs/Notice/GetShopView")]
     private static Node Build(PurchaseResultComponent result) =>
-        Dialog(null, Hue.Pink, result.OnClaimClicked,
-                Inset(ContentWidth, 0).Bind(out result.ndReward),
-                PrimaryButton("claim", result.OnClaimClicked))
-            .BindTitle(out result.lblTitle)
-            .Holding(Confetti().At(0, 200));
+        Layer(
+            Confetti().At(0, 300),
+            Panel(null, Hue.Pink, result.OnClaimClicked,
+                    Inset(ContentWidth, 0).Bind(out result.ndReward),
+                    PrimaryButton("claim", result.OnClaimClicked))
+                .BindTitle(out result.lblTitle));
 }

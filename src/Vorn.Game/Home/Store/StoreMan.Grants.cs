@@ -47,7 +47,9 @@ public sealed partial class StoreMan
         }
     }
 
-    /// <summary>Grants a reward now. On the home screen its icon then flies to its counter, and the callback waits for that.</summary>
+    /// <summary>
+    /// Grants a reward now. On the home screen its icon then flies to its counter, and the callback waits for that.
+    /// </summary>
     public void ClaimItemReward(
         ItemConfig itemCfg, GAItemType gaType, string itemId, Node? item, Action? callback,
         bool ignoreStartSceneAnim = false, bool inDialog = true)
@@ -58,9 +60,11 @@ public sealed partial class StoreMan
 
     /// <summary>Shows a reward that has been granted already, and flies its icon when the dialog closes.</summary>
     public void ShowItemDlg(ItemConfig itemCfg, Action? callback) =>
-        ShowItem(itemCfg.GetSprite(), AmountText(itemCfg), icon => TryShowCollectAnim(icon, itemCfg.type, callback, inDialog: true));
+        ShowItem(itemCfg.GetSprite(), AmountText(itemCfg), icon =>
+            TryShowCollectAnim(icon, itemCfg.type, callback, inDialog: true));
 
-    public void ClaimItem(ItemType type, int count, GAItemType gaType, string itemId) => Player.AddItem(type, count, gaType, itemId);
+    public void ClaimItem(ItemType type, int count, GAItemType gaType, string itemId) =>
+        Player.AddItem(type, count, gaType, itemId);
 
     public void TryShowCollectAnim(Node? propItem, ItemType type, Action? end, bool inDialog)
     {

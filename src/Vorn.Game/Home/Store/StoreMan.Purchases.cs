@@ -11,10 +11,13 @@ public sealed partial class StoreMan
 
     private bool requested;
     private int purchaseTryCount;
-    /// <summary>The caller of the current purchase. It hears of its own product only, not of one delivered from an earlier run.</summary>
+    /// <summary>
+    /// The caller of the current purchase. It hears of its own product only, not of one delivered from an earlier run.
+    /// </summary>
     private (string ProductId, Action<bool>? Call) purchaseEndAction;
 
-    private static IEnumerable<StoreConfig> Products => ConfigMan.Instance.storeConfigList.Concat(ConfigMan.Instance.advancedPackConfigs);
+    private static IEnumerable<StoreConfig> Products =>
+        ConfigMan.Instance.storeConfigList.Concat(ConfigMan.Instance.advancedPackConfigs);
 
     public void SetPurchaseSource(string source) => purchaseSource = source;
 
@@ -40,7 +43,9 @@ public sealed partial class StoreMan
             row.type == StoreType.RemoveAds && Utils.Instance.IsIOS() ? ProductType.NonConsumable : ProductType.Consumable;
     }
 
-    /// <summary>Buys a product. <paramref name="endAction"/> gets true once it is granted, and hears nothing of a failure.</summary>
+    /// <summary>
+    /// Buys a product. <paramref name="endAction"/> gets true once it is granted, and hears nothing of a failure.
+    /// </summary>
     public void Purchase(string productId, Action<bool>? endAction)
     {
         if (GetStoreConfig(productId) is not { } row)
