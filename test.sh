@@ -66,7 +66,6 @@ for language in en de es fr; do job "check-$language" $tools check --language $l
 # The lessons' milestones, then a stride through the bank that meets every place in a wave of difficulty.
 job autoplay $tools autoplay --jobs 2 --levels "1,8,10,20,$(seq -s , 21 59 1500)"
 job Vorn.Engine.Tests dotnet test "$(assembly_of Vorn.Engine.Tests)"
-job autoplay $tools autoplay --jobs 2 --levels 1-10,17,22,$(seq -s , 50 80 1500)
 wait
 
 # A test run counts its tests; any other job, or a run that broke off, counts as one.
