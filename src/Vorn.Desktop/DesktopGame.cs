@@ -6,16 +6,14 @@ namespace Vorn.Desktop;
 /// <summary>Wires the game to this computer: a data folder, the stand-ins for a phone's services, a window and sound.</summary>
 internal sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSize, bool debug, bool editor)
 {
-    private static readonly WindowSize EditorSize = new(1600, 900);
-
     public void Play()
     {
-        var size = requestedSize ?? (editor ? EditorSize : WindowSize.Portrait);
+        var size = requestedSize ?? (editor ? WindowSize.Landscape : WindowSize.Portrait);
         using var host = new GameHost(new HostOptions(dataDirectory ?? DefaultDataDirectory()) { Width = size.Width, Height = size.Height });
         PrepareSpritesInBackground();
         AppConstant.IsDebug = debug;
         LocalPlatform.Install(host);
-        EmbeddedServer.Connect(host);
+        EmbeddedServer.Connect(host, editor);
 
         using var window = GameWindow.Open(size);
         host.Provide<CameraCapture>(window.CaptureWorld);

@@ -8,6 +8,8 @@ public static class VornGame
     {
         Templates.Scan(typeof(VornGame).Assembly);
         CatalogueIcons.Register();
+        if (EditorSettings.Current.BankFolder is { Length: > 0 } savedBanks)
+            ResourceFiles.Overlay(savedBanks);
         if (scene != null)
             Scenes.Load(scene);
     }

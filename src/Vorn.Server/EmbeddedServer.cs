@@ -24,14 +24,26 @@ public sealed class EmbeddedServer : IDisposable
 
     public Uri Address { get; }
 
-    /// <summary>Points a game at its server, hosting one in its data folder unless its settings name another.</summary>
-    public static void Connect(GameHost host)
+    /// <summary>
+    /// Points a game at its server, and the editor at its level server, hosting one in the data folder unless the settings
+    /// name others.
+    /// </summary>
+    public static void Connect(GameHost host, bool forEditor = false)
     {
-        var settings = ServerSettings.Current;
-        if (string.IsNullOrEmpty(settings.Url))
+        var (settings, editor) = (ServerSettings.Current, EditorSettings.Current);
+        var hostsGame = string.IsNullOrEmpty(settings.Url);
+        var hostsBanks = forEditor && string.IsNullOrEmpty(editor.LevelServerUrl);
+        if (hostsGame || hostsBanks)
         {
-            var options = new ServerOptions(host.Folder.Directory, settings.EnsureSecret(host.Settings));
-            settings.HostedAt = host.Provide(new EmbeddedServer(options)).Address;
+            var options = new ServerOptions(host.Folder.Directory, settings.EnsureSecret(host.Settings))
+            {
+                BankRoot = hostsBanks ? editor.BankRoot : null,
+            };
+            var address = host.Provide(new EmbeddedServer(options)).Address;
+            if (hostsGame)
+                settings.HostedAt = address;
+            if (hostsBanks)
+                editor.LevelServerUrl = address.ToString();
         }
 
         ServiceSettings.Current.WebHost ??= settings.HostedAt?.ToString() ?? settings.Url;

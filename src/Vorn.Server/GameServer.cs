@@ -7,7 +7,7 @@ using Microsoft.Extensions.Hosting;
 
 namespace Vorn.Server;
 
-/// <summary>The running server: accounts, profiles and leaderboards, the world time and the cross-promotion file.</summary>
+/// <summary>The running server: accounts, profiles and leaderboards, the world time, the cross-promotion file and banks.</summary>
 public sealed class GameServer : IDisposable
 {
     /// <summary>A record is a few kilobytes; the largest body is the level log of a long time offline.</summary>
@@ -28,6 +28,8 @@ public sealed class GameServer : IDisposable
         app = builder.Build();
 
         new GameApi(database, options).Map(app);
+        if (options.BankRoot is { } bankRoot)
+            new LevelApi(bankRoot).Map(app);
         app.MapGet("/api/ip", context => SendJson(context, $$"""{"datetime":"{{options.Clock.GetUtcNow():O}}"}"""));
         if (options.CrossPromotionFile is { } file)
             app.MapGet("/cross/vorn_cross.json", async context => await SendJson(context, await File.ReadAllTextAsync(file)));

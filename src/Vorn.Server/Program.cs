@@ -22,12 +22,14 @@ internal static class Program
                 "Vorn Server"),
         };
 
-        var command = new RootCommand("Vorn's game server.") { urls, dataDir };
-        command.SetAction((given, _) => Serve(given.GetValue(urls)!, given.GetValue(dataDir)!));
+        var editor = new Option<bool>("--editor") { Description = "Also take level banks from an editor on this computer" };
+
+        var command = new RootCommand("Vorn's game server.") { urls, dataDir, editor };
+        command.SetAction((given, _) => Serve(given.GetValue(urls)!, given.GetValue(dataDir)!, given.GetValue(editor)));
         return await command.Parse(args).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
-    private static async Task<int> Serve(string urls, string directory)
+    private static async Task<int> Serve(string urls, string directory, bool forEditor)
     {
         try
         {
@@ -36,7 +38,10 @@ internal static class Program
             var file = SettingsFile.Load(settingsPath);
             Log.Written += (_, line) => Console.Error.WriteLine(line);
 
-            var options = new ServerOptions(folder.Directory, ServerSettings.Read(file).EnsureSecret(file));
+            var options = new ServerOptions(folder.Directory, ServerSettings.Read(file).EnsureSecret(file))
+            {
+                BankRoot = forEditor ? EditorSettings.Read(file).BankRoot : null,
+            };
             using var server = GameServer.Start(options, urls);
             Console.WriteLine($"Listening on {string.Join(", ", server.Addresses)}");
             Console.WriteLine($"A game needs this as server.url in its settings, and the server.secret of {settingsPath}");

@@ -7,6 +7,7 @@ uniform vec4 _Shallows;
 in vec2 ground;
 in vec4 shore;
 in float surf;
+in float opacity;
 out vec4 pixel;
 
 // A checker of rounded tiles, each lit along its far edge and shaded along its near one.
@@ -30,11 +31,11 @@ void main()
         float thread = clamp((0.035 - abs(lapping + tide * 2.0 - 0.52)) * 40.0, 0.0, 0.55);
         if (lapping - tide < 0.12)
             discard;
-        pixel = vec4(mix(_Shallows.rgb, vec3(1.0), foam + thread), 1.0);
+        pixel = vec4(mix(_Shallows.rgb, vec3(1.0), foam + thread), opacity);
         return;
     }
 
     if (inHole(ground))
         discard;
-    pixel = vec4(mix(tiles(), shore.rgb, shore.a), 1.0);
+    pixel = vec4(mix(tiles(), shore.rgb, shore.a), opacity);
 }

@@ -4,6 +4,7 @@ uniform vec4 _Cliff;
 out vec2 ground;
 out vec4 shore; // rgb: its lit colour; a: 1 on the shore, 0 on the floor
 out float surf; // 1 at the cliff's foot, 0 out at sea
+out float opacity;
 
 void main()
 {
@@ -12,5 +13,6 @@ void main()
     ground = position.xz;
     shore = vec4(paint * daylight(normalize(mat3(world) * vertexNormal)), vertexColor.r + vertexColor.g > 0.0 ? 1.0 : 0.0);
     surf = vertexColor.b;
+    opacity = tint.a;
     gl_Position = viewProjection * position;
 }

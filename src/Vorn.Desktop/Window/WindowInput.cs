@@ -31,10 +31,10 @@ internal sealed class WindowInput
 
     public void Poll(Viewport viewport)
     {
-        clicks?.AdmitOne();
+        var clicked = clicks?.AdmitOne();
         Raylib.PollInputEvents();
         var feed = Input.Feed;
-        var pixel = Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
+        var pixel = (clicked ?? Raylib.GetMousePosition()) * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
         feed.Move(viewport.ToCanvas(pixel with { Y = Raylib.GetRenderHeight() - pixel.Y }));
         feed.Button(MouseButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
         feed.Button(MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));

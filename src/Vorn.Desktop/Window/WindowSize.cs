@@ -8,6 +8,8 @@ public sealed record WindowSize(int Width, int Height)
     private const int Smallest = 120;
     private const int Largest = 8192;
 
+    public static WindowSize Landscape { get; } = new(1600, 900);
+
     public static WindowSize Portrait { get; } = new(540, 960);
 
     public static Option<WindowSize> CreateOption() => new("--size")

@@ -32,10 +32,11 @@ internal sealed partial class X11ClickQueue
     private readonly Queue<ButtonEvent> waiting = [];
     private nint display;
 
-    public void AdmitOne()
+    /// <summary>Returns where the admitted event happened, which on a slow frame is no longer where the mouse is.</summary>
+    public Vector2? AdmitOne()
     {
         if (display == 0 && (display = glXGetCurrentDisplay()) == 0)
-            return;
+            return null;
         while (XCheckMaskEvent(display, PressAndReleaseMask, out var taken) != 0)
             waiting.Enqueue(taken);
         while (waiting.TryDequeue(out var next))
@@ -43,8 +44,10 @@ internal sealed partial class X11ClickQueue
             _ = XPutBackEvent(display, next);
             // The wheel's releases mean nothing, and needn't take a frame.
             if (next.Button < FirstWheelButton || next.IsPress)
-                return;
+                return new Vector2(next.X, next.Y);
         }
+
+        return null;
     }
 
     [LibraryImport("libGL.so.1")]
@@ -60,6 +63,12 @@ internal sealed partial class X11ClickQueue
     private readonly struct ButtonEvent
     {
         private const int Press = 4;
+
+        [FieldOffset(64)]
+        public readonly int X;
+
+        [FieldOffset(68)]
+        public readonly int Y;
 
         [FieldOffset(84)]
         public readonly int Button;

@@ -41,6 +41,7 @@ public static class Input
     private static int previousButtons;
     private static int keys;
     private static int struckKeys;
+    private static int previousKeys;
 
     /// <summary>Where the window, or a test, puts what happened since the last frame.</summary>
     public static InputFeed Feed { get; private set; } = new();
@@ -72,6 +73,8 @@ public static class Input
     /// <summary>The key went down this frame, or repeats.</summary>
     public static bool WasPressed(Key key) => (struckKeys & Bit(key)) != 0;
 
+    public static bool WasReleased(Key key) => (previousKeys & Bit(key)) != 0 && !IsDown(key);
+
     internal static int Bit(MouseButton button) => 1 << (int)button;
 
     internal static int Bit(Key key) => 1 << (int)key;
@@ -79,13 +82,13 @@ public static class Input
     internal static void Reset()
     {
         Feed = new InputFeed();
-        buttons = 0;
+        buttons = keys = struckKeys = 0;
         BeginFrame();
     }
 
     internal static void BeginFrame()
     {
-        previousButtons = buttons;
+        (previousButtons, previousKeys) = (buttons, keys | struckKeys);
         var position = Feed.Position;
         // One change a frame, where it happened, so that even the quickest click is a press and then a release.
         if (Feed.ButtonChanges.TryDequeue(out var change))

@@ -46,13 +46,15 @@ internal static class LevelRules
             yield return "has a position off the map or with more than two decimals";
         if (level.items.DistinctBy(group => group.id).Count() != level.items.Count)
             yield return "lists an item twice";
-        if (level.items.Exists(group => ConfigMan.Instance.GetHoleItemConfig(group.id) is not { scale: 1, id: > 0 }))
+
+        var groups = level.items.FindAll(group => group.id != HoleEditorScene.HiddenItemId);
+        if (groups.Exists(group => ConfigMan.Instance.GetHoleItemConfig(group.id) is not { scale: 1, id: > 0 }))
         {
             yield return "has an unknown or scaled item";
             yield break;
         }
 
-        var tally = level.items.Select(group => (Item: ItemOf(group), group.items.Count))
+        var tally = groups.Select(group => (Item: ItemOf(group), group.items.Count))
             .Where(row => row.Item.CanTarget() && level.targets.Exists(target => target.id == row.Item.id))
             .OrderBy(row => row.Item.GetMid())
             .Select(row => (row.Item.id, row.Count));
@@ -60,12 +62,15 @@ internal static class LevelRules
         if (targets.Count is 0 or > MostTargets || !tally.SequenceEqual(targets))
             yield return $"doesn't have 1 to {MostTargets} targets, in order of size, that count their placements";
 
-        var items = level.items
+        var items = groups
             .SelectMany(group => group.items, (group, placement) => (Item: ItemOf(group), placement.pos))
             .ToList();
         if (items.Exists(item => item.pos.GetDistance(level.hole) < StartClearance))
             yield return "has no clear floor around its start";
 
+        // A designer may pile things up as they like.
+        if (!ConfigMan.Instance.levelConfigs.FilePath.StartsWith(ResourceFiles.GeneratedRoot) || number > ConfigMan.BankSize)
+            yield break;
         var tops = items.Select(item => (item.pos.x, item.pos.z, MathF.Round((item.pos.y * 100) + item.Item.y))).ToHashSet();
         if (items.Exists(item => item.pos.y != 0 && !tops.Contains((item.pos.x, item.pos.z, MathF.Round(item.pos.y * 100)))))
             yield return "has an item that stands neither on the floor nor squarely on another";

@@ -27,8 +27,23 @@ internal static class GalleryCommand
     private static int Run(DirectoryInfo folder, List<Shot> shots, WindowSize size, string language)
     {
         folder.Create();
-        using var window = GameWindow.Open(size);
         ResourceFiles.Missing += (kind, name) => Console.WriteLine($"missing {kind}: {name}");
+        var (pictures, sheets) = (0, 0);
+        foreach (var alike in shots.GroupBy(shot => shot.Landscape ? WindowSize.Landscape : size))
+        {
+            var taken = Take(folder, alike, alike.Key, language);
+            pictures += taken.Count;
+            foreach (var files in taken.Chunk(SheetColumns * SheetRows))
+                SaveSheet(files, alike.Key, Path.Combine(folder.FullName, $"sheet-{++sheets:00}.png"));
+        }
+
+        Console.WriteLine($"gallery: {pictures} pictures in {folder.FullName}, {shots.Count - pictures} failed");
+        return shots.Count > 0 && pictures == shots.Count ? 0 : 1;
+    }
+
+    private static List<string> Take(DirectoryInfo folder, IEnumerable<Shot> shots, WindowSize size, string language)
+    {
+        using var window = GameWindow.Open(size);
         var taken = new List<string>();
         foreach (var shot in shots)
         {
@@ -43,10 +58,7 @@ internal static class GalleryCommand
             Console.WriteLine(failure ?? shot.Name);
         }
 
-        foreach (var (index, files) in taken.Chunk(SheetColumns * SheetRows).Index())
-            SaveSheet(files, size, Path.Combine(folder.FullName, $"sheet-{index + 1:00}.png"));
-        Console.WriteLine($"gallery: {taken.Count} pictures in {folder.FullName}, {shots.Count - taken.Count} failed");
-        return shots.Count > 0 && taken.Count == shots.Count ? 0 : 1;
+        return taken;
     }
 
     private static void SaveSheet(string[] files, WindowSize size, string path)

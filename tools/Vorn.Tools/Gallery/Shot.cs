@@ -12,16 +12,20 @@ internal sealed class ShotAttribute : Attribute
 {
     /// <summary>Seconds of play between the method's end and the picture.</summary>
     public float Settle { get; init; } = 1;
+
+    /// <summary>It is taken in the editor's window, whatever size the others have.</summary>
+    public bool Landscape { get; init; }
 }
 
 /// <summary>One state of the game worth looking at.</summary>
-internal sealed record Shot(string Name, float Settle, Action<GameDriver> Stage)
+internal sealed record Shot(string Name, float Settle, bool Landscape, Action<GameDriver> Stage)
 {
     public static IEnumerable<Shot> Matching(string? text) =>
         Marked.Methods<ShotAttribute>()
             .Select(found => new Shot(
                 $"{found.Method.DeclaringType!.Name.Replace("Shots", "")}-{found.Method.Name}",
                 found.Mark.Settle,
+                found.Mark.Landscape,
                 found.Method.CreateDelegate<Action<GameDriver>>()))
             .Where(shot => text == null || text.Split(',').Any(part => shot.Name.Contains(part, StringComparison.OrdinalIgnoreCase)));
 

@@ -1,6 +1,6 @@
 namespace Vorn.Game.Data;
 
-/// <summary>A dialog from which an account can be linked.</summary>
+/// <summary>A dialog from which an account can be linked or deleted.</summary>
 public abstract class AccountDialog : DialogComponent
 {
     protected static void Tell(string term) => NoticeComponent.CreateAndPopYes(Terms.Get(term));
@@ -26,6 +26,32 @@ public abstract class AccountDialog : DialogComponent
             else
                 Tell(errorTerm);
         });
+    }
+
+    /// <summary>Deletes the account on the server, and starts over with a new record.</summary>
+    protected void DeleteAccount(string errorText)
+    {
+        Utils.Instance.ShowLoading();
+        AccountMan.Instance.DeleteAccount(deleted =>
+        {
+            if (!deleted)
+            {
+                Fail(errorText);
+                return;
+            }
+
+            AccountMan.Instance.StartOver((_, _) =>
+            {
+                Utils.Instance.HideLoading();
+                CloseAndReload();
+            });
+        });
+    }
+
+    protected static void Fail(string errorText)
+    {
+        Utils.Instance.HideLoading();
+        NoticeComponent.CreateAndPopYes(errorText);
     }
 
     protected void CloseAndReload()

@@ -12,7 +12,7 @@ public sealed class PositionConfig
     public PositionConfig2 CreatePos2() =>
         new() { id = id, y = y, scale = scale, rotation = ToList(rotation), positions = positions.ConvertAll(ToList) };
 
-    private static List<float> ToList(Vector3 vector) => [vector.X, vector.Y, vector.Z];
+    private static List<float> ToList(Vector3 vector) => Utils.Instance.VectorToList(vector);
 }
 
 /// <summary>A layout as its table holds it, with each vector as a list.</summary>

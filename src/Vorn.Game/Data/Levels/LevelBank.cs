@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Collections;
 using System.Text.Json;
 using Microsoft.Win32.SafeHandles;
@@ -10,6 +11,8 @@ namespace Vorn.Game.Data;
 /// </summary>
 public sealed class LevelBank(string table, string file) : IReadOnlyList<LevelConfig>, IDisposable
 {
+    private const int IdHeadLength = 20;
+
     private SafeFileHandle? handle;
     private List<LevelIndex.Entry>? entries;
     private readonly List<LevelConfig?> levels = [];
@@ -39,12 +42,15 @@ public sealed class LevelBank(string table, string file) : IReadOnlyList<LevelCo
 
         for (var i = 0; i < Count; i++)
         {
-            if ((levels[i] ?? Parse(entries![i])).id == id)
+            if ((levels[i]?.id ?? ReadId(entries![i])) == id)
                 return i;
         }
 
         return -1;
     }
+
+    /// <summary>The levels as they are now, for any thread to read later. Those that it parses are not kept.</summary>
+    public IEnumerable<LevelConfig> Snapshot() => Open().ToArray().Select((level, index) => level ?? Parse(entries![index]));
 
     public IEnumerator<LevelConfig> GetEnumerator()
     {
@@ -66,6 +72,15 @@ public sealed class LevelBank(string table, string file) : IReadOnlyList<LevelCo
         entries = LevelIndex.Build(table, handle);
         levels.AddRange(new LevelConfig?[entries.Count]);
         return levels;
+    }
+
+    // A level starts with its id, unless someone has rearranged it by hand.
+    private int ReadId(LevelIndex.Entry entry)
+    {
+        Span<byte> head = stackalloc byte[IdHeadLength];
+        RandomAccess.Read(handle!, head, entry.Offset);
+        var opening = "{\"id\":"u8;
+        return head.StartsWith(opening) && Utf8Parser.TryParse(head[opening.Length..], out int id, out _) ? id : Parse(entry).id;
     }
 
     private LevelConfig Parse(LevelIndex.Entry entry)

@@ -62,7 +62,8 @@ public sealed class SettingComponent : AccountDialog
     public void VibrateClicked()
     {
         PlayClick();
-        // WIRE: if (AppConstant.IsDebug) VornDebugComponent.CreateAndPop();
+        if (AppConstant.IsDebug)
+            VornDebugComponent.CreateAndPop();
         Audio.SetVibrateOn(!Audio.IsVibrateOn());
         UpdateVibrate();
     }
@@ -106,7 +107,7 @@ public sealed class SettingComponent : AccountDialog
     {
         PlayClick();
         if (RequireLogin())
-            Confirm("notice_delete", () => Confirm("notice_sure", DeleteAccount));
+            Confirm("notice_delete", () => Confirm("notice_sure", () => DeleteAccount(Terms.Get("delete_account_error"))));
     }
 
     public void CloseClicked() => ClickAndClose();
@@ -138,7 +139,7 @@ public sealed class SettingComponent : AccountDialog
         {
             if (!unlinked)
             {
-                Fail(errorTerm);
+                Fail(Terms.Get(errorTerm));
                 return;
             }
 
@@ -152,30 +153,5 @@ public sealed class SettingComponent : AccountDialog
                     NoticeComponent.CreateAndPopYes(Terms.Get(errorTerm), CloseAndReload);
             });
         });
-    }
-
-    private void DeleteAccount()
-    {
-        Utils.Instance.ShowLoading();
-        AccountMan.Instance.DeleteAccount(deleted =>
-        {
-            if (!deleted)
-            {
-                Fail("delete_account_error");
-                return;
-            }
-
-            AccountMan.Instance.StartOver((_, _) =>
-            {
-                Utils.Instance.HideLoading();
-                CloseAndReload();
-            });
-        });
-    }
-
-    private static void Fail(string errorTerm)
-    {
-        Utils.Instance.HideLoading();
-        Tell(errorTerm);
     }
 }

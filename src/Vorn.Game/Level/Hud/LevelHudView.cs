@@ -20,7 +20,8 @@ internal static class LevelHudView
                     BottomBar(scene).Dock(Anchor.Bottom).Bind(out scene.ndBottomUI),
                     Celebration().Hidden().Bind(out scene.ndSuccessEffect))
                 .Named("Hud").Bind(out scene.ndUIView),
-            Layer().Named("Flights").Bind(out scene.ndAnimView));
+            Layer().Named("Flights").Bind(out scene.ndAnimView),
+            Compose<FPS>(meter => FPS.Build(meter).Hidden()).Bind(out scene.fps));
 
     [Template("Vorn/Prefabs/Target")]
     private static Node Target(GameTargetItem cell)
@@ -98,7 +99,6 @@ internal static class LevelHudView
     private static Node BottomBar(TripleScene scene) =>
         Box(Screen.PortraitWidth, 180,
             Compose(out scene.propView, PropViews.Bar).At(0, 4),
-            Group().Bind(out scene.fps), // WIRE: .With(new FPS())
             ToolButton("Win", Hue.Gold, scene.OnLevelWinClicked).Dock(Anchor.BottomLeft, 12, 190).Bind(out scene.ndDebug));
 
     private static Node EditorBar(TripleScene scene) =>

@@ -76,7 +76,7 @@ public sealed partial class TripleScene
         {
             if (ConfigMan.Instance.GetHoleItemConfig(group.id) is { } row)
                 itemGroups.Add((row, group.items));
-            else
+            else if (group.id != HoleEditorScene.HiddenItemId)
                 Log.Warning($"level {config.id}: unknown item id {group.id}");
         }
         // A goal that can't be drawn can't be met either.

@@ -31,7 +31,7 @@ public sealed class HttpManager : PersistentSingleton<HttpManager>
         Request(url, () => JsonBody(bodyJsonString), RequestTimeout, reply => action?.Invoke(reply.Ok, reply.Text));
 
     public IEnumerator<Wait> PostText(string url, Dictionary<string, string> localPs, Action<bool, string>? action) =>
-        Request(url, () => new FormUrlEncodedContent(localPs), NoTimeout, reply => action?.Invoke(reply.Ok, reply.Text));
+        Request(url, () => new FormBody(localPs), NoTimeout, reply => action?.Invoke(reply.Ok, reply.Text));
 
     internal IEnumerator<Wait> Request(string url, Func<HttpContent>? content, TimeSpan timeout, Action<HttpReply> done)
     {

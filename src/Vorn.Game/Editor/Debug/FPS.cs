@@ -1,0 +1,41 @@
+namespace Vorn.Game.Editor;
+
+/// <summary>Aims at 60 frames a second, and shows how many there are.</summary>
+public sealed class FPS : Component
+{
+    private const int TargetRate = 60, GoodRate = 50, FairRate = 40;
+
+    public float f_UpdateInterval = 0.5f;
+    public Label lblFps = null!;
+
+    private float f_LastInterval;
+    private int i_Frames;
+
+    public static float f_Fps { get; private set; }
+
+    /// <summary>The read-out, for the bottom left corner of a view that covers the screen.</summary>
+    public static Node Build(FPS meter) =>
+        Kit.Plate(Palette.Shade, 100, 30, 8).Dock(Anchor.BottomLeft, 10, 10).Holding(Kit.Caption(null, 17, 92).Bind(out meter.lblFps));
+
+    protected override void OnEnabled()
+    {
+        Time.TargetFrameRate = TargetRate;
+        Show();
+    }
+
+    protected override void OnFrame()
+    {
+        i_Frames++;
+        var now = Time.RealNow;
+        if (now <= f_LastInterval + f_UpdateInterval)
+            return;
+        (f_Fps, i_Frames, f_LastInterval) = (i_Frames / (now - f_LastInterval), 0, now);
+        Show();
+    }
+
+    private void Show()
+    {
+        lblFps.Text = $"FPS:{f_Fps:f2}";
+        lblFps.Color = f_Fps > GoodRate ? new Color(0, 1, 0) : f_Fps > FairRate ? new Color(1, 1, 0) : new Color(1, 0, 0);
+    }
+}

@@ -1,0 +1,166 @@
+namespace Vorn.Game.Editor;
+
+// Between the map and a level's record: loading, saving, clearing and trying.
+public sealed partial class HoleEditorScene
+{
+    /// <summary>The id that the map is saved under. While the banks have no such level, every save appends one.</summary>
+    private int currentLevelId;
+
+    public void OnSaveClicked()
+    {
+        GameMan.Instance.SaveLevelConfig(CreateLevelConfig(), LevelGroup);
+        ShowStatus();
+    }
+
+    public void OnTryClicked()
+    {
+        GameMan.Instance.lastScene = SceneName.Editor;
+        GameMan.Instance.TryLevel(CreateLevelConfig(), LevelGroup);
+        SceneMan.Instance.LoadScene(SceneName.Level, noLoading: true);
+    }
+
+    public void OnClearClicked()
+    {
+        if (totalItems.Count > 0)
+            NoticeComponent.CreateAndPopYesNo("清空当前砖块，确认？", "Yes", "No", ClearBricks);
+    }
+
+    public void OnLoadClicked() => LoadLevelConfig(next: false);
+
+    public void OnNextClicked() => LoadLevelConfig(next: true);
+
+    /// <summary>Replaces the tiles by another level's.</summary>
+    public void OnCopyMapClicked()
+    {
+        var id = GetInputFieldCount(copyLevelInputField);
+        if (id <= 0)
+            return;
+        ClearGrounds();
+        if (ConfigMan.Instance.GetLevelConfig(id, LevelGroup) is { } level)
+            DrawGrounds(level);
+    }
+
+    /// <summary>Brings back the level that has just been tried.</summary>
+    public void CheckLevelConfig()
+    {
+        if (GameMan.Instance.tryLevel)
+            InitLevelConfig(GameMan.Instance.levelConfig);
+    }
+
+    /// <summary>Loads the level that the field names, or the one after it. Past the last one, the map starts empty.</summary>
+    public void LoadLevelConfig(bool next)
+    {
+        var id = GetInputFieldCount(levelInputField);
+        if (id <= 0)
+            return;
+        if (next && ConfigMan.Instance.GetLevelConfig(id, LevelGroup) != null)
+            levelInputField.Text = $"{++id}";
+
+        if (ConfigMan.Instance.GetLevelConfig(id, LevelGroup) is { } level)
+        {
+            GameMan.Instance.editorTryGroup = LevelGroup;
+            InitLevelConfig(level);
+        }
+        else
+        {
+            ClearBricks();
+        }
+
+        currentLevelId = id;
+        ShowStatus();
+    }
+
+    public void InitLevelConfig(LevelConfig level)
+    {
+        ClearBricks();
+        currentLevelId = level.id;
+        (levelInputField.Text, limitTimeInputField.Text, bombInputField.Text) = ($"{level.id}", $"{level.time}", $"{level.bomb}");
+        DrawLevel(level);
+    }
+
+    public void DrawLevel(LevelConfig level)
+    {
+        blackHole.Position = level.hole.ToVector3();
+        foreach (var group in level.items)
+        {
+            var item = ConfigMan.Instance.GetHoleItemConfig(group.id) ?? CreateHiddenItemConfig();
+            totalItems.AddRange(group.items.SelectMany(placement => CreateGameObject(
+                item, ndGameView, placement.pos.ToVector3(), item.scale, Maths.Euler(placement.r.ToVector3()), preview: false, opacity: 1)));
+        }
+
+        DrawGrounds(level);
+        selectedTargets.AddRange(level.targets.Select(target => target.id));
+        RefreshTargetList();
+    }
+
+    public void ClearBricks()
+    {
+        ndGameView.DestroyChildren();
+        totalItems.Clear();
+        ClearGrounds();
+        selectedTargets.Clear();
+        RefreshTargetList();
+    }
+
+    /// <summary>The map as a level. What the editor doesn't edit, such as the difficulty, comes from the level it replaces.</summary>
+    public LevelConfig CreateLevelConfig()
+    {
+        var replaced = ConfigMan.Instance.GetLevelConfig(currentLevelId, LevelGroup);
+        var level = replaced?.Copy() ?? new LevelConfig();
+        level.rotation = replaced?.rotation?.ToList();
+        level.id = currentLevelId;
+        level.items = GetPlaceItemList();
+        level.grounds = GetPlaceGroundList();
+        level.targets = [.. GetHoleTargetList()
+            .Where(row => IsTargetSelected(row.id))
+            .Select(row => new LevelTargetConfig { id = row.id, count = row.count })];
+        level.time = GetInputFieldCount(limitTimeInputField);
+        level.bomb = GetInputFieldCount(bombInputField);
+        level.hole = Utils.Instance.RoundVector3(blackHole.Position);
+        return level;
+    }
+
+    public List<PlaceItemConfig> GetPlaceItemList() =>
+        [.. totalItems.GroupBy(item => ConfigOf(item).id, (id, items) => Placements(id, items, lift: 0))];
+
+    public List<PlaceItemConfig> GetPlaceGroundList() =>
+        [.. totalGrounds.GroupBy(tile => GroundOf(tile).id, (id, tiles) => Placements(id, tiles, TileLift))];
+
+    public PlaceItemConfig? GetPlaceItemConfig(List<PlaceItemConfig> list, int id) => list.Find(group => group.id == id);
+
+    public PlaceItemConfig Convert(PlaceItem placed) => Placements(placed.id, placed.items, lift: 0);
+
+    private static PlaceItemConfig Placements(int id, IEnumerable<Node> pieces, float lift) => new()
+    {
+        id = id,
+        items = [.. pieces.Select(piece => new PlaceItemValue
+        {
+            pos = Utils.Instance.RoundVector3(piece.Position - Vector3.UnitY * lift),
+            r = Utils.Instance.RoundVector3(piece.Rotation.ToEuler()),
+        })],
+    };
+
+    private void DrawGrounds(LevelConfig level)
+    {
+        foreach (var group in level.grounds)
+        {
+            if (ConfigMan.Instance.GetGroundConfig(group.id) is { } ground)
+                totalGrounds.AddRange(group.items.Select(tile => CreateGround(ground, ndGroundView, tile.pos.ToVector3(), false, 1)));
+            else
+                Log.Error($"level {level.id}: unknown ground id {group.id}");
+        }
+    }
+
+    private void ClearGrounds()
+    {
+        ndGroundView.DestroyChildren();
+        totalGrounds.Clear();
+    }
+
+    private void ShowStatus()
+    {
+        var levels = ConfigMan.Instance.GetLevelConfigs(LevelGroup);
+        var name = levels.Find(currentLevelId - 1) != null ? $"Level {currentLevelId}" : $"New level, saves as {levels.Count + 1}";
+        lblStatus.Text = $"{name}  ·  items: {totalItems.Count(item => !ConfigOf(item).hidden)}";
+    }
+}

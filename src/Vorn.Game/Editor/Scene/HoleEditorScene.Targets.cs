@@ -1,0 +1,67 @@
+namespace Vorn.Game.Editor;
+
+// The tally of what is placed, and the choice of the level's targets among it.
+public sealed partial class HoleEditorScene
+{
+    public const int MaxTargets = 6;
+
+    /// <summary>A target stays chosen while none of its items is placed, but is then not saved.</summary>
+    private readonly List<int> selectedTargets = [];
+    private List<HoleTargetConfig> holeTargetConfigs = [];
+
+    public bool CanAddNewTarget() => selectedTargets.Count < MaxTargets;
+
+    public bool IsTargetSelected(int id) => selectedTargets.Contains(id);
+
+    public void UpdateTarget(int id, bool add)
+    {
+        if (!add)
+            selectedTargets.Remove(id);
+        else if (!IsTargetSelected(id))
+            selectedTargets.Add(id);
+        RefreshHighlightItems();
+    }
+
+    /// <summary>A row for each kind that can be a target, smallest first, with how far the hole has grown after eating it.</summary>
+    public List<HoleTargetConfig> GetHoleTargetList()
+    {
+        var rows = totalItems.Select(ConfigOf)
+            .Where(item => item.CanTarget())
+            .GroupBy(item => item.id, (id, items) => new HoleTargetConfig { id = id, count = items.Count(), itemConfig = items.First() })
+            .OrderBy(row => row.itemConfig.GetMid())
+            .ToList();
+
+        var sum = 0;
+        foreach (var row in rows)
+        {
+            row.score = row.count * row.itemConfig.score;
+            row.scoreSum = sum += row.score;
+            row.holeLv = LevelChecks.HoleLevelAt(sum);
+        }
+
+        return rows;
+    }
+
+    public HoleTargetConfig? GetHoleTargetConfig(List<HoleTargetConfig> list, int id) => list.Find(row => row.id == id);
+
+    public void RefreshTargetList()
+    {
+        holeTargetConfigs = GetHoleTargetList();
+        mLoopListView.Show<TargetItem>(holeTargetConfigs.Count, (row, index) => row.Init(holeTargetConfigs[index]));
+        ndNoTargets.Active = holeTargetConfigs.Count == 0;
+        RefreshHighlightItems();
+        ShowStatus();
+    }
+
+    /// <summary>Outlines the targets and the markers of shapes.</summary>
+    public void RefreshHighlightItems()
+    {
+        foreach (var item in totalItems.Select(node => node.Get<GameItem>()))
+        {
+            if (item.itemConfig.id == HiddenItemId || IsTargetSelected(item.itemConfig.id))
+                item.ShowSelectedAnim();
+            else
+                item.HideSelectedAnim();
+        }
+    }
+}
