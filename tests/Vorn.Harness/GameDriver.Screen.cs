@@ -45,7 +45,8 @@ public sealed partial class GameDriver
         TapButton(button => button.Node.SelfAndDescendants().Any(node =>
             node.IsActiveInTree && (node.Name == nameOrText || node.Find<Label>()?.Text == nameOrText)), $"shows {nameOrText}");
 
-    private static bool CanReach(Node node) =>
+    /// <summary>Whether a tap on its middle would get to a node now.</summary>
+    public static bool CanReach(Node node) =>
         node.IsActiveInTree && node.IsLive && Canvas.HitTest(node.WorldRect.Centre) is { } hit
         && (hit.FindAbove<IPressHandler>() is Component handler ? node.IsWithin(handler.Node) || handler.Node.IsWithin(node) : hit.IsWithin(node));
 

@@ -27,6 +27,8 @@ public sealed class RealGame : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
+    public bool HasEnded => process.HasExited;
+
     public string LogText => File.Exists(PathOf("vorn.log")) ? File.ReadAllText(PathOf("vorn.log")) : "";
 
     /// <summary>A stored preference as it is on disk now, or null.</summary>

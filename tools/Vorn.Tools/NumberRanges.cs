@@ -5,10 +5,10 @@ namespace Vorn.Tools;
 /// <summary>An option that takes numbers and ranges with commas between: "7,20-25".</summary>
 internal static class NumberRanges
 {
-    public static Option<int[]> CreateOption(string name, string description) => new(name)
+    public static Option<int[]> CreateOption(string name, string description, bool required = true) => new(name)
     {
         Description = description,
-        Required = true,
+        Required = required,
         Arity = ArgumentArity.ExactlyOne,
         CustomParser = given =>
         {

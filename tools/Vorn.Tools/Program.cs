@@ -7,4 +7,5 @@ return CommandLines.Run(new RootCommand("Tools for those who make Vorn.")
     AutoplayCommand.Create(),
     CheckCommand.Create(),
     GalleryCommand.Create(),
+    MonkeyCommand.Create(),
 }, args);

@@ -91,6 +91,7 @@ public static class Scenes
             GameHost.Current.Tree.DestroyScene();
             Graphics.Material.ForgetLoaded();
             Current = load.Name;
+            Log.Info($"Entering {Current}");
             Builders[load.Name]();
             load.Complete();
         }

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Text.Json;
 using Vorn.Harness;
 
 namespace Vorn.Tools;
@@ -11,34 +10,20 @@ internal static class AutoplayCommand
     public static Command Create()
     {
         var levels = NumberRanges.CreateOption("--levels", "The levels to play, such as 1-50 or 7,20-25");
-        var jobs = new Option<int>("--jobs")
-        {
-            Description = "How many processes play",
-            DefaultValueFactory = _ => Environment.ProcessorCount,
-        };
+        var jobs = Workers.CreateJobsOption();
         var seed = new Option<int>("--seed") { Description = "Scatters bombs and coins", DefaultValueFactory = _ => 1 };
-        var worker = new Option<bool>("--worker") { Hidden = true };
+        var worker = Workers.CreateWorkerOption();
         var command = new Command("autoplay", "Play levels with the bot") { levels, jobs, seed, worker };
         command.SetAction(given => given.GetValue(worker)
             ? Work(given.GetRequiredValue(levels), given.GetValue(seed))
-            : Run(given.GetRequiredValue(levels), Math.Max(given.GetValue(jobs), 1), given.GetValue(seed)));
+            : Run(given.GetRequiredValue(levels), given.GetValue(jobs), given.GetValue(seed)));
         return command;
     }
 
     private static int Run(int[] levels, int jobs, int seed)
     {
         var watch = Stopwatch.StartNew();
-        var reports = new List<LevelReport>();
-        // The engine has one host a process, so parallel play takes processes.
-        var shares = levels.Index().GroupBy(level => level.Index % jobs, level => level.Item);
-        Task.WaitAll(shares.Select(share => RunWorker(share, seed, report =>
-        {
-            lock (reports)
-            {
-                reports.Add(report);
-                Console.WriteLine($"[{reports.Count}/{levels.Length}] {Describe(report)}");
-            }
-        })).ToList());
+        var reports = Workers.Run<LevelReport>(["autoplay", "--seed", $"{seed}", "--levels"], levels, jobs, Describe);
 
         var failed = levels.Except(reports.Where(IsClean).Select(report => report.Level)).ToList();
         if (failed.Count > 0)
@@ -52,17 +37,6 @@ internal static class AutoplayCommand
         return failed.Count == 0 ? 0 : 1;
     }
 
-    private static async Task RunWorker(IEnumerable<int> levels, int seed, Action<LevelReport> report)
-    {
-        var program = typeof(AutoplayCommand).Assembly.Location;
-        string[] arguments = [program, "autoplay", "--worker", "--levels", string.Join(',', levels), "--seed", $"{seed}"];
-        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-        while (await process.StandardOutput.ReadLineAsync() is { } line)
-            report(JsonSerializer.Deserialize<LevelReport>(line)!);
-        await process.WaitForExitAsync();
-    }
-
-    /// <summary>Writes one line of JSON for each level played.</summary>
     private static int Work(int[] levels, int seed)
     {
         foreach (var id in levels)
@@ -74,7 +48,7 @@ internal static class AutoplayCommand
                 var level = ConfigMan.Instance.GetLevelConfig(id, "a")
                     ?? throw new InvalidOperationException("There is no such level.");
                 game.EnterLevel(level, asTest: true);
-                Console.WriteLine(JsonSerializer.Serialize(game.PlayLevel()));
+                Workers.Report(game.PlayLevel());
             }
             catch (Exception failure)
             {

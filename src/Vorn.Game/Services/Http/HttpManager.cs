@@ -36,10 +36,8 @@ public sealed class HttpManager : PersistentSingleton<HttpManager>
     internal IEnumerator<Wait> Request(string url, Func<HttpContent>? content, TimeSpan timeout, Action<HttpReply> done)
     {
         var transport = GameHost.Current.FindService<HttpTransport>() ?? HttpTransport.Default;
-
-        // Encoding a whole level bank takes long enough to drop frames, so even that happens off the main thread.
         HttpReply? reply = null;
-        GameHost.Current.Await(Task.Run(() => transport.Send(url, content?.Invoke(), timeout)), sent => reply = sent.Result);
+        GameHost.Current.Await(transport.Start(url, content, timeout), sent => reply = sent.Result);
         while (reply == null)
             yield return Wait.Frame;
         done(reply);

@@ -5,13 +5,17 @@ namespace Vorn.Game.Services;
 /// <summary>
 /// The HTTP client beneath <see cref="HttpManager"/>. A host may install one with a handler or a clock of its own.
 /// </summary>
-public sealed class HttpTransport(HttpMessageHandler? handler = null, TimeProvider? time = null)
+public class HttpTransport(HttpMessageHandler? handler = null, TimeProvider? time = null)
 {
     private static readonly SocketsHttpHandler Network = new() { UseCookies = false, Proxy = new ProxyExceptLoopback() };
 
     private readonly HttpClient client = new(handler ?? Network, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan };
 
     internal static HttpTransport Default { get; } = new();
+
+    /// <summary>Sends off the main thread; even encoding a body can take long enough to drop frames.</summary>
+    public virtual Task<HttpReply> Start(string address, Func<HttpContent>? content, TimeSpan timeout) =>
+        Task.Run(() => Send(address, content?.Invoke(), timeout));
 
     /// <summary>
     /// POSTs the content, or GETs when there is none. Every failure comes back as a reply, never as an exception.

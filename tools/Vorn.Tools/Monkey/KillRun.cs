@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Vorn.Harness;
+
+namespace Vorn.Tools;
+
+/// <summary>
+/// Plays the real executable blindly with the real mouse and kills it, again and again on one data folder. Every next start
+/// must reach home without an error, with every change that had been stored.
+/// </summary>
+internal sealed partial class KillRun : IDisposable
+{
+    private const int FirstLevel = 60;
+    private const int Savings = 100_000;
+
+    /// <summary>As shares of the screen from its top left: the middle column of buttons, close buttons, entrances and props.</summary>
+    private static readonly Rect[] Targets =
+    [
+        new(0.4f, 0.55f, 0.2f, 0.35f), new(0.4f, 0.55f, 0.2f, 0.35f), new(0.85f, 0.03f, 0.1f, 0.3f), new(0.05f, 0.15f, 0.1f, 0.5f),
+        new(0.1f, 0.88f, 0.8f, 0.08f),
+    ];
+
+    private readonly Random dice = new(1);
+    private readonly VirtualDisplay display = new(360, 640);
+    private readonly GameDriver device = new(clock: new ManualClock { UtcNow = DateTimeOffset.UtcNow });
+    private Save last;
+    private int killsInLevels;
+
+    private KillRun()
+    {
+        device.LaunchWithoutScene(FirstLevel);
+        Prefs.SetString(PlayerMan.FIRST_ENTER_KEY, "false");
+        PlayerMan.Instance.AddDiamonds(Savings, GAItemType.Pass, "savings");
+        last = Save.Parse(Prefs.GetString(PlayerMan.PLAYER_KEY));
+        device.Host.Dispose();
+    }
+
+    private string LogPath => Path.Combine(device.DataDirectory, "vorn.log");
+
+    public static int Run(int kills)
+    {
+        var watch = Stopwatch.StartNew();
+        using var run = new KillRun();
+        var first = run.last;
+        for (var round = 1; round <= kills + 1; round++)
+        {
+            try
+            {
+                run.PlayRound(kill: round <= kills);
+                Console.WriteLine($"[{round}/{kills + 1}] {run.last}");
+            }
+            catch (Exception failure) when (failure is MonkeyFault or TimeoutException)
+            {
+                Console.WriteLine($"monkey: start {round} failed: {failure.Message}");
+                return 1;
+            }
+        }
+
+        Console.WriteLine(
+            $"monkey: {kills} kills ({run.killsInLevels} in a level), every next start worked and none of "
+            + $"{run.last.Number - first.Number} saves was lost, in {watch.Elapsed.TotalSeconds:0} s");
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        display.Dispose();
+        device.Dispose();
+    }
+
+    [GeneratedRegex(@"after increase: +version = (\d+)")]
+    private static partial Regex SaveBegun();
+
+    [GeneratedRegex(@"^\S+ \S+ Error .*", RegexOptions.Multiline)]
+    private static partial Regex ErrorLine();
+
+    private void PlayRound(bool kill)
+    {
+        File.Delete(LogPath);
+        using var game = new RealGame(display, device.DataDirectory);
+        game.WaitUntil(() => game.LogText.Contains($"Entering {SceneName.Home}") && SaveBegun().IsMatch(game.LogText));
+
+        // The game numbers its saves, so the first of this run tells which one it found.
+        var found = int.Parse(SaveBegun().Match(game.LogText).Groups[1].Value) - 1;
+        if (found < last.Number || game.LogText.Contains("OnUseServer"))
+            throw new MonkeyFault($"it went on from save {found}, but {last} had been stored");
+
+        var seen = kill ? PlayUntilKilled(game) : Close(game);
+        if (ErrorLine().Match(game.LogText) is { Success: true } error)
+            throw new MonkeyFault(error.Value);
+        if (seen.Created != last.Created || seen.Level < last.Level)
+            throw new MonkeyFault($"{last} has become {seen}");
+        last = seen;
+    }
+
+    /// <summary>Returns the last save seen on disk. The kill comes on the heels of a save if one is soon made, as more tend to follow.</summary>
+    private Save PlayUntilKilled(RealGame game)
+    {
+        for (var (playing, seconds) = (Stopwatch.StartNew(), dice.Next(1, 12)); playing.Elapsed.TotalSeconds < seconds; Thread.Sleep(60))
+            Fiddle();
+
+        var (before, waiting) = (Stored(game), Stopwatch.StartNew());
+        var seen = before;
+        for (; seen == before && waiting.Elapsed.TotalSeconds < 3; seen = Stored(game))
+            Fiddle();
+        if (game.HasEnded)
+            throw new MonkeyFault($"the game ended by itself: {game.WaitForExit().Errors}");
+        game.Kill();
+
+        var log = game.LogText;
+        if (log.LastIndexOf($"Entering {SceneName.Level}", StringComparison.Ordinal) > log.LastIndexOf($"Entering {SceneName.Home}", StringComparison.Ordinal))
+            killsInLevels++;
+        return seen;
+    }
+
+    private static Save Close(RealGame game) =>
+        game.Close() is (not 0, var errors) ? throw new MonkeyFault($"the game did not close cleanly: {errors}") : Stored(game);
+
+    private static Save Stored(RealGame game) =>
+        Save.Parse(game.Stored(PlayerMan.PLAYER_KEY) ?? throw new MonkeyFault("the record can't be read"));
+
+    private void Fiddle()
+    {
+        var area = Targets[dice.Next(Targets.Length)];
+        var share = area.Min + area.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
+        display.Click(share * new Vector2(display.Width, display.Height));
+    }
+
+    private sealed record Save(int Number, int Level, int Diamonds, long Created)
+    {
+        public static Save Parse(string text)
+        {
+            var record = JsonNode.Parse(text)!;
+            var number = (int)record["versionMap"]![(string)record["clientId"]!]!;
+            return new Save(number, (int)record["level"]!, (int)record["diamonds"]!, (long)record["createDt"]!);
+        }
+
+        public override string ToString() => $"save {Number} (level {Level}, {Diamonds} diamonds)";
+    }
+}

@@ -1,0 +1,143 @@
+using Vorn.Harness;
+
+namespace Vorn.Tools;
+
+/// <summary>What a monkey did. Two runs with one fingerprint made the same moves at the same times and met the same views.</summary>
+internal sealed record MonkeyReport(
+    int Seed, int FirstLevel, int Moves, int Wins, int Launches, uint Fingerprint, IReadOnlyCollection<string> Views, string? Fault);
+
+/// <summary>A player without a plan, on a device that can't be trusted. All that it does follows from its seed.</summary>
+internal sealed partial class Monkey : IDisposable
+{
+    private const int TrailLength = 25;
+    private const uint FnvPrime = 16777619;
+
+    /// <summary>A first launch, the eve of each unlock, the long middle and the end of the bank.</summary>
+    private static readonly int[] FirstLevels = [1, 60, 15, 29, 44, 6, 20, 120, 34, 24, 1498];
+
+    private readonly int seed;
+    private readonly Random dice;
+    private readonly TextWriter? trace;
+    private readonly GameDriver game;
+    private readonly MissingResources missing;
+    private readonly Queue<string> trail = [];
+    private readonly SortedSet<string> views = [];
+    private uint fingerprint;
+    private int moves;
+    private int wins;
+    private int launches;
+
+    /// <summary>Seconds played, over all launches.</summary>
+    private double played;
+
+    public Monkey(int seed, TextWriter? trace = null)
+    {
+        (this.seed, this.trace, dice) = (seed, trace, new Random(seed));
+        game = new GameDriver(height: Chance(0.5) ? GameDriver.TallHeight : 960, seed: seed) { WaitsForBackgroundWork = false }.WithServer();
+        line = new ShakyLine(dice);
+        missing = new MissingResources(Complain);
+        Templates.Instantiated += OnView;
+        Log.Written += OnLogged;
+    }
+
+    private int FirstLevel => FirstLevels[(seed - 1) % FirstLevels.Length];
+
+    private static PlayerMan Player => PlayerMan.Instance;
+
+    /// <summary>The level, while it waits for nothing but the joystick.</summary>
+    private static TripleScene? RunningLevel =>
+        TripleScene.Instance is { gameStep: GameStep.Start } scene && Canvas.HitTest(LevelBot.Grip) == null ? scene : null;
+
+    public MonkeyReport Play(TimeSpan duration)
+    {
+        string? fault = null;
+        try
+        {
+            SetUpDevice();
+            while (played < duration.TotalSeconds)
+            {
+                MakeMove();
+                CheckRecord();
+                if (played - lastFree > LongestDetour)
+                    FindWayOut();
+            }
+
+            FindWayOut();
+            Restart();
+            FindWayOut();
+        }
+        catch (Exception failure)
+        {
+            fault = $"{(failure is MonkeyFault ? failure.Message : failure)}\nafter:\n{string.Join('\n', trail)}";
+        }
+
+        return new MonkeyReport(seed, FirstLevel, moves, wins, launches, fingerprint, views, fault);
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= OnLogged;
+        Templates.Instantiated -= OnView;
+        missing.Dispose();
+        game.Dispose();
+    }
+
+    private void MakeMove()
+    {
+        moves++;
+        if (Chance(0.04))
+            Disturb();
+        else if (RunningLevel is { } level && Chance(0.6))
+            PlayOn(level);
+        else
+            Fiddle();
+    }
+
+    private void Step()
+    {
+        line.DeliverDue();
+        game.Step();
+        played += game.FrameTime;
+        CheckFrame();
+    }
+
+    private void Wait(float seconds)
+    {
+        for (var until = played + seconds; played < until;)
+            Step();
+    }
+
+    private bool Chance(double share) => dice.NextDouble() < share;
+
+    private float Between(float least, float most) => least + (most - least) * dice.NextSingle();
+
+    private T Any<T>(params IReadOnlyList<T> items) => items[dice.Next(items.Count)];
+
+    private T Weighted<T>(IReadOnlyList<T> items, Func<T, double> weight)
+    {
+        var roll = dice.NextDouble() * items.Sum(weight);
+        return items.FirstOrDefault(item => (roll -= weight(item)) < 0, items[^1]);
+    }
+
+    private void DoOneOf(params (double Weight, Action Move)[] choices) => Weighted(choices, choice => choice.Weight).Move();
+
+    private void Note(string what)
+    {
+        var entry = $"{played,8:0.00} {what}";
+        trace?.WriteLine($"seed {seed} {entry}");
+        fingerprint = entry.Aggregate(fingerprint, (hash, letter) => (hash ^ letter) * FnvPrime);
+        trail.Enqueue(entry);
+        if (trail.Count > TrailLength)
+            trail.Dequeue();
+    }
+
+    private void OnView(string path, Node root)
+    {
+        views.Add(path);
+        if (root.Find<DialogComponent>() is not { } dialog)
+            return;
+        Note($"  opens {root.Name}");
+        if (dialog is VornSuccessComponent)
+            wins++;
+    }
+}
