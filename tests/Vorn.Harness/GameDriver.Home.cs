@@ -2,7 +2,7 @@ namespace Vorn.Harness;
 
 public sealed partial class GameDriver
 {
-    /// <summary>Comes home as from the level before the player's, just won, and returns while home is still paying it out.</summary>
+    /// <summary>Comes home as from the level before the player's, just won, and returns while that is being paid out.</summary>
     public GameDriver ComeHomeFromWin(int coins, int goods = 0, int multiplier = 1, bool doubled = false)
     {
         var flow = GameMan.Instance;

@@ -15,6 +15,7 @@ public sealed class CollectGoodsTests() : EventPlay(ActivityType.CollectGoods)
         SetScore(FirstTwoTiers - 2);
         WinLevel(berries: 6);
         Settle();
+        Assert.Equal($"4/{GoodsTier.Track[2].score}", Widget.lblCount.Text);
         Game.Tap(LoseLevel().HomeClicked);
         RestartAfter(0);
         Assert.Equal($"4/{GoodsTier.Track[2].score}", Widget.lblCount.Text);
@@ -42,7 +43,8 @@ public sealed class CollectGoodsTests() : EventPlay(ActivityType.CollectGoods)
         Game.WaitUntil(() => Game.Showing<GetItemComponent>().Count() == 2);
         Settle();
         Game.Wait(2);
-        Assert.Equal(1, widgetDone);
+        Assert.Equal((1, $"0/{GoodsTier.Track[2].score}"), (widgetDone, Widget.lblCount.Text));
+        Assert.Equal(["""{"index":"0"}""", """{"index":"1"}"""], Game.Tracked("CollectGoods"));
         Assert.True(EnergyMan.Instance.IsUnlimitedEnergy());
 
         Game.ComeHomeFromWin(coins: 0, goods: GoodsTier.Track.Sum(tier => tier.score));

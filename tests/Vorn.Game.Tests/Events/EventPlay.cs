@@ -45,11 +45,6 @@ public abstract class EventPlay : IDisposable
             .Where(line => (string?)line["currency"] == GameMan.Instance.GetGACurrency(ItemType.DIAMOND))
             .Select(line => (int)line["amount"]!);
 
-    /// <summary>The parameters of every analytics event of a name.</summary>
-    protected static IEnumerable<string?> Reports(string name) =>
-        LocalPlatform.Current.Journal.Read("trackEvent").Where(line => (string?)line["args"]![0] == name)
-            .Select(line => (string?)line["args"]![1]);
-
     /// <summary>
     /// Enters home again and again, since it shows only so many dialogs a visit, until it opens one of this event's.
     /// </summary>

@@ -89,6 +89,25 @@ public sealed class EventRulesTests : IDisposable
         Assert.Equal(hoursLeft * 3600, Events.GetActivityAppearLeftTimeInSec(Pyramid));
     }
 
+    [Theory]
+    [InlineData(100, "")]
+    [InlineData(101, "100")]
+    public void A_run_that_ends_past_level_100_is_reported_under_a_name_of_its_own(int level, string suffix)
+    {
+        PlayerMan.Instance.ForceSetLevel(level);
+        Events.FirstAppearActivity(TimeContest);
+        foreach (var type in new[] { Truck, Pyramid, TimeContest })
+        {
+            Events.JoinActivity(type);
+            ActivityMan.Change(type, storage => (storage.index, storage.count) = (2, 9));
+            Events.EndActivity(type);
+        }
+
+        Assert.Equal(["""{"index":"2"}"""], game.Tracked("TruckRank" + suffix));
+        Assert.Equal(["""{"floor":"7"}"""], game.Tracked("PyramidNewRank" + suffix));
+        Assert.Equal(["""{"rank":"0"}"""], game.Tracked("TimeContestRank" + suffix));
+    }
+
     // w: a level is started and won; l: one is started and not won.
     [Theory]
     [InlineData("ww", 2, false, 1f)]

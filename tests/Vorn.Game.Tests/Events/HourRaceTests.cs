@@ -23,7 +23,7 @@ public sealed class HourRaceTests() : EventPlay(ActivityType.HourRace)
         RestartAfter(0);
         Settle();
         Assert.Equal([300], DiamondsFor(Config.name));
-        Assert.Equal(["""{"rank":"0","rank-0":"0"}"""], Reports("HourRaceRank"));
+        Assert.Equal(["""{"rank":"0","rank-0":"0"}"""], Game.Tracked("HourRaceRank"));
         Assert.Null(Entrance);
 
         RestartAfter(Config.intervalSec);

@@ -14,7 +14,7 @@ public sealed class PyramidTests() : EventPlay(ActivityType.Pyramid)
         AssertMarkerMoves(from: 1, to: 0);
         var offer = Game.WaitFor<PyramidStartComponent>();
         Assert.Equal((true, false), (offer.ndFailed.Active, offer.ndStart.Active));
-        Assert.Equal(["""{"floor":"0"}"""], Reports("PyramidNewRank"));
+        Assert.Equal(["""{"floor":"0"}"""], Game.Tracked("PyramidNewRank"));
         Game.Tap(offer.CloseClicked);
         Game.Tap(failure.HomeClicked);
 

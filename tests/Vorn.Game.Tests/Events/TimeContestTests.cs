@@ -35,7 +35,7 @@ public sealed class TimeContestTests() : EventPlay(ActivityType.TimeContest)
         ActivityMan.Change(Type, storage => (storage.count, storage.lastPlayTime) = (10, Utils.Instance.GetCurrentTime()));
 
         AssertEndsUnpaid(OpenFromHome<TimeContestComponent>(), "You failed!");
-        Assert.Equal(["""{"rank":"3"}"""], Reports("TimeContestRank"));
+        Assert.Equal(["""{"rank":"3"}"""], Game.Tracked("TimeContestRank"));
         Game.WaitFor<TimeContestStartComponent>();
     }
 

@@ -39,9 +39,25 @@ public sealed class TruckTests() : EventPlay(ActivityType.Truck)
         RestartAfter(0);
         Game.Tap(BroughtUp<TruckComponent>().CloseClicked);
         Assert.Equal([100, 250], DiamondsFor(Config.name));
-        Assert.Equal(["""{"index":"3"}"""], Reports("TruckRank"));
+        Assert.Equal(["""{"index":"3"}"""], Game.Tracked("TruckRank"));
         Assert.Empty(PlayerMan.Instance.player.truckClaimedIds);
         Assert.Null(Entrance);
+    }
+
+    [Fact]
+    public void The_rewards_of_a_stage_follow_each_other_without_a_flight_to_the_covered_home()
+    {
+        Join<TruckComponent>();
+        ActivityMan.Change(Type, storage => storage.index = 2);
+        PlayerMan.Instance.SetLastTruckProgress(2);
+        var road = OpenFromHome<TruckComponent>();
+        road.mScrollRect.Offset = TruckComponent.StageWidth;
+        Game.Tap(Game.Showing<TruckItem>().ElementAt(1).OnClaimClicked);
+        var first = Game.WaitFor<GetItemComponent>();
+        Game.Tap(first.OkClicked);
+
+        Assert.False(first.itemImage.IsLive);
+        Assert.Equal("x15m", Game.TopDialog!.Get<GetItemComponent>().itemCount.Text);
     }
 
     [Fact]

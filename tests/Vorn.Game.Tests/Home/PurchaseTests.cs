@@ -111,14 +111,17 @@ public sealed class PurchaseTests : HomeFixture
         Claim();
         Assert.Equal(150, Record.diamonds);
 
-        var top = Cell(1).Node.AnchoredPosition.Y + Cell(1).Node.Height / 2;
+        var top = DepthOf(1);
         TapRow(shop, 1);
         Confirm();
         Claim();
-        Assert.Equal(top, Cell(2).Node.AnchoredPosition.Y + Cell(2).Node.Height / 2);
+        Assert.Equal(top, DepthOf(2), 0.01f);
+        Assert.Equal(["""{"special_offer":"diamonds_store"}"""], Game.Tracked("PurchaseSource"));
 
         Store.Purchase(Row(1).pid, null);
         Assert.Contains(Terms.Get("gift_pack_purchased"), Game.Texts);
+
+        float DepthOf(int id) => shop.scollContent.WorldRect.Max.Y - Cell(id).Node.WorldRect.Max.Y;
     }
 
     [Fact]
@@ -161,6 +164,19 @@ public sealed class PurchaseTests : HomeFixture
 
         AdvancedPackComponent.CreateAndPop(null);
         Assert.Equal(5, Game.WaitFor<AdvancedPackComponent>().packConfig.id);
+    }
+
+    [Fact]
+    public void ThePackBannerShowsTheNextPackEachTime()
+    {
+        Game.LaunchAtHome(2);
+
+        Assert.Equal([4, 5, 6, 7, 4], Enumerable.Range(0, 5).Select(_ =>
+        {
+            var banner = Utils.Instance.CreateGameObject("Prefabs/Shop/BottomPack", Home.mCanvas).Get<BottomPack>();
+            Game.Step();
+            return banner.ndPacks.Single(pack => pack.Active).Get<VornShopItemComponent>().storeConfig!.id;
+        }));
     }
 
     private static StoreConfig Row(int id) => ConfigMan.Instance.GetStoreConfig(id)!;

@@ -85,6 +85,8 @@ public sealed class RewardTests : HomeFixture
 
         Game.ReloadHome();
         Assert.Equal(100, Record.diamonds);
+        Assert.Contains("\"name\":\"skin_store\"", Assert.Single(Game.Tracked("WatchRVSource")));
+        Assert.Equal(Game.Tracked("WatchRVSource"), Game.Tracked("WatchRVSource_" + Store.GetLevelGroup()));
     }
 
     [Theory]

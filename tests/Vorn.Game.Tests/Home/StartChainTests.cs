@@ -39,6 +39,21 @@ public sealed class StartChainTests : HomeFixture
     }
 
     [Fact]
+    public void ALinkedAccountIsRewardedOnceAndOnlyWhenItsDialogCloses()
+    {
+        Game.LaunchAtHome(2);
+        HttpMan.Instance.SaveFbToken("token");
+        Game.ReloadHome().WaitFor<GetItemComponent>();
+        Assert.Equal(0, Record.diamonds);
+
+        Game.ReloadHome();
+        Game.Tap(Game.WaitFor<GetItemComponent>().OkClicked);
+        Game.ReloadHome();
+        Assert.Empty(CloseDialogs());
+        Assert.Equal(500, Record.diamonds);
+    }
+
+    [Fact]
     public void RemovingAdsIsOfferedAfterCertainInterstitials()
     {
         Game.LaunchWithoutScene(level: 30);

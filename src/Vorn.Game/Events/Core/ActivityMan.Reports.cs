@@ -6,8 +6,8 @@ public sealed partial class ActivityMan
     /// <summary>Players above this level are reported under names of their own.</summary>
     private const int VeteranLevel = 100;
 
-    /// <summary>In debug mode, writes all that is known of an event to the log.</summary>
-    internal void Trace(ActivityType type, string label)
+    /// <summary>In debug mode, writes all that is known of an event to the log, each line after a prefix.</summary>
+    internal void Trace(ActivityType type, string prefix)
     {
         if (!AppConstant.IsDebug)
             return;
@@ -29,12 +29,12 @@ public sealed partial class ActivityMan
             $"lastPlayTime:{storage.lastPlayTime}",
         ];
         foreach (var fact in facts)
-            Log.Info($"{label} {type.ToString().ToLowerInvariant()} activity ===>>> {fact}");
+            Log.Info(prefix + fact);
     }
 
     private void ReportEnd(ActivityType type)
     {
-        var storage = StorageOf(type);
+        var (storage, isVeteran) = (StorageOf(type), PlayerMan.Instance.GetLevel() > VeteranLevel);
         switch (type)
         {
             case ActivityType.HourRace or ActivityType.DayRace:
@@ -44,18 +44,17 @@ public sealed partial class ActivityMan
                     new Dictionary<string, string> { ["rank"] = rank, [$"rank-{storage.playCount}"] = rank });
                 break;
             case ActivityType.Truck:
-                Report("TruckRank", "index", storage.index);
+                Report(isVeteran ? "TruckRank100" : "TruckRank", "index", storage.index);
                 break;
             case ActivityType.Pyramid:
-                Report("PyramidNewRank", "floor", Math.Min(storage.count, Constant.PyramidMaxScore));
+                var floor = Math.Min(storage.count, Constant.PyramidMaxScore);
+                Report(isVeteran ? "PyramidNewRank100" : "PyramidNewRank", "floor", floor);
                 break;
             case ActivityType.TimeContest:
-                Report("TimeContestRank", "rank", TimeContestMan.Instance.GetMyRank());
+                Report(isVeteran ? "TimeContestRank100" : "TimeContestRank", "rank", TimeContestMan.Instance.GetMyRank());
                 break;
         }
 
-        static void Report(string name, string key, int value) =>
-            AnalyseManager.Instance.TrackEvent(
-                PlayerMan.Instance.GetLevel() > VeteranLevel ? name + VeteranLevel : name, key, $"{value}");
+        static void Report(string name, string key, int value) => AnalyseManager.Instance.TrackEvent(name, key, $"{value}");
     }
 }

@@ -14,11 +14,22 @@ public sealed class CollectGoodsProgressView : Component
     public Image spShop = null!;
     public RewardsView ndRewards = null!;
 
-    private GoodsTier current;
-    private int goodsToAdd;
-    private int goodsAdded;
-    private float elapsedTime;
+    // The tier in the bar, the goods in it and the goods that it takes
+    private int currentIndex;
+    private int currentScore;
+    private int currentTotalScore;
+
+    // The same for where the running animation ends
+    private int targetIndex;
+    private int targetScore;
+    private int targetTotalScore;
+    private bool isFull;
+
     private bool animing;
+    private float startNum;
+    /// <summary>Goods a second.</summary>
+    private float step;
+    private float elapsedTime;
     private int unclaimedTiers;
     private Vector3 targetWorldPos;
     private Action? endAction;
@@ -30,16 +41,16 @@ public sealed class CollectGoodsProgressView : Component
     public void AddGoodsCount(int goodsCount, Vector3 targetPos, Action? end)
     {
         // A run that ended while the goods were in the air has not taken them.
-        if (current.IsFull || !ActivityMan.Instance.IsActivityOpen(Type))
+        if (isFull || !ActivityMan.Instance.IsActivityOpen(Type))
         {
             end?.Invoke();
             return;
         }
 
         (targetWorldPos, endAction) = (targetPos, end);
-        (goodsToAdd, goodsAdded, elapsedTime, animing) = (goodsCount, 0, 0, true);
-        var targetIndex = current.Plus(goodsCount).Index;
-        unclaimedTiers = targetIndex - current.Index;
+        (startNum, step, elapsedTime, animing) = (currentScore, goodsCount / FillSeconds, 0, true);
+        AimAt(new GoodsTier(currentIndex, currentScore).Plus(goodsCount));
+        unclaimedTiers = targetIndex - currentIndex;
         if (unclaimedTiers == 0)
             end?.Invoke();
     }
@@ -68,29 +79,52 @@ public sealed class CollectGoodsProgressView : Component
     private void Refresh()
     {
         Node.Active = ActivityMan.Instance.IsActivityOpen(Type);
-        if (Node.Active && !animing)
-            Show(GoodsTier.At(ActivityMan.Instance.GetCount(Type)));
+        if (!Node.Active || animing)
+            return;
+        AimAt(GoodsTier.At(ActivityMan.Instance.GetCount(Type)));
+        ShowTier(targetIndex);
+        Finish();
     }
+
+    private void AimAt(GoodsTier tier) =>
+        (targetIndex, targetScore, targetTotalScore, isFull) = (tier.Index, tier.Score, tier.Reward.score, tier.IsFull);
 
     private void Fill()
     {
         elapsedTime += Time.Delta;
-        animing = elapsedTime < FillSeconds;
-        var due = animing ? (int)(goodsToAdd * elapsedTime / FillSeconds) : goodsToAdd;
-        var next = current.Plus(due - goodsAdded);
-        goodsAdded = due;
-        for (var tier = current.Index; tier < next.Index; tier++)
-            ClaimRewards(tier);
-        Show(next);
+        var goods = startNum + elapsedTime * step;
+        while (currentIndex < targetIndex && goods >= currentTotalScore)
+        {
+            goods -= currentTotalScore;
+            (startNum, elapsedTime) = (goods, 0);
+            ClaimRewards(currentIndex);
+            ShowTier(currentIndex + 1);
+        }
+
+        if (currentIndex == targetIndex && (isFull || goods >= targetScore))
+            Finish();
+        else
+            ShowScore(goods, currentTotalScore);
     }
 
-    private void Show(GoodsTier tier)
+    private void Finish()
     {
-        current = tier;
-        lblCount.Text = tier.IsFull ? Terms.Get("full") : $"{tier.Score}/{tier.Reward.score}";
-        spProgress.FillAmount = tier.IsFull ? 1 : (float)tier.Score / tier.Reward.score;
-        UpdateFinalReward(tier.Reward);
+        (currentScore, animing) = (targetScore, false);
+        if (isFull)
+            (lblCount.Term, spProgress.FillAmount) = ("full", 1);
+        else
+            ShowScore(targetScore, targetTotalScore);
     }
+
+    private void ShowTier(int index)
+    {
+        var reward = new GoodsTier(index, 0).Reward;
+        (currentIndex, currentTotalScore) = (index, reward.score);
+        UpdateFinalReward(reward);
+    }
+
+    private void ShowScore(float goods, int total) =>
+        (lblCount.Text, spProgress.FillAmount) = ($"{(int)goods}/{total}", goods / total);
 
     private void ClaimRewards(int index)
     {

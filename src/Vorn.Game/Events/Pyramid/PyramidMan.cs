@@ -105,5 +105,5 @@ public sealed class PyramidMan : PersistentSingleton<PyramidMan>
         TTEventDispatcher.Instance.DispatchEvent(Constant.UpdatePyramid);
     }
 
-    public void PrintLog(string label) => ActivityMan.Instance.Trace(Type, label);
+    public void PrintLog(string label) => ActivityMan.Instance.Trace(Type, label + " pyramid activity ===>>> ");
 }

@@ -16,6 +16,7 @@ public sealed class RacePlayEntrance : Component
     public Image spEndRace = null!;
     public Image spBg = null!;
     public Node ndParticle = null!;
+    /// <summary>The gift of energy, which only the hour race has.</summary>
     public Node ndTime = null!;
     public Node ndNotStart = null!;
     public Node ndStarted = null!;
@@ -65,7 +66,8 @@ public sealed class RacePlayEntrance : Component
                 ShowRace();
         }
 
-        ndLife?.Active = Node.Active && activityType == ActivityType.HourRace;
+        ndLife?.Active = Node.Active;
+        ndTime.Active = activityType == ActivityType.HourRace;
     }
 
     public void OnClaimClicked()

@@ -30,10 +30,12 @@ public sealed class TimeContestComponent : EventBoard
 
     public static void CreateAndPop(ActivityType activityType, Action? endAction)
     {
-        var track = Create<TimeContestComponent>(Path, endAction);
-        track.activityType = activityType;
+        var track = Templates.Instantiate<TimeContestComponent>(Path);
+        track.InitWith(activityType, endAction);
         track.Popup();
     }
+
+    public void InitWith(ActivityType type, Action? endAction) => (activityType, closeAction) = (type, endAction);
 
     public void OnRewardClicked(Node box)
     {

@@ -50,5 +50,5 @@ public sealed class TimeContestMan : PersistentSingleton<TimeContestMan>
 
     public void ClearDatas() => PlayerMan.Instance.SetLastTimeContestLevelIds(null);
 
-    public void PrintLog(string label) => ActivityMan.Instance.Trace(Type, label);
+    public void PrintLog(string label) => ActivityMan.Instance.Trace(Type, label + " timecontest activity ===>>> ");
 }

@@ -36,7 +36,7 @@ public sealed class TruckItem : Component
     private static void ShowNext(Queue<ItemConfig> items)
     {
         if (items.TryDequeue(out var item))
-            StoreMan.Instance.ShowItemDlg(item, () => ShowNext(items));
+            StoreMan.Instance.ShowItemDlg(item, () => ShowNext(items), ignoreStartSceneAnim: true);
     }
 
     private void Refresh()

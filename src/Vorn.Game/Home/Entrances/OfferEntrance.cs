@@ -3,7 +3,7 @@ namespace Vorn.Game.Home;
 /// <summary>
 /// A home button that shows while its offer stands, and looks again whenever one of the offer's events is posted.
 /// </summary>
-public abstract class OfferEntrance(params string[] events) : Component
+public abstract class OfferEntrance : Component
 {
     protected abstract bool IsOffered { get; }
 
@@ -11,14 +11,16 @@ public abstract class OfferEntrance(params string[] events) : Component
 
     protected static void PlayClick() => AudioPlayer.Instance.PlayEffectByKey("button");
 
+    /// <summary>Listens to the offer's events.</summary>
+    protected abstract void Subscribe();
+
     /// <summary>Runs every frame while the button shows.</summary>
     protected abstract void ShowCountdown();
 
     protected sealed override void OnCreated()
     {
         // Listening from the start, it hears of an offer that home begins as it opens.
-        foreach (var name in events)
-            this.Listen(name, Refresh);
+        Subscribe();
         Refresh();
     }
 
@@ -26,7 +28,7 @@ public abstract class OfferEntrance(params string[] events) : Component
 }
 
 /// <summary>Opens the choose-one pack.</summary>
-public sealed class AdvancedPackEntrance() : OfferEntrance(Constant.UpdateAdvancedPack)
+public sealed class AdvancedPackEntrance : OfferEntrance
 {
     public Label lblTime = null!;
 
@@ -39,10 +41,14 @@ public sealed class AdvancedPackEntrance() : OfferEntrance(Constant.UpdateAdvanc
     }
 
     protected override void ShowCountdown() => lblTime.ShowTime(TimeMan.Instance.GetAdvancedPackLeftTimeSec());
+
+    protected override void Subscribe() => this.Listen(Constant.UpdateAdvancedPack, OnUpdateAdvancedPack);
+
+    private void OnUpdateAdvancedPack() => Refresh();
 }
 
 /// <summary>Opens the special offer, and hides itself when the offer runs out.</summary>
-public sealed class FirstPurchaseEntrance() : OfferEntrance(Constant.SpecialOffer)
+public sealed class FirstPurchaseEntrance : OfferEntrance
 {
     public Label lblTime = null!;
 
@@ -60,10 +66,14 @@ public sealed class FirstPurchaseEntrance() : OfferEntrance(Constant.SpecialOffe
         if (GameMan.Instance.IsSpecialOfferEnded())
             Node.Active = false;
     }
+
+    protected override void Subscribe() => this.Listen(Constant.SpecialOffer, OnUpdateSpecialOffer);
+
+    private void OnUpdateSpecialOffer() => Refresh();
 }
 
 /// <summary>Opens the endless treasure.</summary>
-public sealed class FreePackEntrance() : OfferEntrance(Constant.UpdateFreePack)
+public sealed class FreePackEntrance : OfferEntrance
 {
     public Label lblTime = null!;
 
@@ -76,10 +86,14 @@ public sealed class FreePackEntrance() : OfferEntrance(Constant.UpdateFreePack)
     }
 
     protected override void ShowCountdown() => lblTime.ShowTime(TimeMan.Instance.GetEndlessTreasureLeftTimeSec());
+
+    protected override void Subscribe() => this.Listen(Constant.UpdateFreePack, OnUpdateFreePack);
+
+    private void OnUpdateFreePack() => Refresh();
 }
 
 /// <summary>Opens the remove-ads offer, with a badge and a countdown while it is discounted.</summary>
-public sealed class VornRemoveAdsOfferEntranceComponent() : OfferEntrance(Constant.RemoveAdsOffer, Constant.RemoveAds)
+public sealed class VornRemoveAdsOfferEntranceComponent : OfferEntrance
 {
     public Label lblCountDown = null!;
     public Node ndCountDown = null!;
@@ -100,5 +114,11 @@ public sealed class VornRemoveAdsOfferEntranceComponent() : OfferEntrance(Consta
         ndCountDown.Active = ndDiscount.Active = isDiscount = left >= 0;
         if (isDiscount)
             lblCountDown.ShowTime(left);
+    }
+
+    protected override void Subscribe()
+    {
+        this.Listen(Constant.RemoveAdsOffer, Refresh);
+        this.Listen(Constant.RemoveAds, Refresh);
     }
 }

@@ -105,8 +105,11 @@ public sealed class GuideComponent : DialogComponent
         currentPageIndex = index;
         foreach (var (page, dot) in indicators.Index())
             dot.Active = page == index;
-        (leftButton.Interactable, rightButton.Interactable) = (index > 0, index < GUIDE_PAGE_COUNT - 1);
+        UpdateButtonStatus();
     }
+
+    private void UpdateButtonStatus() =>
+        (leftButton.Interactable, rightButton.Interactable) = (currentPageIndex > 0, currentPageIndex < GUIDE_PAGE_COUNT - 1);
 }
 
 /// <summary>A page of the guide book.</summary>

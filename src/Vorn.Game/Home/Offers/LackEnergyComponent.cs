@@ -3,6 +3,8 @@ namespace Vorn.Game.Home;
 /// <summary>Sells energy: a full bar for diamonds, or a little for a video.</summary>
 public sealed class LackEnergyComponent : DialogComponent
 {
+    private const string FullTerm = "full";
+
     public Label lblEnergy = null!;
     public Label lblTime = null!;
     public Label lblCostDiamonds = null!;
@@ -90,8 +92,8 @@ public sealed class LackEnergyComponent : DialogComponent
             lblTime.ShowTime(Energy.GetUnlimitedEnergyTimeLeft() / 1000);
         else if (count < Energy.GetMaxEnergy())
             lblTime.ShowTime(Energy.GetLeftAutoAddEnergyTime() / 1000);
-        else
-            lblTime.Term = "full";
+        else if (lblTime.Term != FullTerm)
+            lblTime.Term = FullTerm;
     }
 
     private static bool TellIfFull()

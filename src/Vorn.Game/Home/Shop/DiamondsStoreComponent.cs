@@ -13,6 +13,7 @@ public sealed class DiamondsStoreComponent : DialogComponent
     public Node ndFreeDiamondsReminder = null!;
 
     private List<Vector2> cacheItemPositons = [];
+    private Vector2 storeItemStartPos;
     private Dictionary<int, bool> showMap = [];
     private bool currentMinStore = true;
     private string purchaseSource = "";
@@ -49,6 +50,7 @@ public sealed class DiamondsStoreComponent : DialogComponent
         ndScrollView.AnchoredPosition -= new Vector2(0, notch / 2f);
 
         cacheItemPositons = [.. storeItemContent.Children.Select(cell => cell.AnchoredPosition)];
+        storeItemStartPos = storeItemContent.AnchoredPosition;
         Refresh();
         AdsManager.Instance.RemoveBannerAd("bottom");
         ndFreeDiamondsReminder.Active = TimeMan.Instance.GetFreeDiamondsLeftTimeSec() <= 0;
@@ -79,6 +81,9 @@ public sealed class DiamondsStoreComponent : DialogComponent
             cell.Find<VornShopItemComponent>()?.Init(currentMinStore ? ShopRows.SoldInMinStore(row) : row, index);
         }
 
+        // The shelves are centred in the content, so they move down by half of what it loses.
         scollContent.Height = Math.Max(scrollViewPort.Height, storeItemContent.Height - hiddenHeight);
+        var drop = (storeItemContent.Height - scollContent.Height) / 2;
+        storeItemContent.AnchoredPosition = storeItemStartPos - new Vector2(0, drop);
     }
 }

@@ -64,7 +64,7 @@ internal static class ShopView
             depth += shop.itemHeights[^1];
         }
 
-        return shelves.Height(depth + BottomMargin).Dock(Anchor.Top).Bind(out shop.storeItemContent);
+        return shelves.Height(depth + BottomMargin).At(0, 0).Bind(out shop.storeItemContent);
     }
 
     private static Node OnShelf(Node cell) => cell.Holding(Picture("shop_shelf", 708, 40).At(Anchor.Bottom, 0, -10));

@@ -58,10 +58,10 @@ public sealed partial class StoreMan
         TryShowCollectAnim(ignoreStartSceneAnim ? null : item, itemCfg.type, callback, inDialog);
     }
 
-    /// <summary>Shows a reward that has been granted already, and flies its icon when the dialog closes.</summary>
-    public void ShowItemDlg(ItemConfig itemCfg, Action? callback) =>
+    /// <summary>Shows a reward that has been granted already.</summary>
+    public void ShowItemDlg(ItemConfig itemCfg, Action? callback, bool ignoreStartSceneAnim = false) =>
         ShowItem(itemCfg.GetSprite(), AmountText(itemCfg), icon =>
-            TryShowCollectAnim(icon, itemCfg.type, callback, inDialog: true));
+            TryShowCollectAnim(ignoreStartSceneAnim ? null : icon, itemCfg.type, callback, inDialog: true));
 
     public void ClaimItem(ItemType type, int count, GAItemType gaType, string itemId) =>
         Player.AddItem(type, count, gaType, itemId);

@@ -93,10 +93,10 @@ public sealed partial class StoreMan
         });
     }
 
-    private void ShowAndGrant(List<RewardConfig> rewards, string reason, Action end) =>
+    private void ShowAndGrant(List<RewardConfig> rewards, string packName, Action end) =>
         ShowPurchaseResult(rewards, _ =>
         {
-            Prefs.Together(() => rewards.ForEach(reward => Grant(reward.CreateItemCfg(), GAItemType.IAP, reason)));
+            Prefs.Together(() => rewards.ForEach(reward => Grant(reward.CreateItemCfg(), GAItemType.IAP, packName)));
             end();
         });
 }

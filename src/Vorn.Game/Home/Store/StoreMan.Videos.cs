@@ -27,16 +27,25 @@ public sealed partial class StoreMan
         AdsManager.Instance.ShowRewardVideoAd(rewardName);
     }
 
-    public void OnRewardedVideoFinished(bool isRewarded) => this.isRewarded = isRewarded;
+    public void OnRewardedVideoFinished(bool isRewarded)
+    {
+        Log.Info($"OnRewardedVideoFinished:{isRewarded}");
+        this.isRewarded = isRewarded;
+    }
 
     public void OnInterstitialAdEnd(string channelName)
     {
     }
 
-    public void OnShowVideoAdBegin() => isRewarded = false;
+    public void OnShowVideoAdBegin()
+    {
+        Log.Info("OnShowVideoAdBegin");
+        isRewarded = false;
+    }
 
     public void OnShowVideoAdEnd()
     {
+        Log.Info("OnShowVideoAdEnd");
         if (tapShield != null)
             return;
 
