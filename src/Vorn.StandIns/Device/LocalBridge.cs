@@ -5,7 +5,11 @@ internal sealed class LocalBridge(Journal journal, StandInState state) : INative
 {
     public const string Service = "bridge";
 
+    private const float SecondsPerVibration = 5;
+
     private static readonly Version GameVersion = typeof(Utils).Assembly.GetName().Version!;
+
+    private float nextVibration;
 
     public object? Call(string methodName, object[] args) => methodName switch
     {
@@ -15,8 +19,7 @@ internal sealed class LocalBridge(Journal journal, StandInState state) : INative
         "getDeviceId" => state.DeviceId,
         "getAndroidId" => state.SystemId,
         "vibrateShort" or "vibrateLong" => Note(methodName, args),
-        // It comes with every swallow: far too often to open a file for, and it would crowd all else out of the journal.
-        "vibrate" => null,
+        "vibrate" => IsVibrationDue() ? Note(methodName, args) : null,
         "trackEvent" or "trackLogin" or "trackPurchase" or "setTrackValue" or "systemShare" => Note(methodName, args),
         "openApplicationMarket" => Note(methodName, args, opens: "sim_market"),
         "sendEmail" => Note(methodName, [MailLink((string)args[0], (string)args[1], (string)args[2])], opens: "sim_mail"),
@@ -27,6 +30,15 @@ internal sealed class LocalBridge(Journal journal, StandInState state) : INative
     private static string MailLink(string address, string title, string body) =>
         $"mailto:{Uri.EscapeDataString(address).Replace("%40", "@")}?subject={Uri.EscapeDataString(title)}"
         + $"&body={Uri.EscapeDataString(LogMask.Apply(body))}";
+
+    // One comes with every swallow: too often to open a file for each, and they would crowd all else out of the journal.
+    private bool IsVibrationDue()
+    {
+        var isDue = Time.RealNow >= nextVibration;
+        if (isDue)
+            nextVibration = Time.RealNow + SecondsPerVibration;
+        return isDue;
+    }
 
     private object? Note(string methodName, object[] args, string? opens = null)
     {

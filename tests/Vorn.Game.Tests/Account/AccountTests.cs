@@ -6,6 +6,7 @@ namespace Vorn.Game.Tests.Account;
 public sealed class AccountTests : IDisposable
 {
     private const string Alice = "Alice Archer";
+    private const string Dana = "Dana Drake";
 
     private readonly TestServer server = new();
     private readonly List<GameDriver> devices = [];
@@ -83,10 +84,25 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void Adopting_the_profile_of_one_account_drops_the_other_which_leads_to_the_old_profile()
+    {
+        NewDevice(level: 3);
+        Link(Dana, settings => settings.OnAppleBindClicked);
+        var adopted = Player.GetPlayerId();
+        NewDevice(level: 2);
+        Link(Alice);
+
+        Link(Dana, settings => settings.OnAppleBindClicked, choose: dialog => dialog.UseServerClicked);
+
+        Assert.Equal((adopted, 3, false), (Player.GetPlayerId(), Player.GetLevel(), HttpMan.Instance.IsBindFB()));
+        Assert.Equal(2, (int)server.Login("third device", TestAccount.Facebook[0].Token).Profile!["level"]!);
+    }
+
+    [Fact]
     public void Unlinking_leaves_the_latest_progress_with_the_account_and_starts_the_device_over()
     {
         NewDevice(level: 3);
-        Link("Dana Drake", settings => settings.OnAppleBindClicked);
+        Link(Dana, settings => settings.OnAppleBindClicked);
         Player.SetLevel(4);
 
         game.Tap(OpenSettings().OnAppleLogoutClicked);
@@ -227,8 +243,8 @@ public sealed class AccountTests : IDisposable
         return game.WaitFor<SettingComponent>();
     }
 
-    private void Link(string account, Func<SettingComponent, Action>? button = null, Func<ChooseFbComponent,
-        Action>? choose = null)
+    private void Link(
+        string account, Func<SettingComponent, Action>? button = null, Func<ChooseFbComponent, Action>? choose = null)
     {
         var settings = OpenSettings();
         game.Tap(button?.Invoke(settings) ?? settings.OnFBBindClicked);

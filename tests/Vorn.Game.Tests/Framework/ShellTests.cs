@@ -19,6 +19,37 @@ public sealed class ShellTests : IDisposable
     }
 
     [Fact]
+    public void The_promotion_button_hides_until_opened_and_then_enters_the_title_that_it_shows()
+    {
+        Assert.False(Promotion().Node.Active);
+        AppsMan.Instance.crossOpened = true;
+        AppsMan.Instance.promCfgs.Add(new(AppName.Vorn, "", "white", "", 1));
+        Scenes.Register("Vorn_GameScene", () => { });
+
+        var button = Promotion();
+        Assert.Equal("white", button.icon.Sprite?.Name);
+        button.OnClicked();
+        game.WaitForScene("Vorn_GameScene");
+        Assert.Equal(["""{"name":"Vorn"}"""], game.Tracked("CrossClicked"));
+
+        ImportComponent Promotion()
+        {
+            var promotion = Kit.Icon(null, 80).Bind(out Image icon).Add(new ImportComponent { icon = icon });
+            game.Step();
+            return promotion;
+        }
+    }
+
+    [Fact]
+    public void Buttons_to_titles_that_the_app_lacks_stay_in_the_game()
+    {
+        new Node().Add<PlayerOtherComponent>().OnClicked();
+        new Node().Add<BackComponent>().OnBackClicked();
+
+        Assert.Equal((false, AppName.Vorn), (Scenes.IsChanging, AppsMan.Instance.currentAppName));
+    }
+
+    [Fact]
     public void Play_counts_add_up_across_runs()
     {
         AppPlayerMan.Instance.SetPlayed(AppName.Vorn);

@@ -119,5 +119,64 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((dots, dots), (line.positions.Count, screen.Children.Count));
     }
 
+    [Fact]
+    public void Followers_keep_their_distance_and_their_turn()
+    {
+        var leader = new Node { LocalPosition = new(1, 2, 3) };
+        var (trailer, twin) = (new Node(), new Node());
+        trailer.Add(new PosFlow { target = leader }).Follow();
+        var ball = leader.Add<RotateBall>();
+        ball.Rotate(twin);
+
+        leader.LocalPosition += Vector3.UnitX;
+        game.Wait(1);
+        ball.Stop();
+        game.Wait(1);
+
+        Assert.Equal(Vector3.UnitX, trailer.LocalPosition);
+        Assert.Equal(50, twin.Angle, 1.1f);
+    }
+
+    [Fact]
+    public void The_bounds_of_a_turned_rectangle_stand_upright_in_its_parent()
+    {
+        screen.Holding(Group(Box(40, 20).At(100, 0).Angle(90).Bind(out Node box)).Scale(2));
+        game.Step();
+
+        var bounds = Utils.Instance.GetRectTransformBounds(box);
+
+        Assert.Equal((20, 40, 100), (MathF.Round(bounds.Width), MathF.Round(bounds.Height), MathF.Round(bounds.Centre.X)));
+    }
+
+    [Fact]
+    public void Claimed_diamonds_fly_to_a_counter_anywhere_on_the_screen()
+    {
+        screen.Holding(Group().At(50, 50).Bind(out Node pool), Group(Box(10, 10).At(30, 0).Bind(out Node counter)).At(0, 400));
+        var collect = pool.Add(new DiamondsCollect { diamondPrefab = "Vorn/Prefabs/VideoLoading" });
+        game.Step();
+
+        collect.PlayClaimAnim(Vector3.Zero, counter, 0, Note("none"));
+        collect.PlayClaimAnim(Vector3.Zero, counter, 1, Note("one"));
+        game.Wait(1);
+
+        Assert.Equal([("none", 0), ("one", 0.4f)], calls);
+        Assert.Equal(0, Vector3.Distance(pool.Children[0].Position, counter.Position), 0.1f);
+    }
+
+    [Fact]
+    public void A_time_label_shows_its_duration_and_a_native_ad_slot_counts_dialogs_while_it_lives()
+    {
+        Heading().Bind(out Label label).Add(new TimeLabel { timeInMin = 90 });
+        var slot = screen.Add<NativeAdsComponent>();
+        game.Step();
+
+        NoticeComponent.CreateAndPopYes("first");
+        NoticeComponent.CreateAndPopYes("second");
+        screen.Destroy();
+        NoticeComponent.CreateAndPopYes("third");
+
+        Assert.Equal(("1.5h", 2), (label.Text, slot.popedCount));
+    }
+
     private Action Note(string name) => () => calls.Add((name, MathF.Round(Time.Now - start, 1)));
 }

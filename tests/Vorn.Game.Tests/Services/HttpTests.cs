@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using SkiaSharp;
 
 namespace Vorn.Game.Tests.Services;
 
@@ -69,6 +70,8 @@ public sealed class HttpTests : IDisposable
     [InlineData("""{"profile":"{\"playerEmail\":\"a@b.c\",\"x\":1}"}""", """{"profile":"{\"playerEmail\":\"***\",\"x\":1}"}""")]
     [InlineData("""{"data":{"secret":"cut sho""", """{"data":{"secret":"***""")]
     [InlineData("""{"map":{"DEVICE":4}}""", """{"map":{"***":4}}""")]
+    [InlineData("""{"versionMap":{"phone":4, "tablet":2},"a":1}""", """{"versionMap":{"***":4, "***":2},"a":1}""")]
+    [InlineData("""{\"versionMap\":{\"phone\":4,\"tab""", """{\"versionMap\":{\"***\":4,\"***""")]
     public void Credentials_are_masked_for_the_log(string text, string masked) =>
         Assert.Equal(masked, LogMask.Apply(text.Replace("DEVICE", Utils.Instance.GetDeviceId())));
 
@@ -121,12 +124,44 @@ public sealed class HttpTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("""{"status":"success","country":"Austria","countryCode":"AT"}""", "AT", "Austria")]
+    [InlineData("""{"status":"fail","country":"Austria","countryCode":"AT"}""", "", "")]
+    [InlineData("""{"status":"success","countryCode":null}""", "", "")]
+    [InlineData("<html>", "", "")]
+    public void The_country_is_kept_only_from_a_successful_lookup(string reply, string code, string name)
+    {
+        Host(_ => reply);
+        var answered = 0;
+        Utils.Instance.FetchIpAddress(() => answered++);
+        game.Step(2);
+
+        Assert.Equal((1, code, name), (answered, Prefs.GetString("country"), Prefs.GetString("countryFull")));
+    }
+
+    [Fact]
+    public void A_remote_picture_is_fetched_once_and_junk_is_never_shown_or_kept()
+    {
+        using var bitmap = new SKBitmap(3, 2);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        List<Vector2> shown = [];
+
+        foreach (var body in new[] { "<html>"u8.ToArray(), png.ToArray(), [] })
+        {
+            game.Host.Provide(new HttpTransport(new Web(_ => body)));
+            Utils.Instance.LoadRemoteImage("http://web.example/face.png", picture => shown.Add(picture.Size));
+            game.Step(2);
+        }
+
+        Assert.Equal([new(3, 2), new(3, 2)], shown);
+    }
+
     private void Note(bool ok, string text) => answers.Add((ok, text));
 
-    private void Host(Func<string, string?> pages)
+    private void Host(Func<string, string> pages)
     {
         ServiceSettings.Current.WebHost = "http://web.example";
-        game.Host.Provide(new HttpTransport(new Web(pages)));
+        game.Host.Provide(new HttpTransport(new Web(path => Encoding.UTF8.GetBytes(pages(path)))));
     }
 
     /// <summary>Reads one raw request up to the text that it ends with, answers it and lets the game hear the answer.</summary>
@@ -147,14 +182,14 @@ public sealed class HttpTests : IDisposable
     }
 
     /// <summary>Answers each path with a page; without one, never.</summary>
-    private sealed class Web(Func<string, string?> pages) : HttpMessageHandler
+    private sealed class Web(Func<string, byte[]?> pages) : HttpMessageHandler
     {
         protected override async Task<HttpResponseMessage> SendAsync(
             HttpRequestMessage request, CancellationToken cancellationToken)
         {
             var page = pages(request.RequestUri!.AbsolutePath);
             await Task.Delay(page == null ? Timeout.Infinite : 0, cancellationToken);
-            return new HttpResponseMessage { Content = new StringContent(page!) };
+            return new HttpResponseMessage { Content = new ByteArrayContent(page!) };
         }
     }
 

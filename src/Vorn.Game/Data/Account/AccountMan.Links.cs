@@ -34,11 +34,16 @@ public sealed partial class AccountMan
     {
         FacebookManager.Instance.LogOut();
         AppleLoginManager.Instance.Logout();
+        ForgetCredentials();
+        Player.Reset();
+        Login(end);
+    }
+
+    private static void ForgetCredentials()
+    {
         Http.ClearFbToken();
         Http.ClearAppleId();
         Http.ClearToken();
-        Player.Reset();
-        Login(end);
     }
 
     private static void SignIn<T>(Action<Action<T>> signIn, Action<T, Action<bool>> link, Action<bool> endAction)
@@ -113,8 +118,8 @@ public sealed partial class AccountMan
                 return;
             }
 
-            // The session is still the old player's: if the login failed, the next upload would overwrite that profile.
-            Http.ClearToken();
+            // The session and any other account are the old player's, and would lead the next upload to that profile.
+            ForgetCredentials();
             OnUseServer(serverProfile);
             LoginAsAccount(end);
         });

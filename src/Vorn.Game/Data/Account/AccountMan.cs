@@ -138,18 +138,18 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
             return;
         }
 
-        var (branch, path) = (local.IsValid(), server.IsValid()) switch
+        var (path, branch) = (local.IsValid(), server.IsValid()) switch
         {
-            (_, false) => (1, UpdatingPathCode.USE_LOCAL),
-            (false, _) => (2, UpdatingPathCode.USE_SERVER),
+            (_, false) => (UpdatingPathCode.USE_LOCAL, "OnProfileReceived 1"),
+            (false, _) => (UpdatingPathCode.USE_SERVER, "OnProfileReceived 2"),
             _ => local.GetMergeResult(server) switch
             {
-                UpdatingPathCode.USE_LOCAL => (3, UpdatingPathCode.USE_LOCAL),
-                UpdatingPathCode.USE_SERVER => (4, UpdatingPathCode.USE_SERVER),
-                _ => (5, UpdatingPathCode.CONFLICT),
+                UpdatingPathCode.USE_LOCAL => (UpdatingPathCode.USE_LOCAL, "OnProfileReceived 3"),
+                UpdatingPathCode.USE_SERVER => (UpdatingPathCode.USE_SERVER, "OnProfileReceived 4"),
+                _ => (UpdatingPathCode.CONFLICT, "OnProfileReceived 5"),
             },
         };
-        Log.Info($"OnProfileReceived {branch}");
+        Log.Info(branch);
 
         if (path == UpdatingPathCode.CONFLICT)
             ShowChooseProfileDlg(serverPlayer, Settle);

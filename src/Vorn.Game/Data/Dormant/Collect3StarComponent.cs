@@ -22,11 +22,10 @@ public sealed class Collect3StarComponent : DialogComponent
     public void OnClaimClicked()
     {
         PlayClick();
-        StoreMan.Instance.CheckAndShowRewardVideo("claim_3_star", watched =>
+        WatchVideo("claim_3_star", () =>
         {
-            claimed = watched;
-            if (watched)
-                Close();
+            claimed = true;
+            Close();
         });
     }
 

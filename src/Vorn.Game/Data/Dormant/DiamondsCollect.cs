@@ -23,7 +23,7 @@ public sealed class DiamondsCollect : Component
 
         var coins = Node.Find<CoinsManager>() ?? Node.Add<CoinsManager>();
         coins.Init(PoolSize, Node, diamondPrefab);
-        coins.AddCoins(startPos, target.LocalPosition, rewardDiamonds, null, endAction, Interval);
+        coins.AddCoins(startPos, Node.ToLocal(target.Position), rewardDiamonds, null, endAction, Interval);
     }
 
     protected override void OnCreated() => instance.Value = this;

@@ -42,9 +42,9 @@ public sealed class BoxConfig
 
     public Sprite? GetSprite() => type switch
     {
-        ItemType.DIAMOND => Atlas.Load(AppConstant.GamePrefix + ItemConfig.UIAtlas)["carrot"],
-        ItemType.SKIN => Atlas.Load(AppConstant.GamePrefix + ItemConfig.SkinsAtlas)[$"skin_{skinConfig?.id}"],
-        ItemType.EGG_SKIN => Atlas.Load(AppConstant.GamePrefix + ItemConfig.SkinsAtlas)[$"house_{skinConfig?.id}"],
+        ItemType.DIAMOND => Utils.Instance.GetSpriteFrame(ItemConfig.UIAtlas, "carrot"),
+        ItemType.SKIN => Utils.Instance.GetSpriteFrame(ItemConfig.SkinsAtlas, $"skin_{skinConfig?.id}"),
+        ItemType.EGG_SKIN => Utils.Instance.GetSpriteFrame(ItemConfig.SkinsAtlas, $"house_{skinConfig?.id}"),
         _ => null,
     };
 }

@@ -25,7 +25,7 @@ public sealed class HoleItemConfig
     public float GetMid()
     {
         if (mid <= 0)
-            mid = MathF.Max(MathF.Min(x, y), MathF.Min(MathF.Max(x, y), z));
+            mid = Math.Clamp(z, Math.Min(x, y), Math.Max(x, y));
         return mid;
     }
 

@@ -21,7 +21,7 @@ public sealed class VersionMap
     {
         if (c is null || d is null)
         {
-            Trace("nothing to initialize from memory");
+            Log.Info("refactor-login: nothing to initialize from memory");
             return;
         }
 
@@ -37,7 +37,7 @@ public sealed class VersionMap
     public void IncreaseVersion()
     {
         data[clientId] = GetVersion(clientId) + 1;
-        Trace($"after increase:  version = {data[clientId]}");
+        Log.Info($"refactor-login: after increase:  version = {data[clientId]}");
         Flush();
     }
 
@@ -46,15 +46,15 @@ public sealed class VersionMap
     /// <summary>Compares this device's vector with the server's.</summary>
     public UpdatingPathCode GetMergeResult(VersionMap other)
     {
-        Trace($"merging, localVersion = {GetDictData(data)}");
-        Trace($"merging, otherVersion = {GetDictData(other.data)}");
-        Trace($"merging, localVersion = {GetVersion(clientId)}");
-        Trace($"merging, otherVersion = {other.GetVersion(clientId)}");
+        Log.Info($"refactor-login: merging, localVersion = {GetDictData(data)}");
+        Log.Info($"refactor-login: merging, otherVersion = {GetDictData(other.data)}");
+        Log.Info($"refactor-login: merging, localVersion = {GetVersion(clientId)}");
+        Log.Info($"refactor-login: merging, otherVersion = {other.GetVersion(clientId)}");
 
         var meChanged = GetVersion(clientId) > other.GetVersion(clientId);
         var otherChanged = IsBehind(other);
-        Trace($"merging, meChanged = {meChanged}");
-        Trace($"merging, otherChange = {otherChanged}");
+        Log.Info($"refactor-login: merging, meChanged = {meChanged}");
+        Log.Info($"refactor-login: merging, otherChange = {otherChanged}");
 
         if (!otherChanged)
             return UpdatingPathCode.USE_LOCAL;
@@ -64,27 +64,26 @@ public sealed class VersionMap
     /// <summary>Raises every counter to the larger of the two, so that this record supersedes the other.</summary>
     public void ResolveConflict(VersionMap other)
     {
-        Trace($"before resolve, mine = {GetDictData(data)}");
-        Trace($"before resolve, theirs = {GetDictData(other.data)}");
+        Log.Info($"refactor-login: before resolve, mine = {GetDictData(data)}");
+        Log.Info($"refactor-login: before resolve, theirs = {GetDictData(other.data)}");
 
         foreach (var (device, version) in other.data)
             data[device] = Math.Max(data.GetValueOrDefault(device, version), version);
 
-        Trace($"after resolve, mine = {GetDictData(data)}");
-        Trace($"after resolve, theirs = {GetDictData(other.data)}");
+        Log.Info($"refactor-login: after resolve, mine = {GetDictData(data)}");
+        Log.Info($"refactor-login: after resolve, theirs = {GetDictData(other.data)}");
     }
 
     private bool IsBehind(VersionMap other)
     {
         foreach (var (device, version) in other.data)
         {
-            Trace($"merging, key: {LogMask.Id(device)} this.v = {GetVersion(device)} other.v = {version}");
-            if (GetVersion(device) < version)
+            var own = GetVersion(device);
+            Log.Info($"refactor-login: merging, key: {LogMask.Id(device)} this.v = {own} other.v = {version}");
+            if (own < version)
                 return true;
         }
 
         return false;
     }
-
-    private static void Trace(string line) => Log.Info("refactor-login: " + line);
 }

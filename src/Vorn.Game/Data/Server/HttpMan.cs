@@ -70,10 +70,8 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
             return url;
 
         if (IsLogined())
-            url = WithQuery(url, "token=" + token);
-        return WithQuery(url, "checksum=" + Utils.Instance.GetSha1Signature(paramsStr + secret));
-
-        static string WithQuery(string url, string pair) => url + (url.Contains('?') ? '&' : '?') + pair;
+            url += (url.Contains('?') ? "&token=" : "?token=") + token;
+        return url + (url.Contains('?') ? "&checksum=" : "?checksum=") + Utils.Instance.GetSha1Signature(paramsStr + secret);
     }
 
     private static string Json<T>(T body) => JsonSerializer.Serialize(body, typeof(T), ProtocolJson.Default);

@@ -14,7 +14,7 @@ public sealed class ItemConfig
     public int skinId;
     public string atlas = UIAtlas;
 
-    public Sprite? GetSprite() => Atlas.Load(AppConstant.GamePrefix + atlas)[image];
+    public Sprite? GetSprite() => Utils.Instance.GetSpriteFrame(atlas, image);
 }
 
 /// <summary>The icon of one kind of reward, in its plain or its timed form.</summary>

@@ -19,11 +19,11 @@ public sealed class PropConfig
     /// <summary>Left out of the help list.</summary>
     public bool hidden;
 
-    public Sprite? GetSprite() => Atlas.Load(AppConstant.GamePrefix + ItemConfig.UIAtlas)[image];
+    public Sprite? GetSprite() => Utils.Instance.GetSpriteFrame(ItemConfig.UIAtlas, image);
 
-    public Sprite? GetGraySprite() => Atlas.Load(AppConstant.GamePrefix + ItemConfig.UIAtlas)[grayImage];
+    public Sprite? GetGraySprite() => Utils.Instance.GetSpriteFrame(ItemConfig.UIAtlas, grayImage);
 
-    public Sprite? GetInfiniteSprite() => Atlas.Load(AppConstant.GamePrefix + ItemConfig.UIAtlas)[imageInfinite];
+    public Sprite? GetInfiniteSprite() => Utils.Instance.GetSpriteFrame(ItemConfig.UIAtlas, imageInfinite);
 }
 
 /// <summary>The props chosen for one level start.</summary>

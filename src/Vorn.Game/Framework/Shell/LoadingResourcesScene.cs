@@ -48,7 +48,14 @@ public sealed class LoadingResourcesScene : Component
             StoreMan.Instance.Init();
         }
 
-        var load = Scenes.LoadInBackground(GetScenPrefix() + GetStartSceneName());
+        var scene = GetScenPrefix() + GetStartSceneName();
+        if (!Scenes.Exists(scene))
+        {
+            Log.Error($"The title has no scene named {scene}.");
+            yield break;
+        }
+
+        var load = Scenes.LoadInBackground(scene);
         while (!load.IsDone)
         {
             ShowProgress(load.Progress);

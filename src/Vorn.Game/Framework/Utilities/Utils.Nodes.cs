@@ -3,6 +3,8 @@ namespace Vorn.Game.Framework;
 // Making, finding and releasing nodes.
 public sealed partial class Utils
 {
+    private static readonly Vector3[] WorldCorners = new Vector3[4];
+
     /// <summary>Instantiates one of the game's templates at a local position.</summary>
     public Node CreateGameObject(string prefabName, Node? parent, Vector3 position = default)
     {
@@ -43,13 +45,12 @@ public sealed partial class Utils
     public Rect GetRectTransformBounds(Node rect)
     {
         var (min, max) = rect.Rect;
-        return Rect.Between(Corner(min.X, min.Y), Corner(max.X, max.Y))
-            .Including(Corner(min.X, max.Y)).Including(Corner(max.X, min.Y));
+        WorldCorners[0] = rect.ToWorld(new(min.X, min.Y, 0));
+        WorldCorners[1] = rect.ToWorld(new(min.X, max.Y, 0));
+        WorldCorners[2] = rect.ToWorld(new(max.X, max.Y, 0));
+        WorldCorners[3] = rect.ToWorld(new(max.X, min.Y, 0));
 
-        Vector2 Corner(float x, float y)
-        {
-            var world = rect.ToWorld(new Vector3(x, y, 0));
-            return (rect.Parent?.ToLocal(world) ?? world).XY();
-        }
+        var corners = Array.ConvertAll(WorldCorners, corner => (rect.Parent?.ToLocal(corner) ?? corner).XY());
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 }

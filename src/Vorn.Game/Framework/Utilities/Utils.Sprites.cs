@@ -5,8 +5,6 @@ namespace Vorn.Game.Framework;
 // Sprites from atlases and from the web.
 public sealed partial class Utils
 {
-    private const string SkinsAtlas = "SkinsUI";
-
     /// <summary>A sprite of one of the game's atlases, or with <paramref name="ignoreProject"/> of a shared one.</summary>
     public Sprite? GetSpriteFrame(string atlasName, string spriteFrameName, bool ignoreProject = false) =>
         Atlas.Load(ignoreProject ? atlasName : AppConstant.GamePrefix + atlasName)[spriteFrameName];
@@ -17,7 +15,7 @@ public sealed partial class Utils
     public void UpdateSkin(Image image, int skinId, ItemType type)
     {
         if (type is ItemType.SKIN or ItemType.EGG_SKIN)
-            SetSpriteFrame(image, SkinsAtlas, (type == ItemType.SKIN ? "skin_" : "house_") + skinId);
+            SetSpriteFrame(image, ItemConfig.SkinsAtlas, (type == ItemType.SKIN ? "skin_" : "house_") + skinId);
     }
 
     /// <summary>Shows the default avatar just beneath a frame, so that the frame isn't empty.</summary>
@@ -30,7 +28,7 @@ public sealed partial class Utils
             marker.avatar.Node.SiblingIndex = holder.SiblingIndex;
         }
 
-        SetSpriteFrame(marker.avatar, SkinsAtlas, "avatar_1");
+        SetSpriteFrame(marker.avatar, ItemConfig.SkinsAtlas, "avatar_1");
         marker.avatar.SetNativeSize();
 
         // Here a picture is sized by its rectangle as well as by its scale, and the avatar must match the frame in both.
@@ -65,8 +63,12 @@ public sealed partial class Utils
 
         void Decode(bool cached)
         {
-            if (cached && BitmapSprite.Decode(File.ReadAllBytes(path)) is { } picture)
+            if (!cached)
+                return;
+            if (BitmapSprite.Decode(File.ReadAllBytes(path)) is { } picture)
                 callback(picture);
+            else
+                File.Delete(path); // Or an error page would stand in for the picture for good.
         }
     }
 

@@ -6,21 +6,26 @@ public sealed class FrameAnimator : Component
     /// <summary>The factor on the frame rate at each position of the playback, from 0 to 1.</summary>
     public Func<float, float> curve = _ => 1;
 
+    private IReadOnlyList<Sprite?> frames = [];
+    private float framerate = 20;
+    private bool ignoreTimeScale = true;
+    private bool loop = true;
     private Image? image;
+    private float currentFramerate = 20;
     private int currentFrameIndex;
     private float timer;
 
     /// <summary>The last frame has had its time.</summary>
     public event Action? FinishEvent;
 
-    public IReadOnlyList<Sprite?> Frames { get; set; } = [];
+    public IReadOnlyList<Sprite?> Frames { get => frames; set => frames = value; }
 
     /// <summary>Frames a second; a negative rate plays backwards.</summary>
-    public float Framerate { get; set; } = 20;
+    public float Framerate { get => framerate; set => currentFramerate = framerate = value; }
 
-    public bool IgnoreTimeScale { get; set; } = true;
+    public bool IgnoreTimeScale { get => ignoreTimeScale; set => ignoreTimeScale = value; }
 
-    public bool Loop { get; set; } = true;
+    public bool Loop { get => loop; set => loop = value; }
 
     private float Now => IgnoreTimeScale ? Time.RealNow : Time.Now;
 
@@ -38,7 +43,7 @@ public sealed class FrameAnimator : Component
 
     public void DoUpdate()
     {
-        var next = currentFrameIndex + (Framerate < 0 ? -1 : 1);
+        var next = currentFrameIndex + (currentFramerate < 0 ? -1 : 1);
         if (next < 0 || next >= Frames.Count)
         {
             FinishEvent?.Invoke();
@@ -64,8 +69,8 @@ public sealed class FrameAnimator : Component
             return;
         }
 
-        var rate = curve((float)currentFrameIndex / Frames.Count) * Framerate;
-        if (rate != 0 && Now - timer > Math.Abs(1 / rate))
+        currentFramerate = curve((float)currentFrameIndex / Frames.Count) * Framerate;
+        if (currentFramerate != 0 && Now - timer > Math.Abs(1 / currentFramerate))
             DoUpdate();
     }
 }

@@ -7,6 +7,7 @@ public static partial class LogMask
 {
     public const string Hidden = "***";
 
+    private const string Masked = "${name}" + Hidden;
     private const string Names =
         "token|secret|checksum|deviceId|facebookToken|appleToken|appleId|fbId|email|playerEmail|clientId";
 
@@ -15,10 +16,11 @@ public static partial class LogMask
 
     public static string Apply(string text)
     {
-        text = QueryValue().Replace(text, "${name}" + Hidden);
-        text = JsonMember().Replace(text, "${name}" + Hidden);
+        text = QueryValue().Replace(text, Masked);
+        text = JsonMember().Replace(text, Masked);
+        text = VersionCounters().Replace(text, map => CounterKey().Replace(map.Value, Masked));
 
-        // The device id is also a key of the record's version map, where no name gives it away.
+        // An error text may quote the device id where no name gives it away.
         var deviceId = Prefs.GetString(Utils.DeviceIdKey);
         return deviceId == "" ? text : text.Replace(deviceId, Hidden);
     }
@@ -28,7 +30,14 @@ public static partial class LogMask
 
     // A record can travel as a string inside a reply, with its quotes escaped; and a damaged reply can end in mid-value.
     [GeneratedRegex(
-        $"""(?<name>(?<quote>\\*"|\\u0022)(?:{Names})\k<quote>\s*:\s*\k<quote>)(?:(?!\k<quote>)(?:\\.|[^\\]))+""",
+        $"""(?<name>(?<!\\)(?<quote>\\*"|\\u0022)(?:{Names})\k<quote>\s*:\s*\k<quote>)(?:(?!\k<quote>)(?:\\.|[^\\]))+""",
         RegexOptions.IgnoreCase)]
     private static partial Regex JsonMember();
+
+    // The keys of a record's version map are the ids with which all the player's devices log in.
+    [GeneratedRegex("""versionMap\\*"\s*:\s*\{[^}]+""")]
+    private static partial Regex VersionCounters();
+
+    [GeneratedRegex("""(?<name>[{,]\s*\\*")[^"\\]+""")]
+    private static partial Regex CounterKey();
 }

@@ -21,7 +21,7 @@ public sealed class AppleLoginManager : PersistentSingleton<AppleLoginManager>
         client.CredentialsRevoked += () =>
         {
             // The notice is about the device's Apple account, which need not be linked to this player.
-            if (Prefs.GetString("AppleId") != "")
+            if (HttpMan.Instance.IsBindApple())
                 OnRevoked();
             Log("Revoked Callback");
         };
