@@ -3,7 +3,7 @@ namespace Vorn.Game.Tests.Level;
 public sealed class GameManTests : FlowTest
 {
     [Fact]
-    public void AWinKeepsTheLossesBeforeItAndHandsOverItsSpoils()
+    public void A_win_keeps_the_losses_before_it_and_hands_over_its_spoils()
     {
         game.LaunchWithoutScene(19);
         GameDriver.GiveStakes(streak: 0);
@@ -27,7 +27,7 @@ public sealed class GameManTests : FlowTest
     }
 
     [Fact]
-    public void StatisticsFromBeforeTheLaterSlotsGrowAndNoStreakCountsYet()
+    public void Statistics_from_before_the_later_slots_grow_and_no_streak_counts_yet()
     {
         game.LaunchWithoutScene(18);
         Flow.GetCurrentLevelConfig();
@@ -42,7 +42,7 @@ public sealed class GameManTests : FlowTest
     }
 
     [Fact]
-    public void PastTheLastLevelACopyIsReplayedUntilItIsWon()
+    public void Past_the_last_level_a_copy_is_replayed_until_it_is_won()
     {
         game.LaunchWithoutScene();
         var beyond = ConfigMan.Instance.GetMaxLevel() + 1;
@@ -60,7 +60,18 @@ public sealed class GameManTests : FlowTest
     }
 
     [Fact]
-    public void RemoteGroupsRetuneALevelUnderWayAndAnEmptyOneChangesNothing()
+    public void A_short_bank_is_replayed_from_end_to_end()
+    {
+        game.LaunchWithoutScene();
+        var file = game.Host.Folder.PathOf("short.json");
+        File.WriteAllText(file, """[{"id":1},{"id":2},{"id":3}]""");
+        using var bank = ConfigMan.Instance.levelConfigs = new LevelBank("short", file);
+
+        Assert.Equal([1, 2, 3], Enumerable.Range(0, 50).Select(_ => Flow.RandomAndCacheLevel(true)).Distinct().Order());
+    }
+
+    [Fact]
+    public void Remote_groups_retune_a_level_under_way_and_an_empty_one_changes_nothing()
     {
         game.LaunchWithoutScene();
         Player.SetGroup(ABTestType.Element, "b");
@@ -83,7 +94,7 @@ public sealed class GameManTests : FlowTest
     [Theory]
     [InlineData(1, "de")]
     [InlineData(99, "en")]
-    public void TheChosenLanguageComesBackAtTheNextLaunch(int id, string code)
+    public void The_chosen_language_comes_back_at_the_next_launch(int id, string code)
     {
         game.LaunchWithoutScene();
         Flow.SetCacheLanguageId(id);
@@ -93,7 +104,7 @@ public sealed class GameManTests : FlowTest
     }
 
     [Fact]
-    public void TheFreeGiftLengthensAChosenClockAndNeverRepeatsAnotherProp()
+    public void The_free_gift_lengthens_a_chosen_clock_and_never_repeats_another_prop()
     {
         game.LaunchWithoutScene(LateLevel);
         var selection =
@@ -106,7 +117,7 @@ public sealed class GameManTests : FlowTest
     }
 
     [Fact]
-    public void AWeightedRollIncludesBothEndsAndFallsBackToTheFirstRow()
+    public void A_weighted_roll_includes_both_ends_and_falls_back_to_the_first_row()
     {
         game.LaunchWithoutScene();
         var rolls = Enumerable.Range(0, 1000).Select(_ => Flow.GetRandomCfg(new[,] { { 1, 1, 0 }, { 5, 6, 30 } })).ToList();

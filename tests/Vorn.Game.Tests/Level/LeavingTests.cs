@@ -5,7 +5,7 @@ namespace Vorn.Game.Tests.Level;
 public sealed class LeavingTests : FlowTest
 {
     [Fact]
-    public void GoingHomeIsConfirmedForTheEnergyTheStreakAndTheEvents()
+    public void Going_home_is_confirmed_for_the_energy_the_streak_and_the_events()
     {
         var scene = game.LaunchInLevel(LateLevel, () => GameDriver.GiveStakes(streak: 3, truckWins: 2));
         game.Tap(scene.OnPauseClicked);
@@ -31,7 +31,7 @@ public sealed class LeavingTests : FlowTest
     }
 
     [Fact]
-    public void WithNothingToLoseARestartAsksNothing()
+    public void With_nothing_to_lose_a_restart_asks_nothing()
     {
         var scene = game.LaunchInLevel(2);
         game.Tap(scene.OnPauseClicked);
@@ -41,7 +41,7 @@ public sealed class LeavingTests : FlowTest
     }
 
     [Fact]
-    public void ARestartWithoutEnergyLeavesTheLevelPaused()
+    public void A_restart_without_energy_leaves_the_level_paused()
     {
         var scene = game.LaunchInLevel(2, () => GameDriver.GiveStakes(streak: 0));
         EnergyMan.Instance.CostEnergy(Energy, "test");
@@ -60,7 +60,7 @@ public sealed class LeavingTests : FlowTest
     [InlineData(2, 0, 2)]
     [InlineData(0, 2, 2)]
     [InlineData(2, 2, 3)]
-    public void DecliningAReviveTakesOneMoreTapForEachStake(int streak, int truckWins, int taps)
+    public void Declining_a_revive_takes_one_more_tap_for_each_stake(int streak, int truckWins, int taps)
     {
         game.LaunchInLevel(LateLevel, () => GameDriver.GiveStakes(streak, truckWins));
         var revive = game.RunOutOfTime();
@@ -71,7 +71,7 @@ public sealed class LeavingTests : FlowTest
     }
 
     [Fact]
-    public void AVideoRevivesOnceHoweverEagerlyThePlayerTaps()
+    public void A_video_revives_once_however_eagerly_the_player_taps()
     {
         var scene = game.LaunchInLevel(2, () => SetDiamonds(1000));
         var revive = game.RunOutOfTime();
@@ -88,7 +88,7 @@ public sealed class LeavingTests : FlowTest
     }
 
     [Fact]
-    public void ABombIsSurvivedForDiamondsWithoutExtraTime()
+    public void A_bomb_is_survived_for_diamonds_without_extra_time()
     {
         var scene = game.LaunchInLevel(2, () => SetDiamonds(800));
         scene.OnBombed(new Node());
@@ -98,7 +98,7 @@ public sealed class LeavingTests : FlowTest
     }
 
     [Fact]
-    public void AVideoThatFailsLeavesTheOfferUsable()
+    public void A_video_that_fails_leaves_the_offer_usable()
     {
         game.LaunchInLevel(2);
         LocalPlatform.Current.Settings.Ads = AdsMode.DisplayFails;
@@ -110,8 +110,29 @@ public sealed class LeavingTests : FlowTest
         game.WaitFor<VornFailComponent>();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_offer_that_follows_an_interstitial_reaches_the_next_scene_and_costs_no_time(bool won)
+    {
+        var scene = game.LaunchInLevel(LateLevel);
+        game.Skip(TimeSpan.FromMinutes(5));
+        if (won)
+            scene.OnWin();
+        else
+            scene.OnFail(FailType.Timeout);
+        game.Tap(won ? game.WaitFor<VornSuccessComponent>().OnNextClicked : game.WaitFor<VornFailComponent>().OnRestartClicked);
+        game.WaitUntil(() => !scene.IsLive, 30);
+        game.Wait(3);
+
+        var offer = game.WaitFor<VornRemoveAdsOfferComponent>();
+        Assert.Equal(won ? null : GameStep.Pause, TripleScene.Instance?.gameStep);
+        offer.Close();
+        Assert.Equal(won ? null : GameStep.Start, TripleScene.Instance?.gameStep);
+    }
+
     [Fact]
-    public void ARetryTakesTheChosenPropsAndCostsEnergyAgain()
+    public void A_retry_takes_the_chosen_props_and_costs_energy_again()
     {
         var scene = game.LaunchInLevel(LateLevel, () => GameDriver.GiveStakes(streak: 0));
         scene.OnFail(FailType.Bomb);

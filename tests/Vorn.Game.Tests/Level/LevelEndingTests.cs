@@ -23,10 +23,8 @@ public sealed class LevelEndingTests : LevelTest
         var level = new LevelSketch().Put(Cube, 4, 4).Wanting(Cube);
         level.Level.bomb = 1;
         Enter(level);
-        var bomb = Scene.ndBombs[0].Get<RigidBody>();
         Game.GrowHole(2);
-        bomb.IsKinematic = false;
-        bomb.Shift(-bomb.Center.OnFloor());
+        DriveTo(Scene.ndBombs[0].Position);
         Game.WaitUntil(() => Scene.gameStep == GameStep.End);
         var timeLeft = Scene.limitTimeSec;
         Revive();

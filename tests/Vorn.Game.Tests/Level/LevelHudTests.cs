@@ -3,7 +3,7 @@ namespace Vorn.Game.Tests.Level;
 public sealed class LevelHudTests : FlowTest
 {
     [Fact]
-    public void AFirstLaunchLeadsThroughThreeBubblesToTheSecondLevel()
+    public void A_first_launch_leads_through_three_bubbles_to_the_second_level()
     {
         game.Launch();
         var scene = WaitForNextLevel(null);
@@ -24,7 +24,7 @@ public sealed class LevelHudTests : FlowTest
     }
 
     [Fact]
-    public void NoBubbleInterruptsAPause()
+    public void No_bubble_interrupts_a_pause()
     {
         var scene = game.LaunchInLevel(1);
         game.Tap(scene.OnPauseClicked);
@@ -34,7 +34,17 @@ public sealed class LevelHudTests : FlowTest
     }
 
     [Fact]
-    public void ATargetOvershotStillLeavesAndTheOthersCloseUp()
+    public void A_level_left_under_a_bubble_does_not_freeze_the_next()
+    {
+        game.LaunchInLevel(1).OnShowHoleCollectGuide();
+        Assert.True(PhysicsWorld.Current.Frozen);
+
+        game.EnterLevel(Flow.levelConfig);
+        Assert.False(PhysicsWorld.Current.Frozen);
+    }
+
+    [Fact]
+    public void A_target_overshot_still_leaves_and_the_others_close_up()
     {
         var panel = game.LaunchInLevel(2).ndTargetView;
         var (first, second) = (panel.targetItems[0], panel.targetItems[1]);
@@ -48,7 +58,7 @@ public sealed class LevelHudTests : FlowTest
     }
 
     [Fact]
-    public void ANewPropIsFreeOnceAndThenSpent()
+    public void A_new_prop_is_free_once_and_then_spent()
     {
         var scene = game.LaunchInLevel(3);
         var (button, stock) = (scene.propView.GetPropNode(Prop(ItemType.SIZE_UP))!, Player.GetItemCount(ItemType.SIZE_UP));
@@ -66,7 +76,7 @@ public sealed class LevelHudTests : FlowTest
     }
 
     [Fact]
-    public void AnEmptyPropPausesTheLevelForItsPurchase()
+    public void An_empty_prop_pauses_the_level_for_its_purchase()
     {
         var scene = game.LaunchInLevel(LateLevel, () => Player.player.itemMap[ItemType.MAGNET] = 0);
         game.Tap(scene.propView.GetPropNode(Prop(ItemType.MAGNET))!);
@@ -83,7 +93,7 @@ public sealed class LevelHudTests : FlowTest
     }
 
     [Fact]
-    public void AGiftBoxThatIsBoughtRunsAPropAndHandsTheLevelBack()
+    public void A_gift_box_that_is_bought_runs_a_prop_and_hands_the_level_back()
     {
         var scene = game.LaunchInLevel(2, () => SetDiamonds(Constant.GiftBoxDiamonds));
         scene.TryOpenGiftBox(Vector3.Zero);

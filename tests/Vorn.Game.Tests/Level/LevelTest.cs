@@ -22,6 +22,12 @@ public abstract class LevelTest : IDisposable
         return Game.EnterLevel(sketch.Level, asTest);
     }
 
+    protected void DriveTo(Vector3 place)
+    {
+        var way = (place - Scene.currentPosition).XZ();
+        Game.Drive(way.X, way.Y, way.Length() / Scene.TopSpeed);
+    }
+
     protected static void StopGrowth() => Scene.holeUpgradeConfigs = [];
 
     protected static bool Use(ItemType type) => Scene.UseItem(ConfigMan.Instance.GetPropItemConfig(type)!, force: true);

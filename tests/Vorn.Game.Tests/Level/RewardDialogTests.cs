@@ -3,7 +3,7 @@ namespace Vorn.Game.Tests.Level;
 public sealed class RewardDialogTests : FlowTest
 {
     [Fact]
-    public void ADoubledRewardIsReportedOnce()
+    public void A_doubled_reward_is_reported_once()
     {
         game.LaunchWithoutScene();
         List<bool> reports = [];
@@ -21,7 +21,7 @@ public sealed class RewardDialogTests : FlowTest
     }
 
     [Fact]
-    public void TheSlotRollsWithinItsRangeAndStopsOnThePrize()
+    public void The_slot_rolls_within_its_range_and_stops_on_the_prize()
     {
         game.LaunchWithoutScene();
         var ended = false;
@@ -37,7 +37,7 @@ public sealed class RewardDialogTests : FlowTest
     }
 
     [Fact]
-    public void TheCounterFollowsTheBalanceAndItsShopPausesTheLevel()
+    public void The_counter_follows_the_balance_and_its_shop_pauses_the_level()
     {
         var scene = game.LaunchInLevel(2);
         Player.AddDiamonds(250, GAItemType.IAP, "test");

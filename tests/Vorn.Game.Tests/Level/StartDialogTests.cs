@@ -6,7 +6,7 @@ public sealed class StartDialogTests : FlowTest
     [InlineData(12, false, false)]
     [InlineData(13, true, false)]
     [InlineData(19, true, true)]
-    public void TheGiftAndTheStreakAppearWithTheLevels(int level, bool hasGift, bool hasStreak)
+    public void The_gift_and_the_streak_appear_with_the_levels(int level, bool hasGift, bool hasStreak)
     {
         var start = Open(level);
 
@@ -14,7 +14,7 @@ public sealed class StartDialogTests : FlowTest
     }
 
     [Fact]
-    public void AChosenPropIsSpentInTheLevelAndOneTakenBackIsNot()
+    public void A_chosen_prop_is_spent_in_the_level_and_one_taken_back_is_not()
     {
         var start = Open(LateLevel);
         var (clocks, potions) = (Player.GetItemCount(ItemType.CLOCK), Player.GetItemCount(ItemType.EXP));
@@ -27,7 +27,7 @@ public sealed class StartDialogTests : FlowTest
     }
 
     [Fact]
-    public void ANewStartPropIsTriedForFreeThroughTheGuide()
+    public void A_new_start_prop_is_tried_for_free_through_the_guide()
     {
         var start = Open(11);
         var clocks = Player.GetItemCount(ItemType.CLOCK);
@@ -41,7 +41,7 @@ public sealed class StartDialogTests : FlowTest
     }
 
     [Fact]
-    public void AnUnlimitedPropStaysChosenOnlyWhileItsTimeLasts()
+    public void An_unlimited_prop_stays_chosen_only_while_its_time_lasts()
     {
         var start = Open(LateLevel);
         Player.player.itemMap[ItemType.EXP] = 0;
@@ -54,7 +54,7 @@ public sealed class StartDialogTests : FlowTest
     }
 
     [Fact]
-    public void AVideoStartsTheLevelWithAGift()
+    public void A_video_starts_the_level_with_a_gift()
     {
         var start = Open(13);
         WatchVideoWhileTapping(start, start.OnFreeGiftClicked, start.CloseClicked);

@@ -8,7 +8,7 @@ public sealed class SuccessDialogTests : FlowTest
     [InlineData(6, 20, 20)]
     [InlineData(6, -60, 10)]
     [InlineData(LateLevel, 150, 5)]
-    public void AVideoMultipliesTheCoinsByTheZoneUnderThePointer(int level, float pointer, int multi)
+    public void A_video_multiplies_the_coins_by_the_zone_under_the_pointer(int level, float pointer, int multi)
     {
         var win = Win(level);
         win.multiAnimComp.Stop();
@@ -20,7 +20,7 @@ public sealed class SuccessDialogTests : FlowTest
     }
 
     [Fact]
-    public void CoinsPaidByTheDialogAreNotPaidAgainAtHome()
+    public void Coins_paid_by_the_dialog_are_not_paid_again_at_home()
     {
         var win = Win(12);
         game.Tap(win.OnNextClicked);
@@ -36,7 +36,7 @@ public sealed class SuccessDialogTests : FlowTest
     }
 
     [Fact]
-    public void DecliningEnergyAfterAWinLeadsHome()
+    public void Declining_energy_after_a_win_leads_home()
     {
         var win = Win(2);
         GameDriver.GiveStakes(streak: 0);

@@ -99,6 +99,21 @@ public sealed class SwallowingTests : LevelTest
     }
 
     [Fact]
+    public void A_coin_a_timer_and_a_power_each_pay_once()
+    {
+        Enter(new LevelSketch());
+        foreach (var (i, prefab) in new[] { LevelPieces.Gold, LevelPieces.Timer, LevelPieces.Power }.Index())
+        {
+            Scene.CreateGameObject(prefab, Scene.ndGameView, new Vector3(0, 0, 1 + i), Quaternion.Identity, 0.5f)
+                .Add(new GameProp { itemId = Scene.currentItemId++ });
+        }
+
+        DriveTo(new Vector3(0, 0, 4));
+        Game.Wait(2);
+        Assert.Equal(("1", 15, 10), (Scene.lblDiamonds.Text, Scene.extraTimeSum, Scene.currentScore));
+    }
+
+    [Fact]
     public void Points_over_two_steps_grow_the_hole_in_one_go_and_turn_the_ring_twice()
     {
         var steps = Enter(new LevelSketch()).holeUpgradeConfigs;

@@ -7,15 +7,17 @@ internal static class ReviveView
 {
     public const float OfferWidth = 460;
 
+    private const float LesserOfferWidth = 330;
+
     public static Node PayButton(ReviveDialog revive) =>
         DiamondButton("revive_button", out revive.lblCoinsCount, revive.OnCostDiamondsClicked, OfferWidth);
 
     [Template("Vorn/Prefabs/Revive/ContinueAddTimeView")]
-    private static Node AddTime(ReviveComponent revive) =>
-        Build(revive, "time_up_clock", PaidTime(revive), Video(revive).Tagged(StreakWin.BonusText(ReviveComponent.VideoSeconds)));
+    private static Node AddTime(ReviveComponent revive) => Build(revive, "time_up_clock", PaidTime(revive), VideoTime(revive));
 
     [Template("Vorn/Prefabs/Revive/ContinueAddTimeView_B")]
-    private static Node AddTimeWithoutVideo(ReviveComponent revive) => Build(revive, "time_up_clock", PaidTime(revive));
+    private static Node AddTimeStressingPay(ReviveComponent revive) =>
+        Build(revive, "time_up_clock", PaidTime(revive).Pulsing(0.03f), VideoTime(revive, LesserOfferWidth));
 
     [Template("Vorn/Prefabs/Revive/ContinueRevokeView")]
     private static Node Revoke(ReviveComponent revive) => Build(revive, "icon_bomb", PayButton(revive), Video(revive));
@@ -23,7 +25,11 @@ internal static class ReviveView
     private static Node PaidTime(ReviveComponent revive) =>
         PayButton(revive).Tagged(StreakWin.BonusText(ReviveComponent.PaidSeconds));
 
-    private static Node Video(ReviveComponent revive) => VideoButton("level_free", revive.OnWatchAdsClicked, OfferWidth);
+    private static Node VideoTime(ReviveComponent revive, float width = OfferWidth) =>
+        Video(revive, width).Tagged(StreakWin.BonusText(ReviveComponent.VideoSeconds));
+
+    private static Node Video(ReviveComponent revive, float width = OfferWidth) =>
+        VideoButton("level_free", revive.OnWatchAdsClicked, width);
 
     private static Node Build(ReviveComponent revive, string picture, params ReadOnlySpan<Node?> offers) =>
         Dialog("revive_title", revive.CloseClicked,

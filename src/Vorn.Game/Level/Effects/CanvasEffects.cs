@@ -6,6 +6,7 @@ namespace Vorn.Game.Level;
 internal static class CanvasEffects
 {
     private const float FrostCorner = 330;
+    private const float SizeFadeTime = 0.12f;
 
     private static Color Frost => Color.Hex(0xcdefff);
 
@@ -16,7 +17,8 @@ internal static class CanvasEffects
     private static Node Size(SizeView size) => Group(
         Group(Glow(340), Heading(size: 64).OnHue(Hue.Gold).Tint(Palette.Gold).Bind(out size.lblSize))
             .At(0, 90)
-            .PoppingIn(duration: 0.18f));
+            .PoppingIn(duration: 0.18f)
+            .OnShow(call => call.FadeTo(0, SizeFadeTime).Delay(SizeView.Duration - SizeFadeTime)));
 
     [Template("Vorn/Prefabs/Tips/FlyItemView")]
     private static Node FlyItem(FlyItemView fly) => Group(Icon(null, 48).Bind(out fly.spItem));

@@ -7,6 +7,8 @@ internal static class WorldEffects
 
     private static Model Spark => Model.Load("graphics/Spark");
 
+    private static Model Puff => Model.Load("graphics/Puff");
+
     public static WorldParticles Crumbs(Node hole) => new Node("Crumbs", hole) { Active = false }.Add(new WorldParticles
     {
         Shape = Spark,
@@ -46,7 +48,8 @@ internal static class WorldEffects
     private static Node Fireball() => new Node("Fireball") { LocalPosition = new Vector3(0, 0.45f, 0) }
         .With(new WorldParticles
         {
-            Colors = [Color.Hex(0x4a4356), Color.Hex(0x6e6678), Color.Hex(0x9a93a3)],
+            Shape = Puff,
+            Colors = [Color.Hex(0x6a6278), Color.Hex(0x8e869a), Color.Hex(0xb8b1c2)],
             Count = 22,
             Lifetime = 1,
             Size = 1.1f,
@@ -56,6 +59,7 @@ internal static class WorldEffects
         })
         .With(new WorldParticles
         {
+            Shape = Puff,
             Colors = [Color.Hex(0xff5a2b), Color.Hex(0xff9a1f), Color.Hex(0xffe14d)],
             Count = 26,
             Lifetime = 0.65f,

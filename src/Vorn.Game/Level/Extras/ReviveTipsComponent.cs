@@ -3,7 +3,7 @@ namespace Vorn.Game.Level;
 /// <summary>A revive offer that opens on what declining would lose, and may ask for two videos.</summary>
 public sealed class ReviveTipsComponent : ReviveDialog
 {
-    private const int TotalWatchAdsCount = 2;
+    private const int totalWatchAdsCount = 2;
     private const int LongReviveCoins = 1500;
 
     public Label lblTitle = null!;
@@ -53,12 +53,12 @@ public sealed class ReviveTipsComponent : ReviveDialog
             Track("ReviveWatchAds2");
             SetWatchCount(currentWatchAdsCount + 1);
             ndWatchAds2.Find<VideoLoading>()?.Refresh();
-            revived = currentWatchAdsCount >= TotalWatchAdsCount;
+            revived = currentWatchAdsCount >= totalWatchAdsCount;
             if (revived)
                 Close();
         });
 
     protected override void Report() => reviveCallback?.Invoke(revived);
 
-    private void SetWatchCount(int count) => lblWatchAdsCount.Text = $"{currentWatchAdsCount = count}/{TotalWatchAdsCount}";
+    private void SetWatchCount(int count) => lblWatchAdsCount.Text = $"{currentWatchAdsCount = count}/{totalWatchAdsCount}";
 }

@@ -69,9 +69,9 @@ public sealed partial class GameMan
         ReportLoss("Fail");
     }
 
-    public void OnRefresh() => Abandon("Refresh");
+    public void OnRefresh() => Abandon("LevelRefresh", "Refresh");
 
-    public void OnQuit() => Abandon("Quit");
+    public void OnQuit() => Abandon("LevelQuit", "Quit");
 
     /// <summary>Ends skin trials, re-arms the timed offers and returns to the ad pacing outside levels.</summary>
     public void TryResetSkinAndTimeControl()
@@ -101,8 +101,8 @@ public sealed partial class GameMan
     public void TrackKochavaLevel(int level)
     {
         TrackerMan.Instance.TrackAdjustLVEvent(level);
-        if (level is 30 or 50 or 70 or 100 or 120)
-            TrackerMan.Instance.TrackAppEvent("LV" + level);
+        if (level switch { 30 => "LV30", 50 => "LV50", 70 => "LV70", 100 => "LV100", 120 => "LV120", _ => null } is { } milestone)
+            TrackerMan.Instance.TrackAppEvent(milestone);
     }
 
     /// <summary>Reports that a level's energy is gone for good, unless energy is unlimited.</summary>
@@ -124,11 +124,11 @@ public sealed partial class GameMan
             NotificationManager.Instance.RegisterNotification();
     }
 
-    private void Abandon(string how)
+    private void Abandon(string eventName, string reason)
     {
         CountLoss(Stat.Abandoned);
-        AnalyseManager.Instance.TrackEvent("Level" + how, "id", $"{levelConfig.id}");
-        ReportLoss(how);
+        AnalyseManager.Instance.TrackEvent(eventName, "id", $"{levelConfig.id}");
+        ReportLoss(reason);
     }
 
     private void CountLoss(Stat stat)

@@ -11,7 +11,7 @@ internal static class LevelHudView
     private const float TimerHeight = 64;
 
     public static void Build(TripleScene scene) =>
-        scene.mCanvas = Canvas.Create("Canvas").Holding(
+        scene.mCanvas = Canvas.Create("Canvas", TripleScene.gameZOrder).Holding(
             Layer().Named("Radar").Stretch(4, 256, 4, 176).Bind(out scene.ndRadarView),
             Layer(
                     Picture("joystick_base").Hidden().Bind(out scene.bigCircle),

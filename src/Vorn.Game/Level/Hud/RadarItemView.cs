@@ -3,22 +3,35 @@ namespace Vorn.Game.Level;
 /// <summary>A marker at the edge of the screen that points at far targets of one kind.</summary>
 public sealed class RadarItemView : Component
 {
+    private static readonly Quaternion upRotation = Quaternion.Identity;
+    private static readonly Quaternion leftRotation = Maths.Euler(0, 0, 90);
+    private static readonly Quaternion downRotation = Maths.Euler(0, 0, 180);
+    private static readonly Quaternion rightRotation = Maths.Euler(0, 0, -90);
+
     public Image spItem = null!;
     public Node ndItemBg = null!;
     public float smoothSpeed = 5;
     /// <summary>The radar's latest sweep placed this marker.</summary>
     public bool isUsing;
 
-    private Vector3? targetPos;
+    private Vector3 targetPos;
+    private bool shouldUpdatePos;
 
     public void Init(Direction direction, HoleItemConfig itemConfig)
     {
         HoleHelper.SetItemImage(spItem, itemConfig.id, itemConfig.image);
-        ndItemBg.Angle = direction switch { Direction.Left => 90, Direction.Right => -90, Direction.Down => 180, _ => 0 };
+        ndItemBg.LocalRotation = direction switch
+        {
+            Direction.Left => leftRotation,
+            Direction.Right => rightRotation,
+            Direction.Down => downRotation,
+            _ => upRotation,
+        };
         isUsing = true;
     }
 
-    public void MoveToPosition(Vector3 position) => (targetPos, isUsing, Node.Active) = (position, true, true);
+    public void MoveToPosition(Vector3 position) =>
+        (targetPos, shouldUpdatePos, isUsing, Node.Active) = (position, true, true, true);
 
     public bool IsUsing() => isUsing;
 
@@ -26,7 +39,7 @@ public sealed class RadarItemView : Component
 
     protected override void OnFrame()
     {
-        if (targetPos is { } target)
-            Node.LocalPosition = Vector3.Lerp(Node.LocalPosition, target, Maths.Clamp01(smoothSpeed * Time.Delta));
+        if (shouldUpdatePos)
+            Node.LocalPosition = Vector3.Lerp(Node.LocalPosition, targetPos, Maths.Clamp01(smoothSpeed * Time.Delta));
     }
 }

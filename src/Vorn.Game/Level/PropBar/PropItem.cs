@@ -26,6 +26,7 @@ public sealed class PropItem : Component
     /// <summary>The next use is the free first try.</summary>
     public bool guided;
 
+    private bool showProgress;
     private float progressTime;
     private float totalProgressTime;
     private long shownUnlimitedSeconds;
@@ -142,11 +143,12 @@ public sealed class PropItem : Component
     {
         if (hasUnlimitedProp && UnlimitedSeconds != shownUnlimitedSeconds)
             Refresh();
-        if (spProgress is not { Node.Active: true })
+        if (!showProgress || spProgress == null)
             return;
 
         progressTime -= Time.Delta;
-        (spProgress.FillAmount, spProgress.Node.Active) = (progressTime / totalProgressTime, progressTime >= 0);
+        spProgress.FillAmount = progressTime / totalProgressTime;
+        spProgress.Node.Active = showProgress = progressTime >= 0;
     }
 
     protected override void OnDestroyed() => GuideMan.Instance.clickAction = null;
@@ -174,6 +176,6 @@ public sealed class PropItem : Component
             return;
 
         progressTime = totalProgressTime = progress.time;
-        spProgress?.Node.Active = true;
+        showProgress = true;
     }
 }

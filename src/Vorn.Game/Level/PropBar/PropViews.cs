@@ -67,7 +67,7 @@ internal static class PropViews
 
     private static Node Bundle(PurchasePropComponent shop) =>
         DiamondButton(null, out shop.lblDiamonds, shop.PurchaseClicked, OfferWidth)
-            .Tagged($"x{PurchasePropComponent.BundleSize}");
+            .Tagged($"x{PurchasePropComponent.purchaseCount}");
 
     private static Node Video(PurchasePropComponent shop) =>
         VideoButton("level_free", shop.WatchAdsClicked, OfferWidth).Tagged("x1");

@@ -3,7 +3,7 @@ namespace Vorn.Game.Level;
 /// <summary>Sells a prop for diamonds, singly or in threes, or gives one for a video.</summary>
 public sealed class PurchasePropComponent : DialogComponent
 {
-    public const int BundleSize = 3;
+    public const int purchaseCount = 3;
 
     public Image spProp = null!;
     public Label lblTitle = null!;
@@ -27,13 +27,13 @@ public sealed class PurchasePropComponent : DialogComponent
     {
         (propConfig, endAction) = (config, end);
         (lblTitle.Term, lblDesc.Term, spProp.Sprite) = (config.name, config.desc, config.GetSprite());
-        lblDiamonds.Text = $"{config.price * BundleSize}";
+        lblDiamonds.Text = $"{config.price * purchaseCount}";
         lblOnePropDiamonds?.Text = $"{config.price}";
     }
 
     public void PurchaseOneClicked() => Buy(1, propConfig.name, "purchase_prop_1");
 
-    public void PurchaseClicked() => Buy(BundleSize, "purchase_" + propConfig.name, "purchase_prop_3");
+    public void PurchaseClicked() => Buy(purchaseCount, "purchase_" + propConfig.name, "purchase_prop_3");
 
     public void WatchAdsClicked() =>
         ClickAndWatchIfReady("purchase_prop", () =>

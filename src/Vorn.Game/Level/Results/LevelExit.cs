@@ -11,9 +11,18 @@ internal static class LevelExit
 
     /// <summary>Asks for an interstitial, and follows one that was shown with the offer to remove ads.</summary>
     public static void ShowAdThenOffer() =>
-        AdsManager.Instance.ShowInterstitial(AdsPlace.Pass, () =>
-        {
-            if (!GuideMan.Instance.isGuiding)
-                GameMan.Instance.CheckAndShowRemoveAdsOffer(null);
-        });
+        AdsManager.Instance.ShowInterstitial(AdsPlace.Pass, () => GameMan.Instance.StartRoutine(OfferOnArrival()));
+
+    // The next level may be starting by now, and its clock must not run behind the offer.
+    private static IEnumerator<Wait> OfferOnArrival()
+    {
+        while (SceneMan.Instance.switchLoadingNode != null || TripleScene.Instance?.gameStep == GameStep.PreStart)
+            yield return Wait.Frame;
+        if (GuideMan.Instance.isGuiding)
+            yield break;
+
+        var level = TripleScene.Instance;
+        level?.PauseGame();
+        GameMan.Instance.CheckAndShowRemoveAdsOffer(_ => level?.ContinueGame());
+    }
 }

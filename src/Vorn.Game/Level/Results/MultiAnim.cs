@@ -26,21 +26,27 @@ public sealed class MultiAnim : Component
 public sealed class VornMultiAnim : Component
 {
     public Node indicator = null!;
+    public Vector3 moveDir = Vector3.UnitX;
     public float moveSpeed = 308;
     public float rightHintPosX = 210;
     public float leftHintPosX = -210;
 
-    public void Stop() => Enabled = false;
+    private bool stopped;
 
-    public int GetPercentIndex()
+    /// <summary>The width of a zone.</summary>
+    private float cell => rightHintPosX / 2.5f;
+
+    public void Stop() => stopped = true;
+
+    public int GetPercentIndex() => (Math.Abs(indicator.LocalPosition.X) / cell) switch { < 0.5f => 0, < 1.5f => 1, _ => 2 };
+
+    protected override void OnFrame()
     {
-        var cell = rightHintPosX / 2.5f;
-        return (Math.Abs(indicator.LocalPosition.X) / cell) switch { < 0.5f => 0, < 1.5f => 1, _ => 2 };
-    }
+        if (stopped)
+            return;
 
-    protected override void OnFrame() =>
-        indicator.LocalPosition = indicator.LocalPosition with
-        {
-            X = Shuttle.Step(indicator.LocalPosition.X, ref moveSpeed, leftHintPosX, rightHintPosX, Time.Delta),
-        };
+        var along = Vector3.Dot(indicator.LocalPosition, moveDir);
+        var next = Shuttle.Step(along, ref moveSpeed, leftHintPosX, rightHintPosX, Time.Delta);
+        indicator.LocalPosition += moveDir * (next - along);
+    }
 }

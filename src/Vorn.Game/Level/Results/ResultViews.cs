@@ -16,7 +16,7 @@ internal static class ResultViews
                                     Icon("icon_diamonds", 130).Bind(out win.coinsStartNode),
                                     Heading(null, 72, 340).OnHue(Hue.Blue).Bind(out win.lblReward)),
                                 Twinkles(480, 120)),
-                            Compose(out win.multiAnimComp, MultiplierBar))
+                            Compose<MultiAnim>(MultiplierBar).Bind(out win.multiAnim))
                         .Bind(out win.ndCoins),
                     Column(14, Caption(null, 40).Bind(out win.lblLevelNoCoins), Showcase(Icon("icon_trophy", 190)))
                         .Bind(out win.ndNoCoins),

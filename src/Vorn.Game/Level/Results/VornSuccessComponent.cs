@@ -9,7 +9,7 @@ public sealed class VornSuccessComponent : DialogComponent
     public Label lblReward = null!;
     public Label lblLevel = null!;
     public Label lblLevelNoCoins = null!;
-    public MultiAnim multiAnimComp = null!;
+    public Node multiAnim = null!;
     public Node ndMultiAds = null!;
     public Node ndCoins = null!;
     public Node ndNoCoins = null!;
@@ -22,6 +22,8 @@ public sealed class VornSuccessComponent : DialogComponent
     private int levelId;
     private int diamondCount;
     private int shownMulti;
+
+    public MultiAnim multiAnimComp => field ??= multiAnim.Get<MultiAnim>();
 
     private static GameMan Game => GameMan.Instance;
 
@@ -74,6 +76,8 @@ public sealed class VornSuccessComponent : DialogComponent
     }
 
     public void OnCloseClicked() => ClickAndClose();
+
+    public void LobbyClicked() => ClickAndClose(() => Scenes.Load(SceneName.Editor));
 
     public void GoHome()
     {

@@ -4,7 +4,6 @@ namespace Vorn.Game.Level;
 public sealed partial class TripleScene
 {
     private const float LabelLift = 150;
-    private const float SizeViewTime = 0.5f;
     private const float PulseScale = 1.2f;
     private const float PulseTime = 0.1f;
 
@@ -68,7 +67,7 @@ public sealed partial class TripleScene
     }
 
     public void ShowSizeUpAnim(int holeLv) =>
-        CreateCanvasEffect(LabelPoint, "Prefabs/SizeView", SizeViewTime).Get<SizeView>().Init(holeLv);
+        CreateCanvasEffect(LabelPoint, "Prefabs/SizeView", SizeView.Duration).Get<SizeView>().Init(holeLv);
 
     public void ShowCollectItemAnim(Node item)
     {
@@ -77,7 +76,7 @@ public sealed partial class TripleScene
             return;
         if (!targetArrivals.TryGetValue(row.id, out var arrive))
             targetArrivals[row.id] = arrive = CreateArrival(cell, row.id);
-        Launch(item.Position.OnFloor(), cell.spItem.Node, arrive).Init(row);
+        Launch(cell.spItem.Node, arrive).Init(row);
     }
 
     /// <summary>A clock flies to the timer; the time is added when it gets there.</summary>
@@ -89,7 +88,7 @@ public sealed partial class TripleScene
     });
 
     public void ShowCollectPropAnim(string image, Node target, Action? end) =>
-        Launch(ndBlackHole.Position, target, end).Init(image);
+        Launch(target, end).Init(image);
 
     public void ShowCollectGoldAnim() => ShowCollectPropAnim("top_coin", coinsEndEffect, () =>
     {
@@ -126,14 +125,14 @@ public sealed partial class TripleScene
         };
     }
 
-    private FlyItemView Launch(Vector3 from, Node target, Action? arrive)
+    private FlyItemView Launch(Node target, Action? arrive)
     {
         if (!idleFlyers.TryPop(out var flyer))
         {
             flyer = CreateCanvasEffect(Vector3.Zero, "Prefabs/Tips/FlyItemView", 0).Get<FlyItemView>();
             flyer.Landed += idleFlyers.Push;
         }
-        flyer.Fly(mCamera.WorldToScreenPoint(from).XY(), target, arrive);
+        flyer.Fly(HoleScreenPoint, target, arrive);
         return flyer;
     }
 

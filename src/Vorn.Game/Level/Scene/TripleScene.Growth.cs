@@ -13,7 +13,7 @@ public sealed partial class TripleScene
     public int currentDiamonds;
     public IReadOnlyList<HoleUpgradeConfig> holeUpgradeConfigs = [];
     /// <summary>The growth reached, without the size-up prop.</summary>
-    public float currentHoleScale = 1;
+    public float currentHoleScale = HoleScale;
     public float currentRadius = HoleRadius;
     public float targetRadius = HoleRadius;
     /// <summary>The radius is easing toward its target.</summary>

@@ -24,7 +24,7 @@ public sealed partial class TripleScene
         InterruptWithGuide("new_guide_2", Direction.Left, HoleScreenPoint - Vector2.UnitX * BubbleDistance, 250, null);
     }
 
-    /// <summary>As an item reaches its target's cell; <paramref name="end"/> follows the bubble, or at once without one.</summary>
+    /// <summary>As an item reaches its target's cell; <paramref name="end"/> follows the bubble, if there is one.</summary>
     public void OnShowCollectDoneGuide(Action? end)
     {
         if (!CanInterruptWithGuide || holeCollectDoneGuide || !ndTargetView.HasCollectDoneTarget())

@@ -35,7 +35,7 @@ public sealed partial class TripleScene
     /// <summary>Whether leaving now loses the win streak or an event's progress; a double quit loses both.</summary>
     public bool CanShowQuitTips(out bool doubleQuit)
     {
-        var (hasStreak, hasEventStake) = (continuousWinCount > 0, EventStakes.Current(goodsCount).Any);
+        var (hasStreak, hasEventStake) = (continuousWinCount > 0, !IsTryLevel() && EventStakes.Current(goodsCount).Any);
         doubleQuit = hasStreak && hasEventStake;
         return hasStreak || hasEventStake;
     }

@@ -7,6 +7,10 @@ public sealed partial class TripleScene : Component
     public const float HoleRadius = 0.3f;
     /// <summary>The radius, at scale 1, of the circle that must stay on the floor.</summary>
     public const float HoleRimRadius = 0.42f;
+    /// <summary>The scale at which the hole starts.</summary>
+    public const float HoleScale = 1;
+    /// <summary>The HUD's place among the canvases, far beneath the dialogs.</summary>
+    public const int gameZOrder = 3;
 
     private const string Banner = "bottom";
     private const float BannerHeight = 110;
