@@ -37,6 +37,8 @@ public sealed class PhysicsWorld : Subsystem, IDisposable
         {
             Gravity = new JVector(0, -Gravity, 0),
             SubstepCount = Substeps,
+            // A little slower, but the same input then plays out the same way in every process.
+            SolveMode = SolveMode.Deterministic,
             SolverIterations = (SolverIterations, RelaxationIterations),
             BroadPhaseFilter = filter,
             NarrowPhaseFilter = filter,

@@ -121,8 +121,12 @@ public sealed class LevelBot(TripleScene scene)
     {
         var spot = PositionOf(item);
         var stand = routes.StandFor(spot);
-        if (Vector2.Distance(stand, Position) < scene.currentRadius)
+        var distance = Vector2.Distance(stand, Position);
+        if (distance < scene.currentRadius)
             waited += Time.Delta;
+        // It has been knocked away, and is a journey again.
+        else if (distance > scene.currentRadius + scene.holeRimRadius)
+            waited = 0;
         if (waited > GiveUpAfter)
             (shunnedUntil[item], goal, nextThought) = (Time.Now + ShunTime, null, 0);
 

@@ -90,6 +90,15 @@ public sealed class AudioPlayer : PersistentSingleton<AudioPlayer>
 
     public bool IsMusicPlaying() => IsMusicOn() && musics.Exists(source => source.IsPlaying);
 
+    /// <summary>Like <see cref="ClearEffect"/>, a request to forget a clip. The player holds none, so it does nothing.</summary>
+    public void ClearMusic(string musicName)
+    {
+    }
+
+    public void ClearEffect(string effectName)
+    {
+    }
+
     public void VibrateShort() => CallVibrator("vibrateShort");
 
     public void VibrateLong() => CallVibrator("vibrateLong");

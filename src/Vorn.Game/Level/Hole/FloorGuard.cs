@@ -1,9 +1,9 @@
 namespace Vorn.Game.Level;
 
-/// <summary>Keeps a collapsing tower from driving anything through the floor, where it would be lost.</summary>
+/// <summary>Keeps a collapsing tower or a pinch at the rim from driving anything through the floor or a wall.</summary>
 internal sealed class FloorGuard : Component
 {
-    private const float MaxFallSpeed = 9;
+    private const float MaxSpeed = 9;
 
     protected override void OnPhysicsStep()
     {
@@ -17,9 +17,9 @@ internal sealed class FloorGuard : Component
                 body.Shift(Vector3.UnitY * -body.Bottom);
                 body.Velocity = Vector3.Zero;
             }
-            else if (body.Velocity.Y < -MaxFallSpeed)
+            else if (body.Velocity.Length() is > MaxSpeed and var speed)
             {
-                body.Velocity = body.Velocity with { Y = -MaxFallSpeed };
+                body.Velocity *= MaxSpeed / speed;
             }
         }
     }
