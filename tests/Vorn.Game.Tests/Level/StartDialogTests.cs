@@ -41,6 +41,19 @@ public sealed class StartDialogTests : FlowTest
     }
 
     [Fact]
+    public void The_guide_waits_for_a_help_page_that_was_opened_first()
+    {
+        game.LaunchWithoutScene(11);
+        Flow.StartGame();
+        game.Showing<StartComponent>().Single().HelpClicked();
+        game.Wait(1);
+
+        game.Tap(game.WaitFor<PropHelpComponent>().CloseClicked);
+
+        game.WaitUntil(() => GuideMan.Instance.isGuiding);
+    }
+
+    [Fact]
     public void An_unlimited_prop_stays_chosen_only_while_its_time_lasts()
     {
         var start = Open(LateLevel);

@@ -15,11 +15,14 @@ internal sealed partial class Monkey
 
     private static readonly JsonSerializerOptions RecordFormat = new() { IncludeFields = true };
 
-    /// <summary>The errors and warnings with which the game rightly answers a failing service.</summary>
-    private static readonly string[] ServiceTrouble =
+    /// <summary>The errors and warnings with which the game rightly answers a failing service or bad luck.</summary>
+    private static readonly string[] ExpectedComplaints =
     [
-        "'<' is an invalid start of a value", "Connection refused", "Request timeout", "of the remote configuration",
+        ShakyLine.Junk, "'<' is an invalid start of a value", "Connection refused", "Request timeout", "of the remote configuration",
         "Could not resolve all", "In-App Purchasing initialize failed", "Purchase failed",
+
+        // A long streak's pickups are scattered by chance, and may leave no room for the last.
+        "Failed to place object",
     ];
 
     private double lastFree;
@@ -42,7 +45,7 @@ internal sealed partial class Monkey
 
     private void OnLogged(LogLevel level, string message)
     {
-        if (level != LogLevel.Info && !ServiceTrouble.Any(message.Contains))
+        if (level != LogLevel.Info && !ExpectedComplaints.Any(message.Contains))
             Complain($"the log says: {message}");
     }
 

@@ -13,9 +13,17 @@ internal sealed partial class Monkey
 
     private static string NameOf(Component control) => $"{control.Node} {(control as Button)?.Clicked?.Method.Name}";
 
-    /// <summary>Buttons that lead on to the next level keep their pull, or a run would be spent in menus.</summary>
-    private static bool LeadsOn(Component control) =>
-        (control as Button)?.Clicked?.Method.Name is nameof(StartScene.PlayClicked) or nameof(VornSuccessComponent.OnNextClicked);
+    /// <summary>
+    /// What was tapped least is the most tempting. But the way to the next level keeps its pull, or a run would be spent in
+    /// menus, and what leads back to level 1 has little.
+    /// </summary>
+    private double Appeal(Component control) => (control as Button)?.Clicked?.Method.Name switch
+    {
+        nameof(StartScene.PlayClicked) or nameof(VornSuccessComponent.OnNextClicked) => 0.5,
+        nameof(SettingComponent.OnDeleteAccountClicked) or nameof(SettingComponent.OnFBLogoutClicked)
+            or nameof(SettingComponent.OnAppleLogoutClicked) => 0.02,
+        _ => Math.Max(1.0 / (1 + tapCounts.GetValueOrDefault(NameOf(control))), 0.05),
+    };
 
     private void Fiddle()
     {
@@ -31,9 +39,7 @@ internal sealed partial class Monkey
         if (controls.Count == 0)
             return;
 
-        // What was tapped least is the most tempting.
-        var chosen = Weighted(controls, control =>
-            LeadsOn(control) ? 0.5 : Math.Max(1.0 / (1 + tapCounts.GetValueOrDefault(NameOf(control))), 0.05));
+        var chosen = Weighted(controls, Appeal);
         var (name, point) = (NameOf(chosen), chosen.Node.WorldRect.Centre);
         tapCounts[name] = tapCounts.GetValueOrDefault(name) + 1;
         for (var taps = Chance(0.12) ? dice.Next(2, 5) : 1; taps > 0; taps--)

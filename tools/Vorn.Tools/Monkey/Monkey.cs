@@ -22,6 +22,10 @@ internal sealed partial class Monkey : IDisposable
     private readonly MissingResources missing;
     private readonly Queue<string> trail = [];
     private readonly SortedSet<string> views = [];
+
+    /// <summary>The share of moves that are disturbances. Only in a calm run does an event last long enough to be won.</summary>
+    private readonly double unrest;
+
     private uint fingerprint;
     private int moves;
     private int wins;
@@ -34,6 +38,7 @@ internal sealed partial class Monkey : IDisposable
     {
         (this.seed, this.trace, dice) = (seed, trace, new Random(seed));
         game = new GameDriver(height: Chance(0.5) ? GameDriver.TallHeight : 960, seed: seed) { WaitsForBackgroundWork = false }.WithServer();
+        unrest = Any(0.008, 0.02, 0.06);
         line = new ShakyLine(dice);
         missing = new MissingResources(Complain);
         Templates.Instantiated += OnView;
@@ -85,7 +90,7 @@ internal sealed partial class Monkey : IDisposable
     private void MakeMove()
     {
         moves++;
-        if (Chance(0.04))
+        if (Chance(unrest))
             Disturb();
         else if (RunningLevel is { } level && Chance(0.6))
             PlayOn(level);

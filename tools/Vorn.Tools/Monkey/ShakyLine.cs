@@ -16,7 +16,7 @@ internal enum LineState
 /// </summary>
 internal sealed class ShakyLine(Random dice) : HttpTransport
 {
-    private const string Junk = "<html>A captive portal</html>";
+    public const string Junk = "<html>A captive portal</html>";
 
     private const float LongestLag = 8;
 

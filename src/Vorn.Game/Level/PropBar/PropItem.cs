@@ -71,13 +71,7 @@ public sealed class PropItem : Component
     public void SetGuided() => guided = true;
 
     /// <summary>Points the tutorial at this button and makes its next use free.</summary>
-    public void ShowFirstUseGuide()
-    {
-        Canvas.LayOut();
-        var text = $"{Terms.Get(itemConfig.desc)}\n<color=green>{Terms.Get("try_free")}</color>";
-        GuideMan.Instance.ShowGuide(GuideMan.RectOf(Node), text, Direction.Up);
-        SetGuided();
-    }
+    public void ShowFirstUseGuide() => StartRoutine(GuideOnceUncovered());
 
     public void OnItemClicked()
     {
@@ -177,5 +171,17 @@ public sealed class PropItem : Component
 
         progressTime = totalProgressTime = progress.time;
         showProgress = true;
+    }
+
+    private IEnumerator<Wait> GuideOnceUncovered()
+    {
+        // The mask would trap a dialog that lies over this button. The offer is the one that the guide closes by itself.
+        while (DialogManager.Instance.TopDialog is { } top && !Node.IsWithin(top) && top != VornRemoveAdsOfferComponent.Instance?.Node)
+            yield return Wait.Frame;
+
+        Canvas.LayOut();
+        var text = $"{Terms.Get(itemConfig.desc)}\n<color=green>{Terms.Get("try_free")}</color>";
+        GuideMan.Instance.ShowGuide(GuideMan.RectOf(Node), text, Direction.Up);
+        SetGuided();
     }
 }
