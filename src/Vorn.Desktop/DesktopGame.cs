@@ -20,7 +20,19 @@ internal sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSi
         Speaker.Connect(host);
         VornGame.Start(editor ? SceneName.Editor : SceneName.Boot);
         window.Run(host);
+        if (editor)
+            FinishSaving(host);
         host.Quit();
+    }
+
+    // A bank takes seconds to reach the level server, and closing the window meanwhile must not lose it.
+    private static void FinishSaving(GameHost host)
+    {
+        while (GameMan.Instance.IsSaving)
+        {
+            host.WaitForBackgroundWork();
+            host.Frame(0);
+        }
     }
 
     // Parsing a drawing takes longer than a frame should, so have it done before a view asks.

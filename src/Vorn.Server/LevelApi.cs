@@ -47,13 +47,15 @@ internal sealed class LevelApi(string root)
 
     // A web page can post a form to this computer too, but its browser then names it as the origin.
     private static bool IsFromEditor(HttpContext context) =>
-        context.Connection.RemoteIpAddress is { } sender && IPAddress.IsLoopback(sender) && context.Request.Headers.Origin.Count == 0;
+        context.Connection.RemoteIpAddress is { } sender && IPAddress.IsLoopback(sender)
+        && context.Request.Headers.Origin.Count == 0;
 
     private static bool IsSound(LevelConfig level) =>
         level.id > 0 && !level.targets.Contains(null!) && level.items.Concat(level.grounds)
             .All(group => group?.items.TrueForAll(placement => placement is { pos: not null, r: not null }) == true);
 
-    private static bool IsSound(PositionConfig2 layout) => layout.positions.Append(layout.rotation).All(vector => vector?.Count == 3);
+    private static bool IsSound(PositionConfig2 layout) =>
+        layout.positions.Append(layout.rotation).All(vector => vector?.Count == 3);
 
     private static async Task<bool> IsTable<T>(Stream text, JsonTypeInfo<T> type, Func<T, bool> isSound, int fewest)
     {
@@ -84,14 +86,14 @@ internal sealed class LevelApi(string root)
     private static async Task<bool> CopyContent(Stream form, Stream target)
     {
         var chunk = new byte[ChunkSize];
-        var length = await form.ReadAtLeastAsync(chunk.AsMemory(0, FieldName.Length), FieldName.Length, throwOnEndOfStream: false);
-        if (!chunk.AsSpan(0, length).SequenceEqual(FieldName))
+        await form.ReadAtLeastAsync(chunk.AsMemory(0, FieldName.Length), FieldName.Length, throwOnEndOfStream: false);
+        if (!chunk.AsSpan().StartsWith(FieldName))
             return false;
 
         for (var kept = 0; ;)
         {
             var read = await form.ReadAsync(chunk.AsMemory(kept));
-            length = kept + read;
+            var length = kept + read;
             // An escape that the chunk's end has cut waits for its other half.
             kept = read == 0 ? 0 : chunk[length - 1] == '%' ? 1 : length > 1 && chunk[length - 2] == '%' ? 2 : 0;
             await target.WriteAsync(WebUtility.UrlDecodeToBytes(chunk, 0, length - kept));

@@ -12,7 +12,8 @@ internal static class DebugViews
         Titled("Debug", panel.CloseClicked,
             Column(4,
                 Counter(out panel.lblLevel,
-                    Step("-30", panel.OnSub30Level), Step("-1", panel.OnSubLevel), Step("+1", panel.OnAddLevel), Step("+30", panel.OnAdd30Level)),
+                    Step("-30", panel.OnSub30Level), Step("-1", panel.OnSubLevel),
+                    Step("+1", panel.OnAddLevel), Step("+30", panel.OnAdd30Level)),
                 Counter(out panel.lblDayCount, Step("-1", panel.OnSubDayCount), Step("+1", panel.OnAddDayCount)),
                 Counter(out panel.lblGoldNote, Step("+3", panel.AddGoldNoteClicked)),
                 Counter(out panel.lblPyramid, Step("+1", panel.OnAddPyramidLevel)),
@@ -20,14 +21,15 @@ internal static class DebugViews
             Row(10,
                 ToolButton("+10000 diamonds", Hue.Gold, panel.AddDiamondsClicked, 270, 64),
                 ToolButton("Delete account", Hue.Red, panel.OnClearData, 270, 64)),
-            Inset(ContentWidth, 440, ScrollArea(out _, Tests(panel).Padded(0, 8)).Stretch(6)),
+            Inset(ContentWidth, 470, ScrollArea(out _, Tests(panel).Padded(0, 8)).Stretch(6)),
             ToolButton("Play level", Hue.Green, panel.ConfirmClicked, ButtonWidth, 90));
 
     [Template("Vorn/Prefabs/DynamicEditView")]
     private static Node Parameters(ParamEditorComponent dialog) =>
         Titled("Parameters", dialog.CloseClicked,
             Parameter("Sensitivity", 10, out dialog.sliderSensitivity, out dialog.lblSensitivity, dialog.OnSensitivityChanged),
-            Parameter("Acceleration", 100, out dialog.sliderAcceleration, out dialog.lblAcceleration, dialog.OnAccelerationChanged),
+            Parameter("Acceleration", 100, out dialog.sliderAcceleration, out dialog.lblAcceleration,
+                dialog.OnAccelerationChanged),
             Parameter("Friction", 10, out dialog.sliderFriction, out dialog.lblFriction, dialog.OnFrictionChanged),
             PrimaryButton("ok", dialog.OkClicked));
 

@@ -15,7 +15,8 @@ public sealed class FPS : Component
 
     /// <summary>The read-out, for the bottom left corner of a view that covers the screen.</summary>
     public static Node Build(FPS meter) =>
-        Kit.Plate(Palette.Shade, 100, 30, 8).Dock(Anchor.BottomLeft, 10, 10).Holding(Kit.Caption(null, 17, 92).Bind(out meter.lblFps));
+        Kit.Plate(Palette.Shade, 100, 30, 8).Dock(Anchor.BottomLeft, 10, 10)
+            .Holding(Kit.Caption(null, 17, 92).Bind(out meter.lblFps));
 
     protected override void OnEnabled()
     {

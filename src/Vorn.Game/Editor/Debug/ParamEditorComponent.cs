@@ -27,7 +27,9 @@ public sealed class ParamEditorComponent : DialogComponent
     public void Init(ElementParam shown, Action<ElementParam>? callback)
     {
         closeCallback = callback;
-        (sliderSensitivity.Value, sliderAcceleration.Value, sliderFriction.Value) = (shown.sensitivity, shown.acceleration, shown.friction);
+        sliderSensitivity.Value = shown.sensitivity;
+        sliderAcceleration.Value = shown.acceleration;
+        sliderFriction.Value = shown.friction;
         OnSensitivityChanged();
         OnAccelerationChanged();
         OnFrictionChanged();
@@ -42,7 +44,9 @@ public sealed class ParamEditorComponent : DialogComponent
     public void OkClicked()
     {
         PlayClick();
-        (param.sensitivity, param.acceleration, param.friction) = (sliderSensitivity.Value, sliderAcceleration.Value, sliderFriction.Value);
+        param.sensitivity = sliderSensitivity.Value;
+        param.acceleration = sliderAcceleration.Value;
+        param.friction = sliderFriction.Value;
         closeCallback?.Invoke(param);
         Close();
     }

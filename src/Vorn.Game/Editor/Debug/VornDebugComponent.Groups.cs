@@ -61,7 +61,8 @@ public sealed partial class VornDebugComponent
 
     public void OnPyramidToggleChanged() => Player.SetGroup(ABTestType.Pyramid, pyramidToggle.IsOn ? "b" : "a");
 
-    public void OnLightAndSnowmanToggleChanged() => Player.SetGroup(ABTestType.LightAndSnowMan, lightAndSnowManToggle.IsOn ? "b" : "a");
+    public void OnLightAndSnowmanToggleChanged() =>
+        Player.SetGroup(ABTestType.LightAndSnowMan, lightAndSnowManToggle.IsOn ? "b" : "a");
 
     public string GetLevelGroup() => Read(levelToggleA);
 

@@ -63,7 +63,8 @@ public sealed partial class VornDebugComponent : AccountDialog
             Confirm("After the account is deleted, it can't be restored, are you sure?", () =>
                 DeleteAccount("Delete account error,\nplease try again later!")));
 
-        static void Confirm(string question, Action confirmed) => NoticeComponent.CreateAndPopYesNo(question, "Yes", "Cancel", confirmed);
+        static void Confirm(string question, Action confirmed) =>
+            NoticeComponent.CreateAndPopYesNo(question, "Yes", "Cancel", confirmed);
     }
 
     /// <summary>Plays the shown level; past the end of the bank, the one that the player would replay.</summary>

@@ -30,7 +30,8 @@ internal static class EditorKit
     public static Node Chosen() => Layer(Highlight(Palette.Blue).Stretch(-1)).Backed(Color.Hex(0xc4e9ff), 16);
 
     /// <summary>A tile that is one of a group of choices. Only the one that is switched on reports.</summary>
-    public static Node Choice(out Toggle toggle, List<Toggle> group, Action onChosen, float width, float height, params ReadOnlySpan<Node?> face)
+    public static Node Choice(
+        out Toggle toggle, List<Toggle> group, Action onChosen, float width, float height, params ReadOnlySpan<Node?> face)
     {
         toggle = new Toggle { OnLook = Chosen(), Group = group };
         toggle.Changed = on => (on ? onChosen : null)?.Invoke();

@@ -8,7 +8,8 @@ internal static class EditorWorldView
 
     private static readonly Color Blueprint = Color.Hex(0x2f6fb5);
 
-    public static Node HoleMarker(Node parent) => new Node("BlackHole", parent).AddModel(AppConstant.GamePrefix + "Hole/Marker").Node;
+    public static Node HoleMarker(Node parent) =>
+        new Node("BlackHole", parent).AddModel(AppConstant.GamePrefix + "Hole/Marker").Node;
 
     [Scene(SceneName.Editor)]
     private static void Build()

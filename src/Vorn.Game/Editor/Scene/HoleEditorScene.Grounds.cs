@@ -25,7 +25,8 @@ public sealed partial class HoleEditorScene
 
         if (selectGroundConfig is not { } brush)
             return;
-        foreach (var point in FixGroundPoints(HoleHelper.GeneratePointsBetween(lastPlacePoint, placePoint, brush.x, brush.z, gap: 0)))
+        var line = HoleHelper.GeneratePointsBetween(lastPlacePoint, placePoint, brush.x, brush.z, gap: 0);
+        foreach (var point in FixGroundPoints(line))
             totalGrounds.Add(CreateGround(brush, ndGroundView, lastPlacePoint = point, preview: false, opacity: 1));
     }
 
@@ -34,7 +35,7 @@ public sealed partial class HoleEditorScene
     {
         if (!IsGroundMode || selectGroundConfig is not { } brush)
             return;
-        var (columns, rows) = cubePlaceToggle.IsOn ? (GetInputFieldCount(longInputField), GetInputFieldCount(widthInputField)) : (1, 1);
+        var (columns, rows) = cubePlaceToggle.IsOn ? BlockSize : (1, 1);
         if (columns < 1 || rows < 1 || !Fits((float)columns * rows, preview))
             return;
 
@@ -42,7 +43,8 @@ public sealed partial class HoleEditorScene
         if (!preview && IsOverlapWithOtherGrounds(centre, brush))
             return;
 
-        var tiles = HoleHelper.GeneratePoints(centre, columns, rows, columns + rows, gap: 0, layer: 1, rotation: 0, brush.x, brush.z, 1)
+        var tiles = HoleHelper
+            .GeneratePoints(centre, columns, rows, columns + rows, gap: 0, layer: 1, rotation: 0, brush.x, brush.z, 1)
             .ConvertAll(cell => CreateGround(brush, parent, cell.position, preview, opacity));
         if (preview)
             return;

@@ -151,5 +151,5 @@ public sealed partial class HoleEditorScene
 
     /// <summary>Where a point of the screen lies on the grid; null beside it.</summary>
     private Vector3? GroundPointAt(Vector2 position) =>
-        HitsAt(position).Where(hit => hit.Collider.Node.Tag == Tags.Ground).Select(hit => (Vector3?)hit.Point.OnFloor()).FirstOrDefault();
+        HitsAt(position).FindAll(hit => hit.Collider.Node.Tag == Tags.Ground) is [var first, ..] ? first.Point.OnFloor() : null;
 }

@@ -3,7 +3,7 @@ namespace Vorn.Game.Editor;
 // Placing items, and making their objects.
 public sealed partial class HoleEditorScene
 {
-    /// <summary>The id of the marker that stands at the centre of a shape. It is saved with the level, but never played.</summary>
+    /// <summary>The marker at the centre of a shape. It is saved with the level, but never played.</summary>
     public const int HiddenItemId = 0;
 
     private const float CatalogueUnit = 0.01f;
@@ -58,16 +58,18 @@ public sealed partial class HoleEditorScene
         HoleItemConfig itemConfig, Node parent, Vector3 position, float scale, Quaternion quaternion, bool preview, float opacity)
     {
         var template = AppConstant.GamePrefix + itemConfig.prefab;
-        var root = Templates.Exists(template) ? Templates.Instantiate(template, parent) : LevelPieces.Create(itemConfig.prefab, parent);
+        var root = Templates.Exists(template)
+            ? Templates.Instantiate(template, parent)
+            : LevelPieces.Create(itemConfig.prefab, parent);
         (root.Scale, root.LocalRotation) = (scale, quaternion);
         Put(root, position, preview, opacity);
         if (!root.TryGet<UnionItem>(out var union))
             return [root.With(new GameItem { itemConfig = itemConfig })];
 
-        return [.. root.Children.Select((part, index) => part.With(new GameItem
-        {
-            itemConfig = ConfigMan.Instance.GetHoleItemConfig(union.values[Math.Min(index, union.values.Count - 1)]) ?? itemConfig,
-        }))];
+        return [.. root.Children.Select((part, index) => part.With(new GameItem { itemConfig = PartAt(index) }))];
+
+        HoleItemConfig PartAt(int index) =>
+            ConfigMan.Instance.GetHoleItemConfig(union.values[Math.Min(index, union.values.Count - 1)]) ?? itemConfig;
     }
 
     private static HoleItemConfig ConfigOf(Node item) => item.Get<GameItem>().itemConfig;
@@ -91,11 +93,11 @@ public sealed partial class HoleEditorScene
     private void PlaceItemLine(Vector3 end)
     {
         var size = SizeOf(MainItem);
-        var points = HoleHelper.GeneratePointsBetween(lastPlacePoint, end, size.X, size.Z, GetInputFieldFloat(gapInputField));
+        var points = HoleHelper.GeneratePointsBetween(lastPlacePoint, end, size.X, size.Z, Gap);
         if (points.Count == 0 || !Fits(points.Count, preview: false))
             return;
 
-        var turn = RotateOnXZPlane(Quaternion.Identity, SelfRotation);
+        var turn = SelfTurn;
         AddItems(Create(points.ConvertAll(point => new Spot(MainItem, point, turn)), ndGameView, preview: false, opacity: 1));
         lastPlacePoint = points[^1];
     }

@@ -84,8 +84,11 @@ public sealed partial class HoleEditorScene
         foreach (var group in level.items)
         {
             var item = ConfigMan.Instance.GetHoleItemConfig(group.id) ?? CreateHiddenItemConfig();
-            totalItems.AddRange(group.items.SelectMany(placement => CreateGameObject(
-                item, ndGameView, placement.pos.ToVector3(), item.scale, Maths.Euler(placement.r.ToVector3()), preview: false, opacity: 1)));
+            foreach (var placement in group.items)
+            {
+                var (at, turn) = (placement.pos.ToVector3(), Maths.Euler(placement.r.ToVector3()));
+                totalItems.AddRange(CreateGameObject(item, ndGameView, at, item.scale, turn, preview: false, opacity: 1));
+            }
         }
 
         DrawGrounds(level);
@@ -102,7 +105,7 @@ public sealed partial class HoleEditorScene
         RefreshTargetList();
     }
 
-    /// <summary>The map as a level. What the editor doesn't edit, such as the difficulty, comes from the level it replaces.</summary>
+    /// <summary>The map as a level. What isn't edited here, such as the difficulty, comes from the level it replaces.</summary>
     public LevelConfig CreateLevelConfig()
     {
         var replaced = ConfigMan.Instance.GetLevelConfig(currentLevelId, LevelGroup);
@@ -144,10 +147,14 @@ public sealed partial class HoleEditorScene
     {
         foreach (var group in level.grounds)
         {
-            if (ConfigMan.Instance.GetGroundConfig(group.id) is { } ground)
-                totalGrounds.AddRange(group.items.Select(tile => CreateGround(ground, ndGroundView, tile.pos.ToVector3(), false, 1)));
-            else
+            if (ConfigMan.Instance.GetGroundConfig(group.id) is not { } ground)
+            {
                 Log.Error($"level {level.id}: unknown ground id {group.id}");
+                continue;
+            }
+
+            foreach (var tile in group.items)
+                totalGrounds.Add(CreateGround(ground, ndGroundView, tile.pos.ToVector3(), preview: false, opacity: 1));
         }
     }
 
@@ -160,7 +167,9 @@ public sealed partial class HoleEditorScene
     private void ShowStatus()
     {
         var levels = ConfigMan.Instance.GetLevelConfigs(LevelGroup);
-        var name = levels.Find(currentLevelId - 1) != null ? $"Level {currentLevelId}" : $"New level, saves as {levels.Count + 1}";
+        var name = levels.Find(currentLevelId - 1) != null
+            ? $"Level {currentLevelId}"
+            : $"New level, saves as {levels.Count + 1}";
         lblStatus.Text = $"{name}  ·  items: {totalItems.Count(item => !ConfigOf(item).hidden)}";
     }
 }

@@ -123,12 +123,14 @@ public sealed partial class HoleEditorScene
     private void HoldCopies()
     {
         ClearMouseItems();
-        if (mCamera.ScreenPointToRay(selectionRect.Centre).HitsGround(out var centre))
-            copyedItems.AddRange(selectedObjects.SelectMany(item => Clone(item, ndMouseView, item.Position - centre, preview: true)));
+        if (!mCamera.ScreenPointToRay(selectionRect.Centre).HitsGround(out var centre))
+            return;
+        foreach (var item in selectedObjects)
+            copyedItems.AddRange(Clone(item, ndMouseView, item.Position - centre, preview: true));
     }
 
-    private List<Node> Clone(Node item, Node parent, Vector3 position, bool preview) =>
-        CreateGameObject(ConfigOf(item), parent, position, item.WorldScale.X, item.Rotation, preview, preview ? PreviewOpacity : 1);
+    private List<Node> Clone(Node item, Node parent, Vector3 position, bool preview) => CreateGameObject(
+        ConfigOf(item), parent, position, item.WorldScale.X, item.Rotation, preview, preview ? PreviewOpacity : 1);
 
     /// <summary>An item in item mode; in ground mode, a tile of the layer that is being deleted.</summary>
     private bool IsEditable(Node piece) => IsGroundMode

@@ -9,6 +9,8 @@ public sealed partial class HoleEditorScene
 
     private readonly record struct Spot(HoleItemConfig Item, Vector3 Position, Quaternion Rotation);
 
+    private (int Columns, int Rows) BlockSize => (GetInputFieldCount(longInputField), GetInputFieldCount(widthInputField));
+
     private int Layers => GetInputFieldCount(layerCountInputField);
 
     private int Rings => GetInputFieldCount(ringInputField);
@@ -16,6 +18,10 @@ public sealed partial class HoleEditorScene
     private int Rotation => GetInputFieldCount(rotationInputField);
 
     private int SelfRotation => GetInputFieldCount(selfRotationInputField);
+
+    private Quaternion SelfTurn => RotateOnXZPlane(Quaternion.Identity, SelfRotation);
+
+    private float Radius => GetInputFieldFloat(radiusInputField);
 
     private float Gap => GetInputFieldFloat(gapInputField);
 
@@ -36,7 +42,7 @@ public sealed partial class HoleEditorScene
             (isPlacingOne, lastPlacePoint) = shape == null ? (true, placePoint) : (false, lastPlacePoint);
 
         var centre = !preview && (shape == null || overlapPlaceToggle.IsOn) ? GetPlacePoint(placePoint) : placePoint;
-        var spots = shape?.Invoke(centre, preview) ?? [new Spot(MainItem, centre, RotateOnXZPlane(Quaternion.Identity, SelfRotation))];
+        var spots = shape?.Invoke(centre, preview) ?? [new Spot(MainItem, centre, SelfTurn)];
         var objects = Create(spots, parent, preview, opacity);
         if (objects.Count > 0 && shape != null && shape != Triangle)
         {
@@ -73,7 +79,7 @@ public sealed partial class HoleEditorScene
 
     private List<Spot> Circle(Vector3 centre, bool preview)
     {
-        var (size, radius, rings, layers, gap, turn) = (SizeOf(MainItem), GetInputFieldFloat(radiusInputField), Rings, Layers, Gap, SelfRotation);
+        var (size, radius, rings, layers, gap, turn) = (SizeOf(MainItem), Radius, Rings, Layers, Gap, SelfRotation);
         var outerRing = MathF.Tau * radius * MathF.Abs((size.Z + gap) / (size.X + gap));
         if (radius <= 0 || layers <= 0 || rings <= 0 || !Fits(outerRing * MathF.Min(rings, radius + 1) * layers, preview))
             return [];
@@ -84,19 +90,19 @@ public sealed partial class HoleEditorScene
 
     private List<Spot> Cube(Vector3 centre, bool preview)
     {
-        var (columns, rows, rings, layers) = (GetInputFieldCount(longInputField), GetInputFieldCount(widthInputField), Rings, Layers);
+        var ((columns, rows), rings, layers) = (BlockSize, Rings, Layers);
         var cells = MathF.Min((float)columns * rows, 2f * rings * (columns + rows));
         if (columns <= 0 || rows <= 0 || rings <= 0 || layers <= 0 || !Fits(cells * layers, preview))
             return [];
 
-        var (size, turn) = (SizeOf(MainItem), RotateOnXZPlane(Quaternion.Identity, SelfRotation));
+        var (size, turn) = (SizeOf(MainItem), SelfTurn);
         return HoleHelper.GeneratePoints(centre, columns, rows, rings, Gap, layers, Rotation, size.X, size.Z, size.Y)
             .ConvertAll(point => new Spot(GetCubeItemConfig(point), point.position, turn));
     }
 
     private List<Spot> Pyramid(Vector3 centre, bool preview)
     {
-        var (size, radius, rings, gap) = (SizeOf(MainItem), GetInputFieldFloat(radiusInputField), Rings, Gap);
+        var (size, radius, rings, gap) = (SizeOf(MainItem), Radius, Rings, Gap);
         var foot = radius * (size.Z + gap);
         var outerCone = MathF.Tau * foot / size.X * foot / size.Y + 1;
         if (radius <= 0 || rings <= 0 || !Fits(outerCone * MathF.Min(rings, radius + 1), preview))
@@ -110,7 +116,9 @@ public sealed partial class HoleEditorScene
     private List<Spot> Vertical(Vector3 foot, bool preview)
     {
         var hasTop = MainItem.topId > 0;
-        var top = hasTop ? ConfigMan.Instance.GetHoleItemConfig(MainItem.topId) ?? MainItem : selectHoleItemConfigs.ElementAtOrDefault(1);
+        var top = hasTop
+            ? ConfigMan.Instance.GetHoleItemConfig(MainItem.topId) ?? MainItem
+            : selectHoleItemConfigs.ElementAtOrDefault(1);
         if (top == null && !preview)
             NoticeComponent.CreateAndPopYes("选中物品，不支持当前放置模式，请重新选择");
         var layers = Layers;
@@ -118,12 +126,13 @@ public sealed partial class HoleEditorScene
             return [];
 
         var points = HoleHelper.GeneratePoints(foot, hasTop ? layers : layers + 1, SizeOf(MainItem).Y);
-        return [.. points.Select((point, index) => new Spot(index < points.Count - 1 ? MainItem : top, point, Quaternion.Identity))];
+        return [.. points.Select((point, i) => new Spot(i < points.Count - 1 ? MainItem : top, point, Quaternion.Identity))];
     }
 
     private List<Spot> Triangle(Vector3 centre, bool preview)
     {
-        var (size, side, rings, layers, turn) = (SizeOf(MainItem), GetInputFieldCount(radiusInputField), Rings, Layers, SelfRotation);
+        var side = GetInputFieldCount(radiusInputField);
+        var (size, rings, layers, turn) = (SizeOf(MainItem), Rings, Layers, SelfRotation);
         if (side <= 0 || rings <= 0 || layers <= 0 || !Fits(side / 2f * side * layers, preview))
             return [];
 

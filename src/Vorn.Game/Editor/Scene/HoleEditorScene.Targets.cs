@@ -22,12 +22,13 @@ public sealed partial class HoleEditorScene
         RefreshHighlightItems();
     }
 
-    /// <summary>A row for each kind that can be a target, smallest first, with how far the hole has grown after eating it.</summary>
+    /// <summary>A row for each kind that can be a target, smallest first, with the hole's level after eating it.</summary>
     public List<HoleTargetConfig> GetHoleTargetList()
     {
         var rows = totalItems.Select(ConfigOf)
             .Where(item => item.CanTarget())
-            .GroupBy(item => item.id, (id, items) => new HoleTargetConfig { id = id, count = items.Count(), itemConfig = items.First() })
+            .CountBy(item => item)
+            .Select(kind => new HoleTargetConfig { id = kind.Key.id, count = kind.Value, itemConfig = kind.Key })
             .OrderBy(row => row.itemConfig.GetMid())
             .ToList();
 

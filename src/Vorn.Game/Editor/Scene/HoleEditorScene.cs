@@ -160,8 +160,13 @@ public sealed partial class HoleEditorScene : Component
             AddLine($"Line_V_{i}", new Vector3(at, LineHeight, -half), new Vector3(at, LineHeight, half));
         }
 
-        void AddLine(string name, Vector3 from, Vector3 to) => new Node(name, ndLineView).Add(
-            new LineRenderer { From = ndLineView.ToWorld(from), To = ndLineView.ToWorld(to), Width = lineWidth, Color = gridColor });
+        void AddLine(string name, Vector3 from, Vector3 to) => new Node(name, ndLineView).Add(new LineRenderer
+        {
+            From = ndLineView.ToWorld(from),
+            To = ndLineView.ToWorld(to),
+            Width = lineWidth,
+            Color = gridColor,
+        });
     }
 
     private void RefreshItemList()

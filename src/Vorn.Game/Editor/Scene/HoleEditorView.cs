@@ -3,7 +3,7 @@ using static Vorn.Game.Framework.Kit;
 
 namespace Vorn.Game.Editor;
 
-/// <summary>The editor's controls: the level's bar on top, the brush and its shape on the left, the targets on the right.</summary>
+/// <summary>The editor's controls: the level's bar on top, brush and shape on the left, the targets on the right.</summary>
 internal static class HoleEditorView
 {
     private const float Margin = 12;
@@ -68,7 +68,8 @@ internal static class HoleEditorView
                     Field(out editor.radiusInputField, "Radius", "3"), Field(out editor.longInputField, "Long", "4"),
                     Field(out editor.widthInputField, "Width", "4"), Field(out editor.layerCountInputField, "Layers", "1"),
                     Field(out editor.ringInputField, "Rings", "2"), Field(out editor.gapInputField, "Gap", "0.02"),
-                    Field(out editor.rotationInputField, "Turn all", "0"), Field(out editor.selfRotationInputField, "Turn each", "0")),
+                    Field(out editor.rotationInputField, "Turn all", "0"),
+                    Field(out editor.selfRotationInputField, "Turn each", "0")),
                 Grid(2, 2,
                     Tick(out editor.anyPlaceToggle, "No snapping").Width(186).Aligned(Anchor.Left),
                     Tick(out editor.overlapPlaceToggle, "On top of items").Width(202).Aligned(Anchor.Left),
@@ -92,7 +93,7 @@ internal static class HoleEditorView
             Note("Place some items,\nthen tick the ones to collect.", 21).At(0, 0).Bind(out editor.ndNoTargets));
 
     private static Node Checks(HoleEditorScene editor) =>
-        Section("Check all levels (see vorn.log)", Hue.Pink, ChecksHeight,
+        Section("Checks (see vorn.log)", Hue.Pink, ChecksHeight,
             Grid(2, 8,
                     ToolButton("Winnable", Hue.Blue, editor.OnCheckLevelPass, 190),
                     ToolButton("Decoration", Hue.Blue, editor.OnCheckGroundAndDecorate, 190),
@@ -102,7 +103,8 @@ internal static class HoleEditorView
 
     private static Node Help() =>
         Column(2,
-                Row(22, Hint("Click", "place"), Hint("Ctrl + click", "line"), Hint("Shift + drag", "copy"), Hint("Z", "drop the brush")),
+                Row(22, Hint("Click", "place"), Hint("Ctrl + click", "line"), Hint("Shift + drag", "copy"),
+                    Hint("Z", "drop the brush")),
                 Row(22, Hint("Right click", "delete"), Hint("Shift + right drag", "delete many"), Hint("Middle drag", "pan"),
                     Hint("Wheel", "zoom")))
             .Padded(22, 8).Backed(Palette.Shade, 18);
@@ -128,7 +130,7 @@ internal static class HoleEditorView
             Border(Anchor.TopLeft, Anchor.TopRight), Border(Anchor.BottomLeft, Anchor.BottomRight),
             Border(Anchor.BottomLeft, Anchor.TopLeft), Border(Anchor.BottomRight, Anchor.TopRight));
 
-        Node Border(Vector2 from, Vector2 to) => Solid(editor.borderColor).Do(strip =>
-            (strip.AnchorMin, strip.AnchorMax, strip.Pivot, strip.SizeDelta) = (from, to, from, (Vector2.One - (to - from)) * thickness));
+        Node Border(Vector2 from, Vector2 to) => Solid(editor.borderColor).Pivot(from).Do(strip =>
+            (strip.AnchorMin, strip.AnchorMax, strip.SizeDelta) = (from, to, (Vector2.One - (to - from)) * thickness));
     }
 }

@@ -15,7 +15,8 @@ public sealed partial class GameMan
     private Task lastUploadText = Task.CompletedTask;
     private int unansweredUploads;
 
-    public string SERVER_URL => EditorSettings.Current.LevelServerUrl is { Length: > 0 } url ? url.TrimEnd('/') : DefaultLevelServer;
+    public string SERVER_URL =>
+        EditorSettings.Current.LevelServerUrl is { Length: > 0 } url ? url.TrimEnd('/') : DefaultLevelServer;
 
     public bool IsSaving => unansweredUploads > 0;
 
@@ -74,7 +75,8 @@ public sealed partial class GameMan
 
     public string GetLevelConfigs(IEnumerable<LevelConfig> levels) => WriteArray(levels, UploadJson.Default.LevelConfig);
 
-    public string GetLevelConfigs(IEnumerable<PositionConfig2> layouts) => WriteArray(layouts, UploadJson.Default.PositionConfig2);
+    public string GetLevelConfigs(IEnumerable<PositionConfig2> layouts) =>
+        WriteArray(layouts, UploadJson.Default.PositionConfig2);
 
     public List<PositionConfig2> ConvertToPositionConfig2s(List<PositionConfig> layouts) =>
         layouts.ConvertAll(layout => layout.CreatePos2());
@@ -86,7 +88,10 @@ public sealed partial class GameMan
         SaveBankPath + bank + (groupsWithOwnBank.Contains(group) ? $"_{group}" : "");
 
     private string WriteArray<T>(IEnumerable<T> rows, JsonTypeInfo<T> type) =>
-        new StringBuilder("[").AppendJoin(',', rows.Select(row => UTF8String(JsonSerializer.Serialize(row, type)))).Append(']').ToString();
+        new StringBuilder("[")
+            .AppendJoin(',', rows.Select(row => UTF8String(JsonSerializer.Serialize(row, type))))
+            .Append(']')
+            .ToString();
 
     // A bank's text takes seconds to write, so that happens off the main thread: one at a time, to keep the saves in order.
     private void Upload(string url, Func<string> writeText)

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Vorn.Game.Editor;
 
-/// <summary>Levels and layouts as they travel to the level server. Reading is strict: it refuses what the game couldn't load.</summary>
+/// <summary>Levels and layouts as they travel to the level server. Reading refuses what the game couldn't load.</summary>
 [JsonSourceGenerationOptions(
     IncludeFields = true,
     RespectNullableAnnotations = true,
@@ -13,7 +13,7 @@ namespace Vorn.Game.Editor;
 [JsonSerializable(typeof(PositionConfig2))]
 public sealed partial class UploadJson : JsonSerializerContext;
 
-/// <summary>Writes a float with 7 significant digits, or 9 where 7 don't read back the same, and always with a decimal point.</summary>
+/// <summary>Writes a float with a decimal point and 7 significant digits, or 9 where 7 don't read back the same.</summary>
 public sealed class DecimalFloatConverter : JsonConverter<float>
 {
     private const int LongestText = 64;

@@ -31,7 +31,8 @@ public sealed partial class TripleScene
     }
 
     /// <summary>Saves the level as it was handed over: play has counted down the targets of the scene's own copy.</summary>
-    public void OnSaveClicked() => GameMan.Instance.SaveLevelConfig(GameMan.Instance.levelConfig, GameMan.Instance.editorTryGroup);
+    public void OnSaveClicked() =>
+        GameMan.Instance.SaveLevelConfig(GameMan.Instance.levelConfig, GameMan.Instance.editorTryGroup);
 
     public void OnLevelWinClicked()
     {

@@ -1,0 +1,131 @@
+namespace Vorn.Game.Tests.Editor;
+
+public sealed class DebugToolTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    private static PlayerMan Player => PlayerMan.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_vibration_switch_opens_the_panel_only_in_debug_mode(bool debug)
+    {
+        game.LaunchWithoutScene();
+        AppConstant.IsDebug = debug;
+        SettingComponent.CreateAndPop();
+        game.Tap(game.WaitFor<SettingComponent>().VibrateClicked);
+        Assert.Equal((debug, false), (game.Shows<VornDebugComponent>(), AudioPlayer.Instance.IsVibrateOn()));
+    }
+
+    [Fact]
+    public void Showing_the_groups_stores_nothing_and_a_tap_stores_its_own()
+    {
+        game.LaunchWithoutScene();
+        Player.SetGroup(ABTestType.Coins, "z");
+        Player.SetGroup(ABTestType.LongLevel, "h");
+        var record = Prefs.GetString("vorn_player_key");
+        var panel = Open();
+        Assert.True(panel.coinsToggleA.IsOn && panel.longLevelToggleH.IsOn && !panel.longLevelToggleA.IsOn);
+        Assert.Equal(record, Prefs.GetString("vorn_player_key"));
+
+        var scroll = panel.Node.FindBelow<ScrollView>()!;
+        foreach (var last in game.Showing<Toggle>().Where(toggle => toggle.Group?[^1] == toggle))
+        {
+            scroll.CentreOn(last.Node);
+            game.Tap(last);
+            var test = Enum.Parse<ABTestType>(last.Node.Parent!.Parent!.FindBelow<Label>()!.Text);
+            Assert.Equal(last.Node.FindBelow<Label>()!.Text.ToLowerInvariant(), Player.GetGroup(test));
+        }
+
+        Assert.Equal(("i", "c"), (Player.GetGroup(ABTestType.LongLevel), Player.GetGroup(ABTestType.Coins)));
+    }
+
+    [Fact]
+    public void The_level_stops_at_one_and_the_day_count_at_zero()
+    {
+        game.LaunchWithoutScene(level: 20);
+        var panel = Open();
+        game.Tap(panel.OnSub30Level);
+        game.Tap(panel.OnAddLevel);
+        game.Tap(panel.OnSubDayCount);
+        game.Tap(panel.OnAddDayCount);
+
+        Assert.Equal(("Level 2", "Day Race Count:1"), (panel.lblLevel.Text, panel.lblDayCount.Text));
+        Assert.Equal((2, 1), (Player.GetLevel(), Player.GetActivityStorage(ActivityType.DayRace).count));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1490)]
+    public void The_chosen_level_is_played_even_past_the_end_of_the_bank(int level)
+    {
+        game.LaunchWithoutScene(level);
+        var panel = Open();
+        game.Tap(panel.OnAdd30Level);
+        game.Tap(panel.ConfirmClicked);
+        game.WaitForScene(SceneName.Level);
+
+        Assert.Equal(level + 30, TripleScene.Instance!.config.id);
+        Assert.NotEmpty(TripleScene.Instance.items);
+    }
+
+    [Fact]
+    public void Deleting_the_account_needs_a_login_and_two_confirmations()
+    {
+        game.WithServer().LaunchWithoutScene(level: 9);
+        var panel = Open();
+        game.Tap(panel.OnClearData);
+        Answer("You are now in offline mode!", "OK");
+
+        game.LogIn();
+        game.Tap(panel.OnClearData);
+        Answer("Are you sure to delete account?", "Yes");
+        Answer("After the account is deleted, it can't be restored, are you sure?", "Yes");
+        game.WaitForScene(SceneName.Home);
+        Assert.Equal(1, Player.GetLevel());
+
+        void Answer(string question, string button)
+        {
+            Assert.Equal(question, game.WaitFor<NoticeComponent>().lbInfo.Text);
+            game.Tap(button);
+        }
+    }
+
+    [Fact]
+    public void The_parameter_dialog_hands_back_a_copy_and_only_on_OK()
+    {
+        game.LaunchWithoutScene();
+        var (given, results) = (new ElementParam { sensitivity = 1, friction = 0.125f }, new List<ElementParam>());
+        ParamEditorComponent.CreateAndPop(given, results.Add);
+        game.Tap(game.WaitFor<ParamEditorComponent>().CloseClicked);
+        ParamEditorComponent.CreateAndPop(given, results.Add);
+        var dialog = game.WaitFor<ParamEditorComponent>();
+        game.Tap(dialog.sliderSensitivity);
+        Assert.Equal(("5", "0.12"), (dialog.lblSensitivity.Text, dialog.lblFriction.Text));
+        game.Tap(dialog.OkClicked);
+
+        Assert.Equal(5, Assert.Single(results).sensitivity, 0.01f);
+        Assert.Equal(1, given.sensitivity);
+    }
+
+    [Theory]
+    [InlineData(64, "FPS:64.00", 0, 1)]
+    [InlineData(45, "FPS:45.00", 1, 1)]
+    [InlineData(32, "FPS:32.00", 1, 0)]
+    public void The_frame_rate_is_shown_in_its_colour(int rate, string text, float red, float green)
+    {
+        game.FrameTime = 1f / rate;
+        Kit.Compose(out FPS meter, FPS.Build);
+        game.Wait(1.2f);
+        Assert.Equal((text, new Color(red, green, 0)), (meter.lblFps.Text, meter.lblFps.Color));
+    }
+
+    private VornDebugComponent Open()
+    {
+        VornDebugComponent.CreateAndPop();
+        return game.WaitFor<VornDebugComponent>();
+    }
+}
