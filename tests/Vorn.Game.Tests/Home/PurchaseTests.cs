@@ -57,6 +57,23 @@ public sealed class PurchaseTests : HomeFixture
     }
 
     [Theory]
+    [InlineData(StoreType.SpecialOffer)]
+    [InlineData(StoreType.RemoveAdsOffer)]
+    public void AnOfferClosesWhenAnEarlierPurchaseOfItIsDelivered(StoreType type)
+    {
+        Game.LaunchAtHome(20);
+        var closed = 0;
+        if (type == StoreType.SpecialOffer)
+            FirstPurchaseOfferComponent.CreateAndPop(() => closed++);
+        else
+            VornRemoveAdsOfferComponent.CreateAndPop(() => closed++);
+        Store.OnPaymentCompleted(new Product(Store.GetStoreConfigByType(type)!.pid, "earlier", ""));
+        Claim();
+
+        Assert.Equal((1, null), (closed, Game.TopDialog));
+    }
+
+    [Theory]
     [InlineData(PurchasesMode.Working, "sim_cancel")]
     [InlineData(PurchasesMode.InitFails, null)]
     public void AFailedPurchaseSaysSoAndLeavesTheScreenUsable(PurchasesMode mode, string? button)

@@ -12,8 +12,11 @@ public sealed class FirstPurchaseOfferComponent : OfferDialog
 
     public void OnPurchasedClicked() => Buy(config);
 
-    protected override void OnStarted() =>
+    protected override void OnStarted()
+    {
         (lblPrice.Text, lblOriginalPrice.Text) = (Price.Of(config.price), Price.Of(config.originalPrice));
+        CloseOn(Constant.SpecialOffer);
+    }
 
     protected override void OnFrame()
     {

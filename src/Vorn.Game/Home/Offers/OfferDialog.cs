@@ -29,6 +29,9 @@ public abstract class OfferDialog : DialogComponent
     protected static StoreConfig RowOf(StoreType type) =>
         StoreMan.Instance.GetStoreConfigByType(type) ?? throw new InvalidOperationException($"The store sells no {type}.");
 
+    /// <summary>A purchase from an earlier launch may be delivered while its offer is open again.</summary>
+    protected void CloseOn(string soldEvent) => this.Listen(soldEvent, Close);
+
     protected void Buy(StoreConfig? product, Action? granted = null)
     {
         PlayClick();

@@ -31,6 +31,7 @@ public sealed class VornRemoveAdsOfferComponent : OfferDialog
     protected override void OnStarted()
     {
         Opened.Value = this;
+        CloseOn(Constant.RemoveAds);
         Refresh();
     }
 
