@@ -34,8 +34,8 @@ internal static class CellViews
     private static Node Ground(GroundItem cell) =>
         Plate(Well, 93, 110, 16).OnClick(cell.OnSelectItem).Holding(
             Chosen().Bind(out cell.selectedImage),
-            Icon(null, 76).At(0, 11).Bind(out cell.spImage),
-            Caption(null, 15, 84).At(0, -39).Bind(out cell.lblName));
+            Icon(null, 72).At(0, 16).Bind(out cell.spImage),
+            Caption(null, 14).Wrapping().Size(88, 36).At(0, -34).Bind(out cell.lblName));
 
     [Template(TargetItemPath)]
     private static Node Target(TargetItem row) =>

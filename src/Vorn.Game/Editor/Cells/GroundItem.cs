@@ -19,7 +19,7 @@ public sealed class GroundItem : Component
     public void Refresh()
     {
         Utils.Instance.SetSpriteFrame(spImage, HoleHelper.GetThemeGroundAtlas(groundConfig.id), groundConfig.image);
-        lblName.Text = Path.GetFileName(groundConfig.prefab);
+        lblName.Text = groundConfig.image.Replace('_', ' ');
         selectedImage.Active = Editor.selectGroundConfig?.id == groundConfig.id;
     }
 
