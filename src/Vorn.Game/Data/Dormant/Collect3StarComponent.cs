@@ -46,5 +46,5 @@ internal static class StarNoticeView
             Box(ContentWidth, 230, Rays(340), Picture("stars", 400, 200).Bind(out dialog.spStars)),
             Paragraph("stars_desc"),
             VideoButton("claim", dialog.OnClaimClicked),
-            LinkButton("stars_decline", dialog.CloseClicked));
+            LinkButton("no_thanks", dialog.CloseClicked));
 }

@@ -15,4 +15,6 @@ public sealed class SkinConfig
     public string desc = "";
 
     public string GetName() => name;
+
+    public Sprite? GetSprite() => Utils.Instance.GetSpriteFrame(ItemConfig.SkinsAtlas, image);
 }

@@ -52,6 +52,12 @@ public static partial class Kit
     public static Node LinkButton(string? term, Action? onClick, Color? color = null, float size = 28) =>
         Row(0, Caption(term, size).Tint(color ?? Palette.SoftBrown)).Padded(20, 10).OnClick(onClick);
 
+    /// <summary>A tab with a look for when it is chosen and one for when it is not, of which code shows one.</summary>
+    public static Node Tab(string term, Action choose, out Node on, out Node off, float width = 260) =>
+        Box(width, 80,
+            TextButton(Hue.Grey, term, choose, width, 80).Bind(out off),
+            TextButton(Hue.Blue, term, choose, width, 80).Hidden().Bind(out on));
+
     /// <summary>An on and off switch.</summary>
     public static Node Switch(out Toggle toggle, Action<bool>? onChanged, float width = 124, float height = 60)
     {

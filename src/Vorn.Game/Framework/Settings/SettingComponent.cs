@@ -71,7 +71,7 @@ public sealed class SettingComponent : AccountDialog
     public void OnLanguageClicked()
     {
         PlayClick();
-        // WIRE: LanguageComponent.CreateAndPop();
+        LanguageComponent.CreateAndPop();
     }
 
     public void OnRestoreClicked()

@@ -62,11 +62,6 @@ internal static class HelpViews
             ]));
     }
 
-    private static Node Tab(string term, Action choose, out Node on, out Node off) =>
-        Box(260, 80,
-            TextButton(Hue.Grey, term, choose, 260, 80).Bind(out off),
-            TextButton(Hue.Blue, term, choose, 260, 80).Hidden().Bind(out on));
-
     private static Node PropLine() =>
         Compose<GuidePropItem>(item => Line(null, null).Named("GuidePropView")
             .Do(line => (item.sprite, item.lblDesc) = (line.Children[0].Get<Image>(), line.Children[1].Get<Label>())));

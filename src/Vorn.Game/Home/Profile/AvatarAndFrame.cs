@@ -9,11 +9,8 @@ public sealed class AvatarAndFrame : Component
     public Image spAvatarFrame = null!;
 
     /// <summary>The picture of an avatar or a frame; the default one for an id that the table lacks.</summary>
-    public static Sprite? SpriteOf(int id, ItemType kind)
-    {
-        var row = ConfigMan.Instance.GetSkinConfig(id, kind) ?? ConfigMan.Instance.GetSkinConfig(1, kind)!;
-        return Utils.Instance.GetSpriteFrame(ItemConfig.SkinsAtlas, row.image);
-    }
+    public static Sprite? SpriteOf(int id, ItemType kind) =>
+        (ConfigMan.Instance.GetSkinConfig(id, kind) ?? ConfigMan.Instance.GetSkinConfig(1, kind)!).GetSprite();
 
     public void Init(RankConfig config) => Init(config.avatarId, config.avatarFrameId, config.own);
 

@@ -15,16 +15,8 @@ public sealed class AvatarEntrance : Component
             GuideMan.Instance.SaveGuideCourse(GuideStep.Avatar);
         }
 
-        // WIRE: AvatarStoreComponent.CreateAndPop(null);
+        AvatarStoreComponent.CreateAndPop(null);
     }
 
-    protected override void OnCreated()
-    {
-        Refresh();
-        this.Listen(Constant.UpdateSkin, Refresh);
-    }
-
-    private static Sprite? Worn(ItemType kind) => AvatarAndFrame.SpriteOf(PlayerMan.Instance.GetCurrentSkinId(kind), kind);
-
-    private void Refresh() => (avatarSkin.Sprite, avatarFrameSkin.Sprite) = (Worn(ItemType.AVATAR), Worn(ItemType.AVATAR_FRAME));
+    protected override void OnCreated() => this.FollowWornPortrait(avatarSkin, avatarFrameSkin);
 }

@@ -69,7 +69,7 @@ public sealed partial class GameMan
         });
 
     public void CheckDailyBonus(Action<bool> endAction) =>
-        endAction(false); // WIRE: ShowIf(CanClaimDailyBonus(), endAction, VornDailyBonusComponent.CreateAndPop);
+        ShowIf(CanClaimDailyBonus(), endAction, VornDailyBonusComponent.CreateAndPop);
 
     public void CheckFirstPurchase(Action<bool> endAction) =>
         ShowIf(IsSpecialOfferOnSale() && !firstPurchasePoped, endAction, closed =>
@@ -183,7 +183,7 @@ public sealed partial class GameMan
         var daysNeeded = index <= 0 ? DaysToFirstReturn : DaysToLaterReturns;
         ShowIf(lastLogin > 0 && HasReturnRewards() && daysAway >= daysNeeded, end, closed =>
         {
-            closed(); // WIRE: ReturnRewardsComponent.CreateAndPop(index, closed);
+            ReturnRewardsComponent.CreateAndPop(index, closed);
             Player.AddReturnRewardsIndex();
         });
     }

@@ -48,9 +48,7 @@ internal static class HomeView
     private static Node TopRow(StartScene home) =>
         Layer(
             EventEntrances.Goods().Pivot(Anchor.Left).At(Anchor.TopLeft, 12, FirstRowY).Bind(out home.ndCollectProgress),
-            Row(EntrancePitch - EntranceSize
-                    // WIRE: , FBLoginEntrance, DailyBonusEntrance (each an EntranceKit.Entrance)
-                    )
+            Row(EntrancePitch - EntranceSize, ProfileViews.AccountEntrance(), DailyBonusView.Entrance())
                 .Pivot(Anchor.Right).At(Anchor.TopRight, -ColumnX - EntrancePitch + EntranceSize / 2, FirstRowY));
 
     private static Node LeftColumn(StartScene home) =>
@@ -66,7 +64,7 @@ internal static class HomeView
 
     private static Node RightColumn(StartScene home) =>
         Column(EntrancePitch - EntranceSize,
-                Group().Hidden().Bind(out home.ndLevelReward), // WIRE: the LevelRewardEntrance in place of Group().Hidden()
+                LevelRewardsView.Entrance().Bind(out home.ndLevelReward),
                 Group().Hidden().Bind(out home.ndPigBank), // WIRE: the PigBankEntrance in place of Group().Hidden()
                 OfferEntranceViews.SpecialOffer(),
                 OfferEntranceViews.RemoveAds(),

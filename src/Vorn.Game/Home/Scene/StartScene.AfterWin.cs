@@ -28,7 +28,7 @@ public sealed partial class StartScene
         }
 
         tried.itemType = ItemType.EGG_SKIN;
-        AfterPurchaseFreeSkin(); // WIRE: VornFreeSkinComponent.CreateAndPop(tried, purchase: true, AfterPurchaseFreeSkin);
+        VornFreeSkinComponent.CreateAndPop(tried, purchase: true, AfterPurchaseFreeSkin);
     }
 
     private void AfterPurchaseFreeSkin() => AfterShoppingPass();
@@ -51,7 +51,7 @@ public sealed partial class StartScene
     private void AfterShoppingPass() => Offer(IsRatingDue, next: AfterRate, open: closed =>
     {
         Game.showedRate = true;
-        closed(); // WIRE: VornRateComponent.CreateAndPop(closed);
+        VornRateComponent.CreateAndPop(closed);
     });
 
     private void AfterRate() => OfferEvent(ActivityType.HourRace, AfterHourRace);

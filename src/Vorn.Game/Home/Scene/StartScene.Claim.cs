@@ -58,7 +58,7 @@ public sealed partial class StartScene
 
         ndPigBank.Active = false; // WIRE: PigBankMan.Instance.IsOpened()
         hasPigBankAnim = ndPigBank.Active; // WIRE: && !PigBankMan.Instance.IsFull()
-        // WIRE: ndLevelReward.Get<LevelRewardEntrance>().Init(); and have it StoreMan.Owe the chest that this win opens.
+        ndLevelReward.Get<LevelRewardEntrance>().Init();
 
         var waiting = OweDiamonds(amount, GAItemType.Pass, WinReason);
         OweEventProgress();
@@ -149,9 +149,9 @@ public sealed partial class StartScene
 
         ShowFlyAnim(ndLevelReward, "Prefabs/Effect/BoxKey", left: false, "key_collect", doubled: false, () =>
         {
-            // WIRE: var gauge = ndLevelReward.Get<LevelRewardEntrance>();
-            // WIRE: gauge.SetRootNode(ndCenterObj);
-            end(); // WIRE: gauge.StartAnim(end);
+            var gauge = ndLevelReward.Get<LevelRewardEntrance>();
+            gauge.SetRootNode(ndCenterObj);
+            gauge.StartAnim(end);
         });
     }
 

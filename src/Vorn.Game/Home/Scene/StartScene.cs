@@ -45,7 +45,7 @@ public sealed partial class StartScene : Component
 
     public void PlayClicked() => Click(Game.StartGame);
 
-    public void SkinClicked() => Click(null); // WIRE: Click(() => SkinStoreComponent.CreateAndPop(null))
+    public void SkinClicked() => Click(() => SkinStoreComponent.CreateAndPop(null));
 
     public void SettingClicked() => Click(() => SettingComponent.CreateAndPop());
 

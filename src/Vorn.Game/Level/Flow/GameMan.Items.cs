@@ -104,7 +104,7 @@ public sealed partial class GameMan
         }
 
         freeSkinPopCount++;
-        // WIRE: VornFreeSkinComponent.CreateAndPop(skin, false, end);
+        VornFreeSkinComponent.CreateAndPop(skin, false, end);
     }
 
     private static List<SkinConfig> SkinsToWin(IEnumerable<SkinConfig> skins, ItemType itemType) =>
