@@ -95,7 +95,7 @@ internal static class ProgressionShots
     [Shot]
     public static void ThreeTabStore(GameDriver game) => Over(game, () =>
     {
-        foreach (var id in new[] { 2, 5, 7, 3 })
+        for (var id = 7; id > 2; id--)
             StoreMan.Instance.ClaimSkin(id, ItemType.SKIN);
         VornStoreComponent.CreateAndPop(ItemType.SKIN);
     });
