@@ -52,7 +52,7 @@ public abstract class EventPlay : IDisposable
     {
         for (var visit = 0; visit < 8; visit++)
         {
-            Game.Wait(0.5f);
+            Game.Wait(0.3f);
             DismissUntil(() => Wanted() != null || IsHomeIdle);
             if (Wanted() is { } dialog)
             {
@@ -162,7 +162,8 @@ public abstract class EventPlay : IDisposable
         {
             Assert.True(tries < 200, $"Stuck on {Game.TopDialog?.Name ?? Scenes.Current}.");
             var buttons = Game.ReachableButtons()
-                .Where(button => Game.TopDialog is { } top && button.Node.IsWithin(top)).ToList();
+                .Where(button => Game.TopDialog is { } top ? button.Node.IsWithin(top) : button.Node.FindAbove<GiftAnim>() != null)
+                .ToList();
             if ((buttons.Find(button => button.Node.Name == "Close") ?? buttons.LastOrDefault()) is { } way)
                 Game.Tap(way);
             Game.Wait(0.2f);

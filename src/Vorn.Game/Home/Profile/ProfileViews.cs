@@ -38,8 +38,7 @@ internal static class ProfileViews
                 Paragraph(null, 30).Bind(out offer.lblDesc),
                 PrimaryButton("ok", offer.OnUnlockClicked).Bind(out offer.ndUnlock),
                 DiamondButton("skin_buy", out offer.lblPrice, offer.OnPurchaseClicked, 420).Bind(out offer.ndPurchase))
-            .BindClose(out offer.ndClose)
-            .Holding(DiamondsView.Corner());
+            .BindClose(out offer.ndClose);
 
     [Template("Vorn/Prefabs/Avatar/NameEditorView")]
     private static Node NameEditor(InputNameComponent editor) =>
@@ -82,7 +81,7 @@ internal static class ProfileViews
                 WornMark(out cell.ndWorn))
             .Named("FrameItem").OnClick(cell.ItemClicked));
 
-    private static Node Veil(out Node veil) => Layer().Backed(Palette.Ink.WithAlpha(0.3f)).Stretch(2).Bind(out veil);
+    private static Node Veil(out Node veil) => Layer().Backed(Palette.Ink.WithAlpha(0.16f)).Stretch(2).Bind(out veil);
 
     private static Node WornMark(out Node mark) =>
         Layer(Highlight(Palette.Green), Icon("icon_check", 46).At(Anchor.TopRight, -22, -22)).Bind(out mark);

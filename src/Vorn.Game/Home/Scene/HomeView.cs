@@ -48,8 +48,8 @@ internal static class HomeView
     private static Node TopRow(StartScene home) =>
         Layer(
             EventEntrances.Goods().Pivot(Anchor.Left).At(Anchor.TopLeft, 12, FirstRowY).Bind(out home.ndCollectProgress),
-            Row(EntrancePitch - EntranceSize, ProfileViews.AccountEntrance(), DailyBonusView.Entrance())
-                .Pivot(Anchor.Right).At(Anchor.TopRight, -ColumnX - EntrancePitch + EntranceSize / 2, FirstRowY));
+            Row(2, ProfileViews.AccountEntrance(), DailyBonusView.Entrance())
+                .Pivot(Anchor.Right).At(Anchor.TopRight, -ColumnX - EntranceSize / 2 - 1, FirstRowY));
 
     private static Node LeftColumn(StartScene home) =>
         Group(

@@ -34,8 +34,7 @@ internal static class SkinViews
                 Showcase(Icon(null, 230).Do(picture => offer.skinImages.Add(picture.Get<Image>()))),
                 Paragraph(null, 30).Bind(out offer.lblFreeSkin),
                 VideoButton("skin_try", offer.OnFreeClaimClicked).Bind(out offer.ndFreeSkin),
-                DiamondButton("skin_buy", out offer.lblPrice, offer.OnPurchaseClicked, 420).Bind(out offer.ndPurchaseSkin))
-            .Holding(DiamondsView.Corner());
+                DiamondButton("skin_buy", out offer.lblPrice, offer.OnPurchaseClicked, 420).Bind(out offer.ndPurchaseSkin));
 
     private static Node Cell() =>
         Compose<SkinItem>(cell => Card(CellWidth, CellHeight,

@@ -10,5 +10,5 @@ internal static class ReturnRewardsView
                 Row(20, Icon("mascot_happy", 170).Bobbing(5), Paragraph("return_desc", 30, 340).LeftAligned()),
                 Inset(ContentWidth, 0).Bind(out gift.ndReward),
                 PrimaryButton("claim", gift.OnClaimClicked))
-            .Holding(Confetti().At(0, 200));
+            .Holding(Confetti(36).At(0, 300));
 }
