@@ -17,7 +17,7 @@ public sealed class DailyBonusTests : HomeFixture
         Claim();
         Assert.Equal((2, props + 1, false), (Record.lastClaimDailyBonusId, Player.GetItemCount(ItemType.SIZE_UP), calendar.IsLive));
 
-        Game.Tap("icon_calendar");
+        Game.Tap("daily_entrance");
         Game.Wait(1);
         Assert.Equal("Close", Assert.Single(Game.ReachableButtons()).Node.Name);
         Assert.Equal(2, Game.Showing<VornDailyBonusItemComponent>().Count(day => day.spClaimed.Node.Active));
@@ -61,7 +61,7 @@ public sealed class DailyBonusTests : HomeFixture
     {
         Game.LaunchAtHome(4);
         Record.lastClaimDailyBonusId = lastDay;
-        Game.Tap("icon_calendar");
+        Game.Tap("daily_entrance");
         return Game.WaitFor<VornDailyBonusComponent>();
     }
 
