@@ -137,6 +137,7 @@ public sealed class LeavingTests : FlowTest
         var scene = game.LaunchInLevel(LateLevel, () => GameDriver.GiveStakes(streak: 0));
         scene.OnFail(FailType.Bomb);
         var fail = game.WaitFor<VornFailComponent>();
+        Assert.DoesNotContain(game.Showing<Button>(), button => button.Clicked == fail.OnCloseClicked);
         game.Tap(fail.startPropView.GetPropObject(ItemType.DOUBLE_REWARDS)!);
         game.Tap(fail.OnRestartClicked);
 

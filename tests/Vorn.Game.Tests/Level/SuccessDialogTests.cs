@@ -36,9 +36,11 @@ public sealed class SuccessDialogTests : FlowTest
     }
 
     [Fact]
-    public void Declining_energy_after_a_win_leads_home()
+    public void A_win_has_no_dead_end_even_when_energy_is_declined()
     {
         var win = Win(2);
+        Assert.DoesNotContain(
+            game.Showing<Button>(), button => button.Clicked == win.OnCloseClicked || button.Clicked == win.LobbyClicked);
         GameDriver.GiveStakes(streak: 0);
         EnergyMan.Instance.CostEnergy(Energy, "test");
         game.Tap(win.OnNextClicked);
