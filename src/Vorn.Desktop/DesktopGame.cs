@@ -9,7 +9,8 @@ internal sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSi
     public void Play()
     {
         var size = requestedSize ?? (editor ? WindowSize.Landscape : WindowSize.Portrait);
-        using var host = new GameHost(new HostOptions(dataDirectory ?? DefaultDataDirectory()) { Width = size.Width, Height = size.Height });
+        using var host =
+            new GameHost(new HostOptions(dataDirectory ?? DefaultDataDirectory()) { Width = size.Width, Height = size.Height });
         PrepareSpritesInBackground();
         AppConstant.IsDebug = debug;
         LocalPlatform.Install(host);

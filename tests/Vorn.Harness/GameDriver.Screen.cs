@@ -31,7 +31,7 @@ public sealed partial class GameDriver
     {
         Canvas.LayOut();
         if (!CanReach(node))
-            throw new InvalidOperationException($"{node} can't be tapped; a tap there hits {Canvas.HitTest(node.WorldRect.Centre)?.ToString() ?? "nothing"}.");
+            throw new InvalidOperationException($"A tap on {node} hits \"{Canvas.HitTest(node.WorldRect.Centre)}\" instead.");
         Tap(node.WorldRect.Centre);
     }
 
@@ -40,7 +40,9 @@ public sealed partial class GameDriver
     /// <summary>Taps the reachable button that is bound to a handler: <c>game.Tap(dialog.CloseClicked)</c>.</summary>
     public void Tap(Action handler) => TapButton(button => button.Clicked == handler, $"calls {handler.Method.Name}");
 
-    /// <summary>Taps the reachable button that has, or holds, a node of this name (a term, a sprite, "Close") or this text.</summary>
+    /// <summary>
+    /// Taps the reachable button that has, or holds, a node of this name (a term, a sprite, "Close") or this text.
+    /// </summary>
     public void Tap(string nameOrText) =>
         TapButton(button => button.Node.SelfAndDescendants().Any(node =>
             node.IsActiveInTree && (node.Name == nameOrText || node.Find<Label>()?.Text == nameOrText)), $"shows {nameOrText}");
@@ -48,12 +50,14 @@ public sealed partial class GameDriver
     /// <summary>Whether a tap on its middle would get to a node now.</summary>
     public static bool CanReach(Node node) =>
         node.IsActiveInTree && node.IsLive && Canvas.HitTest(node.WorldRect.Centre) is { } hit
-        && (hit.FindAbove<IPressHandler>() is Component handler ? node.IsWithin(handler.Node) || handler.Node.IsWithin(node) : hit.IsWithin(node));
+        && (hit.FindAbove<IPressHandler>() is Component handler
+            ? node.IsWithin(handler.Node) || handler.Node.IsWithin(node)
+            : hit.IsWithin(node));
 
     private void TapButton(Func<Button, bool> which, string description)
     {
         Canvas.LayOut();
         Tap(ReachableButtons().LastOrDefault(which)
-            ?? throw new InvalidOperationException($"No reachable button {description}; the top dialog is {TopDialog?.Name ?? "none"}."));
+            ?? throw new InvalidOperationException($"No reachable button {description}; the top dialog is \"{TopDialog?.Name}\"."));
     }
 }

@@ -73,7 +73,8 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
 
     /// <summary>Waits until a scene is up and the transition cover is gone.</summary>
     public void WaitForScene(string scene) =>
-        WaitUntil(() => Scenes.Current == scene && !Scenes.IsChanging && PersistentUI.Instance.loadingParent.Children.Count == 0, what: scene);
+        WaitUntil(() => Scenes.Current == scene && !Scenes.IsChanging && PersistentUI.Instance.loadingParent.Children.Count == 0,
+            what: scene);
 
     /// <summary>Moves the wall clock without playing the frames between.</summary>
     public void Skip(TimeSpan span)

@@ -18,7 +18,8 @@ public sealed class RealGame : IDisposable
     {
         this.dataDirectory = dataDirectory;
         string[] size = display == null ? [] : ["--size", $"{display.Width}x{display.Height}"];
-        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Vorn.Desktop.dll"), "--data-dir", dataDirectory, .. size, .. options];
+        string[] arguments =
+            [Path.Combine(AppContext.BaseDirectory, "Vorn.Desktop.dll"), "--data-dir", dataDirectory, .. size, .. options];
         process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardError = true,
@@ -51,7 +52,8 @@ public sealed class RealGame : IDisposable
     }
 
     /// <exception cref="TimeoutException">The condition did not come true in time, or the game ended first.</exception>
-    public void WaitUntil(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
         {

@@ -3,7 +3,9 @@ using System.Diagnostics;
 
 namespace Vorn.Harness;
 
-/// <summary>An Xvfb server of its own, with a real mouse (xdotool) and pixels to read. Points are pixels from the top left.</summary>
+/// <summary>
+/// An Xvfb server of its own, with a real mouse (xdotool) and pixels to read. Points are pixels from the top left.
+/// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("vorn-display-").FullName;
@@ -12,8 +14,10 @@ public sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(int width, int height)
     {
         (Width, Height) = (width, height);
-        string[] options = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder, "-nolisten", "tcp", "-noreset"];
-        server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        string[] options =
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder, "-nolisten", "tcp", "-noreset"];
+        server = Process.Start(
+            new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
     }
 
@@ -52,7 +56,8 @@ public sealed class Screenshot(byte[] dump)
 
     public Color At(Vector2 pixel)
     {
-        var at = Field(HeaderSize) + Field(PaletteSize) * BytesPerPaletteEntry + (int)pixel.Y * Field(BytesPerLine) + (int)pixel.X * 4;
+        var at = Field(
+            HeaderSize) + Field(PaletteSize) * BytesPerPaletteEntry + (int)pixel.Y * Field(BytesPerLine) + (int)pixel.X * 4;
         return Color.Bytes(dump[at + 2], dump[at + 1], dump[at]);
     }
 

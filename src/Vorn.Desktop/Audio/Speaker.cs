@@ -25,6 +25,7 @@ internal sealed class Speaker : IAudioOutput, IDisposable
     /// <summary>Gives the host its sound output. Without a device the game runs silently.</summary>
     public static void Connect(GameHost host)
     {
+        SilenceAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -43,6 +44,19 @@ internal sealed class Speaker : IAudioOutput, IDisposable
     {
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+    }
+
+    // Without a sound card it would print a page of complaints about every device that it tries.
+    private static unsafe void SilenceAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            _ = ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

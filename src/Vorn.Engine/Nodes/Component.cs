@@ -53,7 +53,9 @@ public abstract class Component
     /// <summary>As the component is added. A view's fields are bound by then, but it has no parent yet.</summary>
     protected virtual void OnCreated() { }
 
-    /// <summary>Once, before the component's first frame and after the creation steps around it; also if it is inactive.</summary>
+    /// <summary>
+    /// Once, before the component's first frame and after the creation steps around it; also if it is inactive.
+    /// </summary>
     protected virtual void OnStarted() { }
 
     /// <summary>Whenever <see cref="IsActive"/> becomes true, the first time right after creation.</summary>

@@ -167,7 +167,8 @@ public sealed partial class Node
     public bool IsWithin(Node ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
 
     /// <summary>Every live component of a type in the game. It walks the whole tree: not for a per-frame path.</summary>
-    public static List<T> FindAll<T>() where T : class => [.. Roots.Where(root => root.IsLive).SelectMany(root => root.FindAllBelow<T>())];
+    public static List<T> FindAll<T>() where T : class =>
+        [.. Roots.Where(root => root.IsLive).SelectMany(root => root.FindAllBelow<T>())];
 
     public override string ToString() => Parent == null ? Name : $"{Parent}/{Name}";
 

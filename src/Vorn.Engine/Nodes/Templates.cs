@@ -30,7 +30,8 @@ public static class Templates
     {
         if (!Scanned.Add(assembly))
             return;
-        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Statics =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMethods(Statics)))
         {
             if (method.IsDefined(typeof(SceneAttribute)))
@@ -64,7 +65,8 @@ public static class Templates
 
     private static Node Build(MethodInfo method)
     {
-        var controllers = Array.ConvertAll(method.GetParameters(), parameter => Activator.CreateInstance(parameter.ParameterType));
+        var controllers =
+            Array.ConvertAll(method.GetParameters(), parameter => Activator.CreateInstance(parameter.ParameterType));
         var root = (Node)method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, controllers, null)!;
         foreach (var controller in controllers)
             root.Add((Component)controller!);

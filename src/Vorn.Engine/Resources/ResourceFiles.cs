@@ -31,7 +31,8 @@ public static class ResourceFiles
     public static IEnumerable<string> List(string folder, string pattern) =>
         Roots.Value.Select(root => Path.Combine(root, folder))
             .Where(Directory.Exists)
-            .SelectMany(found => Directory.EnumerateFiles(found, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal));
+            .SelectMany(
+                found => Directory.EnumerateFiles(found, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal));
 
     /// <summary>Notes that a sprite, sound, term or the like is absent. The game goes on without it; the checks fail.</summary>
     public static void ReportMissing(string kind, string name)

@@ -19,7 +19,8 @@ public static partial class Terms
     /// <summary>The text of a term. An unknown term is reported and stands for itself.</summary>
     public static string Get(string term)
     {
-        if (Table.Value.TryGetValue(term, out var texts) && (texts.TryGetValue(Language, out var text) || texts.TryGetValue(English, out text)))
+        if (Table.Value.TryGetValue(term, out var texts)
+            && (texts.TryGetValue(Language, out var text) || texts.TryGetValue(English, out text)))
             return text;
         ResourceFiles.ReportMissing("term", term);
         return term;
@@ -30,7 +31,8 @@ public static partial class Terms
 
     /// <summary>Every definition as it stands in its file, with its text by language.</summary>
     public static IEnumerable<(string File, string Term, Dictionary<string, string> Texts)> ReadFiles() =>
-        ResourceFiles.List("terms", "*.json").SelectMany(file => Read(file).Select(entry => (Path.GetFileName(file), entry.Key, entry.Value)));
+        ResourceFiles.List("terms", "*.json")
+            .SelectMany(file => Read(file).Select(entry => (Path.GetFileName(file), entry.Key, entry.Value)));
 
     private static Dictionary<string, Dictionary<string, string>> Read(string file)
     {

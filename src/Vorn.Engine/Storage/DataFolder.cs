@@ -59,7 +59,8 @@ public sealed class DataFolder : IDisposable
         {
             return OpenPrivate(Path.Combine(directory, ".lock"), FileMode.OpenOrCreate, FileShare.None);
         }
-        catch (IOException exception) when ((exception.HResult & 0xFFFF) is WouldBlockOnLinux or WouldBlockOnMac or SharingViolationOnWindows)
+        catch (IOException exception)
+            when ((exception.HResult & 0xFFFF) is WouldBlockOnLinux or WouldBlockOnMac or SharingViolationOnWindows)
         {
             throw new StartupException($"The data folder {directory} is in use by another running game.", exception);
         }

@@ -48,7 +48,8 @@ public static class Easing
     // A fall and three ever smaller arcs, each a parabola about its apex.
     private static float Bounce(float t)
     {
-        var (apex, height) = t switch { < 1 => (0, 0), < 2 => (1.5f, 0.75f), < 2.5f => (2.25f, 0.9375f), _ => (2.625f, 0.984375f) };
+        var (apex, height) =
+            t switch { < 1 => (0, 0), < 2 => (1.5f, 0.75f), < 2.5f => (2.25f, 0.9375f), _ => (2.625f, 0.984375f) };
         return (t - apex) * (t - apex) + height;
     }
 }

@@ -11,7 +11,8 @@ public static class NodeTweens
     public static void KillTweens(this Node node) => Tween.Kill(tween => tween.Owner == node);
 
     /// <summary>The general case: <paramref name="set"/> gets the eased progress from 0 to 1.</summary>
-    public static Tween Progress(this Node node, float duration, Action<float> set) => new ProgressTween(node, duration, () => set);
+    public static Tween Progress(this Node node, float duration, Action<float> set) =>
+        new ProgressTween(node, duration, () => set);
 
     public static Tween MoveTo(this Node node, Vector3 position, float duration) =>
         node.To(() => node.Position, position, duration, value => node.Position = value);
@@ -39,16 +40,19 @@ public static class NodeTweens
 
     /// <summary>Turns to a local rotation by the shortest way.</summary>
     public static Tween RotateTo(this Node node, Vector3 euler, float duration) =>
-        node.From(() => node.LocalRotation, duration, (start, t) => node.LocalRotation = Quaternion.Slerp(start, Maths.Euler(euler), t));
+        node.From(() => node.LocalRotation, duration,
+            (start, t) => node.LocalRotation = Quaternion.Slerp(start, Maths.Euler(euler), t));
 
     /// <summary>Turns by these angles, which may be several revolutions.</summary>
     public static Tween RotateBy(this Node node, Vector3 euler, float duration) =>
         node.From(() => node.LocalRotation, duration, (start, t) => node.LocalRotation = start * Maths.Euler(euler * t));
 
     /// <summary>Turns something flat to an angle by the shortest way.</summary>
-    public static Tween TurnTo(this Node node, float degrees, float duration) => node.RotateTo(new Vector3(0, 0, degrees), duration);
+    public static Tween TurnTo(this Node node, float degrees, float duration) =>
+        node.RotateTo(new Vector3(0, 0, degrees), duration);
 
-    public static Tween TurnBy(this Node node, float degrees, float duration) => node.RotateBy(new Vector3(0, 0, degrees), duration);
+    public static Tween TurnBy(this Node node, float degrees, float duration) =>
+        node.RotateBy(new Vector3(0, 0, degrees), duration);
 
     /// <summary>Moves through world points, or local ones, at an even pace along the whole path.</summary>
     public static Tween MoveAlong(this Node node, IReadOnlyList<Vector3> points, float duration, bool local = false) =>
@@ -62,7 +66,8 @@ public static class NodeTweens
 
     /// <summary>Swells by an amount and wobbles back to the scale that it had.</summary>
     public static Tween PunchScale(this Node node, float amount, float duration, int swings = 3) =>
-        node.From(() => node.LocalScale, duration, (start, t) => node.LocalScale = start + new Vector3(amount * Wobble(t, swings)))
+        node.From(
+            () => node.LocalScale, duration, (start, t) => node.LocalScale = start + new Vector3(amount * Wobble(t, swings)))
             .Ease(Ease.Linear);
 
     /// <summary>Jolts by an offset and wobbles back to where it was.</summary>

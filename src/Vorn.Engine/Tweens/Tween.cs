@@ -140,7 +140,9 @@ public abstract class Tween
     }
 }
 
-/// <summary>Reports eased progress to a setter, which is made when the tween begins so that it can read its start value.</summary>
+/// <summary>
+/// Reports eased progress to a setter, which is made when the tween begins so that it can read its start value.
+/// </summary>
 internal sealed class ProgressTween : Tween
 {
     private readonly Func<Action<float>> begin;

@@ -61,7 +61,9 @@ internal sealed class UiSystem : Subsystem
                 return hit;
         }
 
-        return node.CatchesPointer && node.IsLive && node.Contains(point) && node.Find<IPointerFilter>()?.Stops(point) != false ? node : null;
+        return node.CatchesPointer && node.IsLive && node.Contains(point) && node.Find<IPointerFilter>()?.Stops(point) != false
+            ? node
+            : null;
     }
 
     private void Press()

@@ -126,7 +126,8 @@ public sealed class LifeCycleTests : IDisposable
         AssertNear(Vector3.UnitZ, Vector3.Transform(Vector3.UnitX, Maths.Euler(90, 0, 90)));
         AssertNear(new Vector3(20, 200, 310), Maths.Euler(20, 200, -50).ToEuler());
 
-        static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual}");
+        static void AssertNear(Vector3 expected, Vector3 actual) =>
+            Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual}");
     }
 
     private Node Probe(string name) => new Node(name).Add(new Recorder(steps)).Node;

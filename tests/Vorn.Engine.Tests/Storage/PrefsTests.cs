@@ -18,7 +18,8 @@ public sealed class PrefsTests : IDisposable
         Prefs.DeleteKey("gone");
         host.Relaunch(kill: true);
 
-        Assert.Equal((-3, 2f, "007", false), (Prefs.GetInt("int"), Prefs.GetFloat("float"), Prefs.GetString("it's"), Prefs.HasKey("gone")));
+        Assert.Equal((-3, 2f, "007", false),
+            (Prefs.GetInt("int"), Prefs.GetFloat("float"), Prefs.GetString("it's"), Prefs.HasKey("gone")));
         Assert.Equal(9, Prefs.GetInt("it's", 9));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(DataFolder.OwnerOnlyFile, File.GetUnixFileMode(StorePath));

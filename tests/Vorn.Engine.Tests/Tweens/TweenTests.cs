@@ -30,7 +30,8 @@ public sealed class TweenTests : IDisposable
         Tween.Value(0, 1, 1, next => value = next);
         host.Wait(0.5f);
         Assert.Equal(0.75f, value, 3);
-        Assert.All(Enum.GetValues<Ease>(), ease => Assert.True(Math.Abs(ease.Apply(0)) + Math.Abs(ease.Apply(0.9999f) - 1) < 0.01f));
+        Assert.All(
+            Enum.GetValues<Ease>(), ease => Assert.True(Math.Abs(ease.Apply(0)) + Math.Abs(ease.Apply(0.9999f) - 1) < 0.01f));
     }
 
     [Fact]

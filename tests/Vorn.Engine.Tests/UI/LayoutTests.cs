@@ -38,7 +38,8 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void Text_wraps_then_shrinks_and_only_then_overflows()
     {
-        var label = new Node().Width(200).Add(new Label { FitsHeight = true, Style = new TextStyle(30, Color.White) { Wraps = true } });
+        var label =
+            new Node().Width(200).Add(new Label { FitsHeight = true, Style = new TextStyle(30, Color.White) { Wraps = true } });
         label.Text = "one";
         var line = label.Node.Height;
         label.Text = "one two three four";
@@ -58,7 +59,10 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(2 * bare, WidthOf("<size=60>hi</size>", plain: false), 2);
         Assert.True(WidthOf("<size=60>hi</size>", plain: true) > 5 * bare);
 
-        static float WidthOf(string text, bool plain) =>
-            new Node().Add(new Label { Text = text, FitsWidth = true, FitsHeight = true, Style = new(30, Color.White) { IsPlain = plain } }).Node.Width;
+        static float WidthOf(string text, bool plain)
+        {
+            var style = new TextStyle(30, Color.White) { IsPlain = plain };
+            return new Node().With(new Label { Text = text, FitsWidth = true, FitsHeight = true, Style = style }).Width;
+        }
     }
 }

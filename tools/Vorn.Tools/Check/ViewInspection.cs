@@ -1,4 +1,5 @@
 using Vorn.Desktop;
+using Vorn.Harness;
 
 namespace Vorn.Tools;
 
@@ -7,13 +8,16 @@ internal static class ViewInspection
 {
     public static List<string> Run(string language, string? only)
     {
+        // The width is the same at every shape, so one language is enough to try the tall one.
+        var size = language == "es" ? WindowSize.Portrait with { Height = GameDriver.TallHeight } : WindowSize.Portrait;
         var faults = new List<string>();
         var seen = new HashSet<string>();
         using var missing = new MissingResources(faults.Add);
         Templates.Instantiated += Note;
         foreach (var shot in Shot.Matching(only))
         {
-            if (shot.Play(WindowSize.Portrait, language, () => faults.AddRange(Inspect().Select(fault => $"{shot.Name}: {fault}"))) is { } failure)
+            var failure = shot.Play(size, language, () => faults.AddRange(Inspect().Select(fault => $"{shot.Name}: {fault}")));
+            if (failure != null)
                 faults.Add(failure);
         }
 
@@ -25,10 +29,26 @@ internal static class ViewInspection
         void Note(string path, Node root) => seen.Add(path);
     }
 
-    private static IEnumerable<string> Inspect() =>
-        from label in Node.FindAll<Label>()
-        where label.Node.IsActiveInTree && label.Text.Length > 0
-        let fault = label.Overflows ? "does not fit" : label.Text.Contains("{0}") ? "shows a placeholder" : null
-        where fault != null
-        select $"\"{label.Text.ReplaceLineEndings(" ")}\" {fault} ({label.Node})";
+    private static IEnumerable<string> Inspect()
+    {
+        var dialog = DialogManager.Instance.TopDialog;
+        foreach (var label in Node.FindAll<Label>().Where(label => label.Node.IsActiveInTree && label.Text.Length > 0))
+        {
+            var fault = label.Overflows ? "does not fit"
+                : label.Text.Contains("{0}") ? "shows a placeholder"
+                : dialog != null && label.Node.IsWithin(dialog) && LeavesScreen(label) ? "leaves the screen"
+                : null;
+            if (fault != null)
+                yield return $"\"{label.Text.ReplaceLineEndings(" ")}\" {fault} ({label.Node})";
+        }
+    }
+
+    // What lies in a scroll view is meant to.
+    private static bool LeavesScreen(Label label)
+    {
+        var screen = new Rect(default, Screen.Size).Grown(4);
+        var (min, max) = label.TextRect;
+        return label.Node.FindAbove<ScrollView>() == null
+            && !(screen.Contains(label.Node.ToWorld(min.WithZ()).XY()) && screen.Contains(label.Node.ToWorld(max.WithZ()).XY()));
+    }
 }

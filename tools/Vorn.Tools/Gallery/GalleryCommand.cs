@@ -15,12 +15,15 @@ internal static class GalleryCommand
     public static Command Create()
     {
         var folder = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go", Required = true };
-        var only = new Option<string>("--only") { Description = "Only shots whose name holds this text, or one of several with commas between" };
+        var only = new Option<string>(
+            "--only") { Description = "Only shots whose name holds this text, or one of several with commas between" };
         var size = WindowSize.CreateOption();
-        var language = new Option<string>("--language") { Description = "A language's code", DefaultValueFactory = _ => Terms.English };
+        var language =
+            new Option<string>("--language") { Description = "A language's code", DefaultValueFactory = _ => Terms.English };
         var command = new Command("gallery", "Render every view with sample data") { folder, only, size, language };
         command.SetAction(given => Run(
-            given.GetRequiredValue(folder), [.. Shot.Matching(given.GetValue(only))], given.GetValue(size) ?? WindowSize.Portrait, given.GetValue(language)!));
+            given.GetRequiredValue(folder), [.. Shot.Matching(given.GetValue(only))], given.GetValue(size)
+                ?? WindowSize.Portrait, given.GetValue(language)!));
         return command;
     }
 
@@ -65,7 +68,8 @@ internal static class GalleryCommand
     {
         var cell = new SKSizeI(ThumbnailWidth + 6, ThumbnailWidth * size.Height / size.Width + CaptionHeight);
         var rows = (files.Length + SheetColumns - 1) / SheetColumns;
-        using var sheet = SKSurface.Create(new SKImageInfo(cell.Width * Math.Min(files.Length, SheetColumns), cell.Height * rows));
+        using var sheet =
+            SKSurface.Create(new SKImageInfo(cell.Width * Math.Min(files.Length, SheetColumns), cell.Height * rows));
         using var font = new SKFont(SKTypeface.Default, 16);
         using var ink = new SKPaint { IsAntialias = true };
         sheet.Canvas.Clear(SKColors.White);
@@ -74,7 +78,8 @@ internal static class GalleryCommand
             var (x, y) = (index % SheetColumns * cell.Width, index / SheetColumns * cell.Height);
             using var picture = SKImage.FromEncodedData(file);
             sheet.Canvas.DrawText(Path.GetFileNameWithoutExtension(file), x + 4, y + 19, SKTextAlign.Left, font, ink);
-            sheet.Canvas.DrawImage(picture, new SKRect(x, y + CaptionHeight, x + ThumbnailWidth, y + cell.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
+            sheet.Canvas.DrawImage(picture, new SKRect(x, y + CaptionHeight, x + ThumbnailWidth, y + cell.Height),
+                new SKSamplingOptions(SKCubicResampler.Mitchell));
         }
 
         using var image = sheet.Snapshot();

@@ -11,10 +11,13 @@ internal static class KitShots
     {
         Show(game, () => Dialog("level_complete", () => { },
             Box(300, 190, Rays(360), Picture("mascot_happy", 190), Twinkles(300, 190)),
-            Paragraph().Literal("Swallow <color=#e23b3b>every</color> target before the <size=38>time</size> runs out, and grow!"),
-            Inset(ContentWidth, 170, Row(14, Reward("icon_diamond", "x250"), Reward("prop_magnet", "x2"), Reward("icon_energy", "30m"))),
+            Paragraph()
+                .Literal("Swallow <color=#e23b3b>every</color> target before the <size=38>time</size> runs out, and grow!"),
+            Inset(ContentWidth, 170,
+                Row(14, Reward("icon_diamond", "x250"), Reward("prop_magnet", "x2"), Reward("icon_energy", "30m"))),
             ProgressBar(out var fill, out var progress).Do(_ => (fill.FillAmount, progress.Text) = (0.6f, "6/10")),
-            Row(30, Pill("icon_clock", out var time).Do(_ => time.Text = "12:34:56"), Sticker("level_free", Hue.Red), IconButton("icon_gear", null)),
+            Row(30, Pill("icon_clock", out var time).Do(_ => time.Text = "12:34:56"), Sticker("level_free", Hue.Red),
+                IconButton("icon_gear", null)),
             Row(14, VideoButton("claim", null, 268), DiamondButton(null, out var price, null, 268).Do(_ => price.Text = "900")),
             PrimaryButton("level_continue", null),
             LinkButton("level_give_up", null)));
@@ -27,14 +30,18 @@ internal static class KitShots
     public static void Controls(GameDriver game)
     {
         Show(game, () => Dialog("level_paused", Hue.Blue, null,
-            Row(20, Switch(out var on, null).Do(_ => on.IsOn = true), Switch(out _, null), CheckBox(out var box, null, Caption("quit")).Do(_ => box.IsOn = true)),
+            Row(20, Switch(out var on, null).Do(_ => on.IsOn = true), Switch(out _, null),
+                CheckBox(out var box, null, Caption("quit")).Do(_ => box.IsOn = true)),
             SliderBar(out var slider, null).Do(_ => slider.Value = 0.4f),
-            Row(14, DropdownBox(out var choice, null).Do(_ => choice.Options = ["第一关", "Two"]), InputBox(out var name, 270, 60).Do(_ => name.Text = "Player")),
+            Row(14, DropdownBox(out var choice, null).Do(_ => choice.Options = ["第一关", "Two"]),
+                InputBox(out var name, 270, 60).Do(_ => name.Text = "Player")),
             InputBox(out _, ContentWidth, 120, "new_guide_1", multiLine: true),
-            Inset(ContentWidth, 250, ScrollList(out var list, 130, 130, () => Card(Hue.Teal, 122, 122, Heading()), columns: 4).Stretch(8))
+            Inset(ContentWidth, 250,
+                ScrollList(out var list, 130, 130, () => Card(Hue.Teal, 122, 122, Heading()), columns: 4).Stretch(8))
                 .Do(_ => list.Show(50, (cell, index) => cell.FindBelow<Label>()!.Text = $"{index + 1}")),
             Row(24, Bubble(Caption("time_up")), Icon("disc", 90).Tint(Palette.Blue).Filled(FillMode.Radial, 0.7f)),
-            Row(14, LeaveButton("quit", null, 260), PriceButton(out var price, null, 260).Set<Button>(button => button.Interactable = false))
+            Row(14, LeaveButton("quit", null, 260),
+                PriceButton(out var price, null, 260).Set<Button>(button => button.Interactable = false))
                 .Do(_ => price.Text = "$4.99")));
     }
 

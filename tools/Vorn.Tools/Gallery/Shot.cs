@@ -27,7 +27,7 @@ internal sealed record Shot(string Name, float Settle, bool Landscape, Action<Ga
                 found.Mark.Settle,
                 found.Mark.Landscape,
                 found.Method.CreateDelegate<Action<GameDriver>>()))
-            .Where(shot => text == null || text.Split(',').Any(part => shot.Name.Contains(part, StringComparison.OrdinalIgnoreCase)));
+            .Where(shot => text?.Split(',').Any(part => shot.Name.Contains(part, StringComparison.OrdinalIgnoreCase)) ?? true);
 
     /// <summary>Stages the shot on a new device and lets someone look. Returns what went wrong, if anything did.</summary>
     public string? Play(WindowSize size, string language, Action look)

@@ -1,6 +1,8 @@
 namespace Vorn.Engine.UI;
 
-/// <summary>A list or grid of any length in a scroll view, which keeps only the cells in sight and refills them as it moves.</summary>
+/// <summary>
+/// A list or grid of any length in a scroll view, which keeps only the cells in sight and refills them as it moves.
+/// </summary>
 /// <param name="scroll">Its content is this list's to size and fill.</param>
 /// <param name="pitch">The room that each cell gets, with its gaps.</param>
 /// <param name="createCell">Builds an empty cell.</param>
@@ -32,7 +34,9 @@ public sealed class RecyclingList(ScrollView scroll, Vector2 pitch, Func<Node> c
     {
         (Count, fill) = (count, fillCell);
         var length = (count + Columns - 1) / Columns * Stride + 2 * EndPadding;
-        scroll.Content.Size = scroll.IsHorizontal ? new Vector2(length, Columns * pitch.Y) : new Vector2(Columns * pitch.X, length);
+        scroll.Content.Size = scroll.IsHorizontal
+            ? new Vector2(length, Columns * pitch.Y)
+            : new Vector2(Columns * pitch.X, length);
         scroll.Offset = Math.Min(scroll.Offset, scroll.MaxOffset);
         UpdateRange(refill: true);
     }

@@ -1,6 +1,8 @@
 namespace Vorn.Engine.UI;
 
-/// <summary>A window onto a longer node, moved along one axis by dragging or the wheel; it coasts, and springs back at the ends.</summary>
+/// <summary>
+/// A window onto a longer node, moved along one axis by dragging or the wheel; it coasts, and springs back at the ends.
+/// </summary>
 public sealed class ScrollView(Node content, bool isHorizontal = false) : Component, IDragHandler, IWheelHandler
 {
     private const float Friction = 3.5f;
@@ -26,7 +28,9 @@ public sealed class ScrollView(Node content, bool isHorizontal = false) : Compon
     /// <summary>It keeps moving after a flick.</summary>
     public bool Coasts { get; set; } = true;
 
-    /// <summary>How far the content has moved from its start, which is the top or the left. Setting it stops all motion.</summary>
+    /// <summary>
+    /// How far the content has moved from its start, which is the top or the left. Setting it stops all motion.
+    /// </summary>
     public float Offset
     {
         get => isHorizontal ? -content.AnchoredPosition.X : content.AnchoredPosition.Y;
@@ -126,5 +130,6 @@ public sealed class ScrollView(Node content, bool isHorizontal = false) : Compon
 
     private float Along(Vector2 movement) => isHorizontal ? -movement.X : movement.Y;
 
-    private void Place(float offset) => content.AnchoredPosition = isHorizontal ? new Vector2(-offset, 0) : new Vector2(0, offset);
+    private void Place(float offset) =>
+        content.AnchoredPosition = isHorizontal ? new Vector2(-offset, 0) : new Vector2(0, offset);
 }

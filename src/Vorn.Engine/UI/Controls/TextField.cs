@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Vorn.Engine.UI;
 
-/// <summary>Text that the player types, on one line or several. A tap takes the keyboard; Enter or a tap elsewhere ends the edit.</summary>
+/// <summary>
+/// Text that the player types, on one line or several. A tap takes the keyboard; Enter or a tap elsewhere ends the edit.
+/// </summary>
 public sealed class TextField(Label label, Node caret, Node? placeholder) : Component, IPressHandler
 {
     private const float BlinkPeriod = 1;
@@ -98,7 +100,8 @@ public sealed class TextField(Label label, Node caret, Node? placeholder) : Comp
 
         position = Input.WasPressed(Key.Home) ? 0
             : Input.WasPressed(Key.End) ? letters.Count
-            : Math.Clamp(position + (Input.WasPressed(Key.Right) ? 1 : 0) - (Input.WasPressed(Key.Left) ? 1 : 0), 0, letters.Count);
+            : Math.Clamp(
+                position + (Input.WasPressed(Key.Right) ? 1 : 0) - (Input.WasPressed(Key.Left) ? 1 : 0), 0, letters.Count);
         if (changed || position != positionBefore)
             lastEdit = Time.RealNow;
         if (!changed)

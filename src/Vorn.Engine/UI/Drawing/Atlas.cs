@@ -1,6 +1,8 @@
 namespace Vorn.Engine.UI;
 
-/// <summary>Sprites by name: the SVG files in a resource folder and its sub-folders, or whatever was registered for the path.</summary>
+/// <summary>
+/// Sprites by name: the SVG files in a resource folder and its sub-folders, or whatever was registered for the path.
+/// </summary>
 public sealed class Atlas
 {
     private static readonly Dictionary<string, Atlas> Loaded = [];

@@ -66,7 +66,8 @@ public sealed class Image : Graphic
             var stretch = area.Size / Sprite.Size;
             if (KeepsAspect)
                 area = Rect.Around(area.Centre, Sprite.Size * Math.Min(stretch.X, stretch.Y));
-            raster = painter.RasterFor(Sprite, Sprite.Size * new Vector2(Coarse(area.Width / Sprite.Size.X), Coarse(area.Height / Sprite.Size.Y)));
+            raster = painter.RasterFor(
+                Sprite, Sprite.Size * new Vector2(Coarse(area.Width / Sprite.Size.X), Coarse(area.Height / Sprite.Size.Y)));
         }
 
         if (FillMode == FillMode.Radial && FillAmount < 1)
@@ -79,7 +80,8 @@ public sealed class Image : Graphic
     private static float Coarse(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 4 - 0.01f) / 4);
 
     private Rect Filled(Rect area) =>
-        new(area.Min, area.Min + area.Size * (FillMode == FillMode.Vertical ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1)));
+        new(area.Min,
+            area.Min + area.Size * (FillMode == FillMode.Vertical ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1)));
 
     private void DrawSliced(UiPainter painter, Sprite sprite, Rect area)
     {

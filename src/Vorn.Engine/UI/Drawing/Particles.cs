@@ -60,7 +60,8 @@ public sealed class Particles : Graphic
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Spin * (particle.Age + particle.Lifetime)));
             var (right, up, at) = (new Vector2(cos, sin) * half.X, new Vector2(-sin, cos) * half.Y, particle.Position);
             painter.DrawQuad(raster,
-                [new(at - right - up, default), new(at + right - up, Vector2.UnitX), new(at + right + up, Vector2.One), new(at - right + up, Vector2.UnitY)],
+                [new(at - right - up, default), new(at + right - up, Vector2.UnitX), new(at + right + up, Vector2.One),
+                    new(at - right + up, Vector2.UnitY)],
                 particle.Color.WithAlpha(particle.Color.A * Math.Min(1, (1 - age) * 4)), IsAdditive);
         }
     }

@@ -64,5 +64,6 @@ public sealed class BitmapSprite(SKImage image) : Sprite
     public static BitmapSprite? Decode(byte[] bytes) =>
         bytes.Length > 0 && SKImage.FromEncodedData(bytes) is { } decoded ? new BitmapSprite(decoded) : null;
 
-    public override void Paint(SKCanvas canvas) => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell));
+    public override void Paint(SKCanvas canvas) =>
+        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell));
 }

@@ -4,7 +4,9 @@ using Svg.Skia;
 
 namespace Vorn.Engine.UI;
 
-/// <summary>A sprite from an SVG file. Its root element gives the size and slices; the rest is parsed when it is first painted.</summary>
+/// <summary>
+/// A sprite from an SVG file. Its root element gives the size and slices; the rest is parsed when it is first painted.
+/// </summary>
 public sealed class SvgSprite(string file) : Sprite
 {
     private readonly Lazy<(Vector2 Size, Insets Slices)> header = new(() => ReadHeader(file));
@@ -28,6 +30,7 @@ public sealed class SvgSprite(string file) : Sprite
         if (!float.TryParse(reader["width"], out var width) || !float.TryParse(reader["height"], out var height))
             throw new InvalidDataException($"{file} needs a plain width and height.");
         var slices = reader["data-slice"]?.Split(' ').Select(float.Parse).ToArray();
-        return (new Vector2(width, height), slices is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : default);
+        return (new Vector2(width, height),
+            slices is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : default);
     }
 }

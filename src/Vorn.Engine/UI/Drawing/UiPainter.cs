@@ -67,14 +67,19 @@ public sealed class UiPainter(IUiSurface surface)
     {
         Span<UiVertex> placed = stackalloc UiVertex[4];
         for (var i = 0; i < placed.Length; i++)
-            placed[i] = new UiVertex(Vector2.Transform(corners[i].Position, transform), corners[i].Uv with { Y = 1 - corners[i].Uv.Y });
-        var bounds = Rect.Between(placed[0].Position, placed[1].Position).Including(placed[2].Position).Including(placed[3].Position);
+            placed[i] =
+                new UiVertex(Vector2.Transform(corners[i].Position, transform), corners[i].Uv with { Y = 1 - corners[i].Uv.Y });
+        var bounds =
+            Rect.Between(placed[0].Position, placed[1].Position).Including(placed[2].Position).Including(placed[3].Position);
         var opacity = Maths.Clamp01(tint.A * alpha);
         if (opacity > 0 && bounds.Overlaps(clip))
-            surface.DrawQuad(raster, placed, new Color(tint.R * opacity, tint.G * opacity, tint.B * opacity, additive ? 0 : opacity));
+            surface.DrawQuad(
+                raster, placed, new Color(tint.R * opacity, tint.G * opacity, tint.B * opacity, additive ? 0 : opacity));
     }
 
-    /// <summary>Draws a sprite at its native size, on whole pixels unless it is turned or scaled: text is blurred otherwise.</summary>
+    /// <summary>
+    /// Draws a sprite at its native size, on whole pixels unless it is turned or scaled: text is blurred otherwise.
+    /// </summary>
     internal void DrawCrisp(Sprite sprite, Vector2 bottomLeft)
     {
         var raster = RasterFor(sprite, sprite.Size);
@@ -99,7 +104,8 @@ public sealed class UiPainter(IUiSurface surface)
         inGrey |= node.IsGrey;
 
         ref readonly var world = ref node.WorldMatrix;
-        (transform, alpha, grey) = (new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42) * squash, opacity, inGrey);
+        (transform, alpha, grey) =
+            (new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42) * squash, opacity, inGrey);
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Graphic { Enabled: true } graphic)

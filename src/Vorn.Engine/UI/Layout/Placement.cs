@@ -37,7 +37,9 @@ public static class Placement
         return node;
     }
 
-    /// <summary>Puts the node's own edge or corner this far from the same one of its parent, so that it grows away from there.</summary>
+    /// <summary>
+    /// Puts the node's own edge or corner this far from the same one of its parent, so that it grows away from there.
+    /// </summary>
     public static Node Dock(this Node node, Vector2 anchor, float x = 0, float y = 0) => node.Pivot(anchor).At(anchor, x, y);
 
     /// <summary>Covers the parent, less a margin.</summary>

@@ -70,7 +70,8 @@ public sealed class Stack : Component, IContentSized
     // Measures with x along the line and y across it; Turn converts to and from the screen's axes.
     private void Arrange()
     {
-        var lines = members.Chunk(Math.Clamp(PerLine, 1, Math.Max(members.Count, 1))).Select(line => (Members: line, Size: Measure(line))).ToList();
+        var lines = members.Chunk(Math.Clamp(PerLine, 1, Math.Max(members.Count, 1)))
+            .Select(line => (Members: line, Size: Measure(line))).ToList();
         var content = lines.Count == 0
             ? default
             : Turn(new Vector2(lines.Max(line => line.Size.X), lines.Sum(line => line.Size.Y + Spacing) - Spacing));

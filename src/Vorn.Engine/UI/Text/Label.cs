@@ -70,7 +70,8 @@ public sealed class Label : Graphic, IContentSized
         get
         {
             var extent = Block.Extent;
-            var place = new Vector2(Style.Align switch { TextAlign.Left => 0, TextAlign.Right => 1, _ => 0.5f }, HangsFromTop ? 1 : 0.5f);
+            var place =
+                new Vector2(Style.Align switch { TextAlign.Left => 0, TextAlign.Right => 1, _ => 0.5f }, HangsFromTop ? 1 : 0.5f);
             var min = Node.Rect.Min + (Node.Size - extent) * place;
             return new Rect(min, min + extent);
         }
@@ -100,7 +101,8 @@ public sealed class Label : Graphic, IContentSized
     }
 
     /// <summary>The middle of a caret before a letter, in the node's space.</summary>
-    internal Vector2 CaretAt(int letterIndex) => TextRect.Min with { Y = TextRect.Max.Y } + Block.CaretAt(letterIndex) * new Vector2(1, -1);
+    internal Vector2 CaretAt(int letterIndex) =>
+        TextRect.Min with { Y = TextRect.Max.Y } + Block.CaretAt(letterIndex) * new Vector2(1, -1);
 
     protected internal override void Draw(UiPainter painter)
     {

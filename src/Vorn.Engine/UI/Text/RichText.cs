@@ -6,7 +6,9 @@ namespace Vorn.Engine.UI;
 /// <summary>A letter with the colour and size that the tags around it give it.</summary>
 internal readonly record struct StyledLetter(Rune Letter, Color Color, float Size);
 
-/// <summary>Reads &lt;color=#RRGGBB&gt;, &lt;color=green&gt; and &lt;size=N&gt; with their closing tags. Anything else is text.</summary>
+/// <summary>
+/// Reads &lt;color=#RRGGBB&gt;, &lt;color=green&gt; and &lt;size=N&gt; with their closing tags. Anything else is text.
+/// </summary>
 internal static partial class RichText
 {
     private static readonly Color Green = Color.Hex(0x2f9416);

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Vorn.Engine.UI;
 
-/// <summary>A text broken into lines and shrunk until it fits its box; as a sprite, its picture with a margin all round.</summary>
+/// <summary>
+/// A text broken into lines and shrunk until it fits its box; as a sprite, its picture with a margin all round.
+/// </summary>
 internal sealed class TextBlock : Sprite
 {
     public const float LineHeight = 1.25f;
@@ -154,7 +156,9 @@ internal sealed class TextBlock : Sprite
         (Extent.X / scale - line.Width) * style.Align switch { TextAlign.Left => 0, TextAlign.Right => 1, _ => 0.5f };
 
     private float AdvanceOf(int index) =>
-        Rune.IsControl(letters[index].Letter) ? 0 : typeface[letters[index].Letter].Advance * letters[index].Size / Typeface.DesignSize;
+        Rune.IsControl(letters[index].Letter)
+            ? 0
+            : typeface[letters[index].Letter].Advance * letters[index].Size / Typeface.DesignSize;
 
     private float WidthOf(int start, int end)
     {

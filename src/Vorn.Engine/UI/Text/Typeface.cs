@@ -23,7 +23,8 @@ internal sealed class Typeface(string fileName)
 
     public Glyph this[Rune letter] => glyphs.TryGetValue(letter, out var glyph) ? glyph : glyphs[letter] = Load(letter);
 
-    private static SKFont FontOf(SKTypeface typeface) => new(typeface, DesignSize) { Hinting = SKFontHinting.None, LinearMetrics = true };
+    private static SKFont FontOf(SKTypeface typeface) =>
+        new(typeface, DesignSize) { Hinting = SKFontHinting.None, LinearMetrics = true };
 
     private Glyph Load(Rune letter)
     {

@@ -7,10 +7,14 @@ public static partial class Kit
 
     /// <summary>A button of any hue whose content stands in a row on its face.</summary>
     public static Node FaceButton(Hue hue, Action? onClick, float width, float height, params ReadOnlySpan<Node?> content) =>
-        Row(height * 0.1f, content).Padded(0, 0, 0, height * 0.15f).Size(width, height).Backed(hue.SpriteOf("button")).OnClick(onClick);
+        Row(height * 0.1f, content).Padded(0, 0, 0, height * 0.15f).Size(width, height).Backed(hue.SpriteOf("button"))
+            .OnClick(onClick);
 
-    /// <summary>A button with a term, or with none whatever code sets (<c>.Bind(out label)</c>), and perhaps an icon before it.</summary>
-    public static Node TextButton(Hue hue, string? term, Action? onClick, float width = ButtonWidth, float height = ButtonHeight, string? icon = null) =>
+    /// <summary>
+    /// A button with a term, or with none whatever code sets (<c>.Bind(out label)</c>), and perhaps an icon before it.
+    /// </summary>
+    public static Node TextButton(
+        Hue hue, string? term, Action? onClick, float width = ButtonWidth, float height = ButtonHeight, string? icon = null) =>
         FaceButton(hue, onClick, width, height,
             icon == null ? null : Icon(icon, height * 0.6f),
             Heading(term, height * 0.39f, width - height * (icon == null ? 0.42f : 1.1f)).OnHue(hue));
@@ -32,7 +36,8 @@ public static partial class Kit
         TextButton(Hue.Gold, null, onClick, width, height).Bind(out price);
 
     /// <summary>Green: costs diamonds, with perhaps a term before the price.</summary>
-    public static Node DiamondButton(string? term, out Label price, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
+    public static Node DiamondButton(
+        string? term, out Label price, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
         FaceButton(Hue.Green, onClick, width, height,
             term == null ? null : Heading(term, height * 0.37f, width - height * 2.1f).OnHue(Hue.Green),
             Icon("icon_diamond", height * 0.54f),
@@ -62,14 +67,16 @@ public static partial class Kit
     public static Node Switch(out Toggle toggle, Action<bool>? onChanged, float width = 124, float height = 60)
     {
         var (on, off) = (Look(Hue.Green, Anchor.Right, -1), Look(Hue.Grey, Anchor.Left, 1));
-        return Picture("track", width, height).Holding(on, off).With(toggle = new Toggle { OnLook = on, OffLook = off, Changed = onChanged });
+        return Picture("track", width, height).Holding(on, off)
+            .With(toggle = new Toggle { OnLook = on, OffLook = off, Changed = onChanged });
 
         Node Look(Hue hue, Vector2 side, int inwards) =>
             Layer(Picture(hue.SpriteOf("fill")).Stretch(5), Picture("knob", height + 10).At(side, inwards * height * 0.45f, -1));
     }
 
     /// <summary>A box to tick. Those that share a group exclude each other.</summary>
-    public static Node CheckBox(out Toggle toggle, Action<bool>? onChanged, Node? caption = null, List<Toggle>? group = null, float size = 52)
+    public static Node CheckBox(
+        out Toggle toggle, Action<bool>? onChanged, Node? caption = null, List<Toggle>? group = null, float size = 52)
     {
         var tick = Icon("icon_check", size).At(2, 3);
         return Row(size / 5, Box(size, size, tick).Backed("field"), caption)
@@ -88,10 +95,14 @@ public static partial class Kit
                 Caption(null, height * 0.45f, width - 70).Dock(Anchor.Left, 18).Bind(out Label caption),
                 Picture("chevron", height * 0.32f).At(Anchor.Right, -28))
             .Backed("field")
-            .With(dropdown = new Dropdown(caption, (options, choose) => OptionList(options, choose, width, height)) { Changed = onChanged });
+            .With(dropdown = new Dropdown(caption, (options, choose) => OptionList(options, choose, width, height))
+            {
+                Changed = onChanged,
+            });
 
     /// <summary>A box to type in, with perhaps a term that shows while it is empty.</summary>
-    public static Node InputBox(out TextField field, float width, float height = 72, string? hint = null, bool multiLine = false, float size = 30)
+    public static Node InputBox(
+        out TextField field, float width, float height = 72, string? hint = null, bool multiLine = false, float size = 30)
     {
         var placeholder = hint == null ? null : Line(hint).Tint(Palette.SoftBrown.WithAlpha(0.7f));
         var text = Line(null).Bind(out Label label);
@@ -100,7 +111,8 @@ public static partial class Kit
             .With(field = new TextField(label, caret, placeholder) { IsMultiLine = multiLine });
 
         Node Line(string? term) =>
-            Paragraph(term, size).LeftAligned().Set<Label>(line => line.HangsFromTop = multiLine).Stretch(16, multiLine ? 16 : 4, 16, multiLine ? 12 : 2);
+            Paragraph(term, size).LeftAligned().Set<Label>(line => line.HangsFromTop = multiLine)
+                .Stretch(16, multiLine ? 16 : 4, 16, multiLine ? 12 : 2);
     }
 
     /// <summary>A window onto content that may be longer, such as a <see cref="Column"/>. Size or stretch it.</summary>
@@ -108,12 +120,14 @@ public static partial class Kit
         new Node().With(scroll = new ScrollView(content, horizontal));
 
     /// <summary>A list or grid that recycles its cells, each in a room of this width and height. Size or stretch it.</summary>
-    public static Node ScrollList(out RecyclingList list, float cellWidth, float cellHeight, Func<Node> cell, int columns = 1, bool horizontal = false) =>
+    public static Node ScrollList(
+        out RecyclingList list, float cellWidth, float cellHeight, Func<Node> cell, int columns = 1, bool horizontal = false) =>
         ScrollArea(out var scroll, new Node("Content"), horizontal)
             .With(list = new RecyclingList(scroll, new Vector2(cellWidth, cellHeight), cell) { Columns = columns });
 
     private static Node OptionList(IReadOnlyList<string> options, Action<int> choose, float width, float height) =>
         Column(0, [.. options.Select((option, index) =>
-                Box(width, height, Caption(null, height * 0.45f, width - 36).Literal(option).Dock(Anchor.Left, 18)).OnClick(() => choose(index)))])
+                Box(width, height, Caption(null, height * 0.45f, width - 36).Literal(option).Dock(Anchor.Left, 18))
+                    .OnClick(() => choose(index)))])
             .Padded(0, 8).Backed("field");
 }

@@ -6,14 +6,16 @@ public static partial class Kit
     public static Node Glow(float size, Color? color = null) => Icon("glow", size).Tint(color ?? Palette.Gold).At(0, 0);
 
     /// <summary>Slowly turning rays, to lie behind a prize.</summary>
-    public static Node Rays(float size, Color? color = null) => Icon("rays", size).Tint(color ?? Palette.Gold).Spinning(14).At(0, 0);
+    public static Node Rays(float size, Color? color = null) =>
+        Icon("rays", size).Tint(color ?? Palette.Gold).Spinning(14).At(0, 0);
 
     /// <summary>A ring of dots that turns while something is awaited.</summary>
     public static Node Spinner(float size) => Icon("spinner", size).Spinning(1.1f);
 
     /// <summary>Little stars that twinkle all over an area.</summary>
     public static Node Twinkles(float width, float height, float rate = 5) =>
-        Box(width, height).At(0, 0).With(new Particles { Sprite = Art("sparkle"), Rate = rate, Colors = [Color.White, Palette.Gold] });
+        Box(width, height).At(0, 0)
+            .With(new Particles { Sprite = Art("sparkle"), Rate = rate, Colors = [Color.White, Palette.Gold] });
 
     /// <summary>Stars that fly out from a point whenever it is shown, or its <see cref="Particles"/> are played.</summary>
     public static Node SparkleBurst(int count = 14, float speed = 420) =>
@@ -61,10 +63,12 @@ public static partial class Kit
 
     /// <summary>Rocks from side to side for ever.</summary>
     public static Node Swaying(this Node node, float degrees = 4, float period = 2.4f) =>
-        node.OnShow(n => Tween.Value(n.Angle - degrees, n.Angle + degrees, period / 2, angle => n.Angle = angle).Ease(Ease.InOutSine).Yoyo());
+        node.OnShow(n => Tween.Value(n.Angle - degrees, n.Angle + degrees, period / 2, angle => n.Angle = angle)
+            .Ease(Ease.InOutSine).Yoyo());
 
     /// <summary>Turns clockwise for ever, once in so many seconds.</summary>
-    public static Node Spinning(this Node node, float period) => node.OnShow(n => n.TurnBy(-360, period).Ease(Ease.Linear).Loop());
+    public static Node Spinning(this Node node, float period) =>
+        node.OnShow(n => n.TurnBy(-360, period).Ease(Ease.Linear).Loop());
 
     /// <summary>Springs up from nothing whenever it is shown.</summary>
     public static Node PoppingIn(this Node node, float delay = 0, float duration = 0.3f)

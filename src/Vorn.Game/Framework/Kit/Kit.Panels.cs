@@ -8,7 +8,8 @@ public static partial class Kit
     public const float ContentWidth = 550;
 
     /// <summary>A dialog: a <see cref="Panel"/> in the middle of the screen, with a purple ribbon.</summary>
-    public static Node Dialog(string? title, Action? onClose, params ReadOnlySpan<Node?> content) => Dialog(title, Hue.Purple, onClose, content);
+    public static Node Dialog(string? title, Action? onClose, params ReadOnlySpan<Node?> content) =>
+        Dialog(title, Hue.Purple, onClose, content);
 
     /// <summary>A dialog: a <see cref="Panel"/> in the middle of the screen.</summary>
     public static Node Dialog(string? title, Hue hue, Action? onClose, params ReadOnlySpan<Node?> content) =>
@@ -42,17 +43,20 @@ public static partial class Kit
             Heading(title, height * 0.37f, width - height * 1.05f).OnHue(hue).Named("Title").At(0, height * 0.135f));
 
     /// <summary>A sunken area on a panel.</summary>
-    public static Node Inset(float width, float height, params ReadOnlySpan<Node?> children) => Box(width, height, children).Backed("inset");
+    public static Node Inset(float width, float height, params ReadOnlySpan<Node?> children) =>
+        Box(width, height, children).Backed("inset");
 
     /// <summary>A raised cream tile: a list row, a reward cell, a product.</summary>
-    public static Node Card(float width, float height, params ReadOnlySpan<Node?> children) => Box(width, height, children).Backed("card");
+    public static Node Card(float width, float height, params ReadOnlySpan<Node?> children) =>
+        Box(width, height, children).Backed("card");
 
     /// <summary>A raised tile in colour.</summary>
     public static Node Card(Hue hue, float width, float height, params ReadOnlySpan<Node?> children) =>
         Box(width, height, children).Backed(hue.SpriteOf("card"));
 
     /// <summary>A rounded rectangle of one colour.</summary>
-    public static Node Plate(Color color, float width, float height, float radius = 24) => Box(width, height).Backed(color, radius);
+    public static Node Plate(Color color, float width, float height, float radius = 24) =>
+        Box(width, height).Backed(color, radius);
 
     /// <summary>A rounded line around its parent that marks it as the chosen one.</summary>
     public static Node Highlight(Color color) => Picture("outline").Tint(color).Stretch(-3);
@@ -65,15 +69,18 @@ public static partial class Kit
 
     /// <summary>A small coloured label such as "x2" or "Best value".</summary>
     public static Node Sticker(string? term, Hue hue, float width = 120, float height = 46) =>
-        Picture(hue.SpriteOf("button"), width, height).Holding(Heading(term, height * 0.52f, width - height / 2).OnHue(hue).At(0, height * 0.08f));
+        Picture(hue.SpriteOf("button"), width, height)
+            .Holding(Heading(term, height * 0.52f, width - height / 2).OnHue(hue).At(0, height * 0.08f));
 
     /// <summary>A speech bubble that is as large as its content, with its tail (the node "Tail") below.</summary>
     public static Node Bubble(params ReadOnlySpan<Node?> content) =>
-        Column(8, content).Padded(26, 18, 26, 26).Backed("bubble").Holding(Picture("bubble_tail").Named("Tail").At(Anchor.Bottom, 0, 0));
+        Column(8, content).Padded(26, 18, 26, 26).Backed("bubble")
+            .Holding(Picture("bubble_tail").Named("Tail").At(Anchor.Bottom, 0, 0));
 
     /// <summary>A bar whose fill code sets.</summary>
     public static Node ProgressBar(out Image fill, float width = 480, float height = 44, Hue hue = Hue.Green) =>
-        Picture("track", width, height).Holding(Picture(hue.SpriteOf("fill")).Stretch(height * 0.11f).Filled(FillMode.Horizontal).Bind(out fill));
+        Picture("track", width, height)
+            .Holding(Picture(hue.SpriteOf("fill")).Stretch(height * 0.11f).Filled(FillMode.Horizontal).Bind(out fill));
 
     /// <summary>A bar with a text on it.</summary>
     public static Node ProgressBar(out Image fill, out Label text, float width = 480, float height = 44, Hue hue = Hue.Green) =>

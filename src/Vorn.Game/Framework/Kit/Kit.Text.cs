@@ -36,8 +36,10 @@ public static partial class Kit
     /// <summary>For what players wrote: tags are shown, not obeyed.</summary>
     public static Node Plain(this Node text) => text.Styled(style => style with { IsPlain = true });
 
-    public static Node Styled(this Node text, Func<TextStyle, TextStyle> change) => text.Set<Label>(label => label.Style = change(label.Style));
+    public static Node Styled(this Node text, Func<TextStyle, TextStyle> change) =>
+        text.Set<Label>(label => label.Style = change(label.Style));
 
     private static Node Text(string? term, TextStyle style, float maxWidth) =>
-        new Node(term ?? "").With(new Label { Style = style, Term = term, MaxWidth = maxWidth, FitsWidth = true, FitsHeight = true });
+        new Node(term ?? "")
+            .With(new Label { Style = style, Term = term, MaxWidth = maxWidth, FitsWidth = true, FitsHeight = true });
 }

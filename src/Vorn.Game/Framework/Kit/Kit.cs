@@ -25,7 +25,8 @@ public static partial class Kit
     public static Node Group(params ReadOnlySpan<Node?> children) => new Node().Holding(children);
 
     /// <summary>An invisible rectangle that holds others.</summary>
-    public static Node Box(float width, float height, params ReadOnlySpan<Node?> children) => new Node().Size(width, height).Holding(children);
+    public static Node Box(float width, float height, params ReadOnlySpan<Node?> children) =>
+        new Node().Size(width, height).Holding(children);
 
     /// <summary>An invisible rectangle that covers its parent: the root of a full-screen view.</summary>
     public static Node Layer(params ReadOnlySpan<Node?> children) => new Node().Stretch().Holding(children);
@@ -33,11 +34,15 @@ public static partial class Kit
     /// <summary>Extra room in a row or a column.</summary>
     public static Node Gap(float size) => Box(size, size);
 
-    /// <summary>Children from left to right, as large as they are together unless given a size. Hidden ones take no room.</summary>
+    /// <summary>
+    /// Children from left to right, as large as they are together unless given a size. Hidden ones take no room.
+    /// </summary>
     public static Node Row(float spacing, params ReadOnlySpan<Node?> children) =>
         new Node().With(new Stack { Spacing = spacing }).Holding(children);
 
-    /// <summary>Children from top to bottom, as large as they are together unless given a size. Hidden ones take no room.</summary>
+    /// <summary>
+    /// Children from top to bottom, as large as they are together unless given a size. Hidden ones take no room.
+    /// </summary>
     public static Node Column(float spacing, params ReadOnlySpan<Node?> children) =>
         new Node().With(new Stack { Spacing = spacing, IsVertical = true }).Holding(children);
 
@@ -61,8 +66,11 @@ public static partial class Kit
     /// <summary>A sprite of a height, as wide as its shape asks.</summary>
     public static Node Picture(string sprite, float height) => Picture(Art(sprite), height);
 
-    /// <summary>A sprite fitted into a rectangle, or stretched over it if it is sliced. Without a name, code sets it later.</summary>
-    public static Node Picture(string? sprite, float width, float height) => Picture(sprite == null ? null : Art(sprite)).Size(width, height);
+    /// <summary>
+    /// A sprite fitted into a rectangle, or stretched over it if it is sliced. Without a name, code sets it later.
+    /// </summary>
+    public static Node Picture(string? sprite, float width, float height) =>
+        Picture(sprite == null ? null : Art(sprite)).Size(width, height);
 
     public static Node Picture(Sprite? sprite, float? height = null)
     {
@@ -86,7 +94,8 @@ public static partial class Kit
     public static Node Solid(Color color) => Layer().With(new Image { IsSolid = true, Color = color });
 
     /// <summary>Stretches a sprite behind whatever the node holds.</summary>
-    public static Node Backed(this Node node, string sprite) => node.With(new Image { Sprite = Art(sprite), KeepsAspect = false });
+    public static Node Backed(this Node node, string sprite) =>
+        node.With(new Image { Sprite = Art(sprite), KeepsAspect = false });
 
     /// <summary>Puts a rounded rectangle of one colour behind whatever the node holds.</summary>
     public static Node Backed(this Node node, Color color, float radius = 24) =>
@@ -94,7 +103,9 @@ public static partial class Kit
 
     /// <summary>Colours a picture or a text.</summary>
     public static Node Tint(this Node node, Color color) =>
-        node.Find<Label>() != null ? node.Set<Label>(label => label.Color = color) : node.Set<Image>(image => image.Color = color);
+        node.Find<Label>() != null
+            ? node.Set<Label>(label => label.Color = color)
+            : node.Set<Image>(image => image.Color = color);
 
     /// <summary>Makes a picture show a share of itself.</summary>
     public static Node Filled(this Node node, FillMode mode, float amount = 0) =>

@@ -1,6 +1,8 @@
 namespace Vorn.Game.Framework;
 
-/// <summary>The colours that buttons, ribbons, cards and bars come in: green to go on, blue for a video, gold for money, red to leave.</summary>
+/// <summary>
+/// The colours that buttons, ribbons, cards and bars come in: green to go on, blue for a video, gold for money, red to leave.
+/// </summary>
 public enum Hue
 {
     Green,
@@ -40,7 +42,8 @@ public static class Palette
     public static Color Shade => Ink.WithAlpha(0.7f);
 
     public static IReadOnlyList<Color> Party { get; } =
-        [Color.Hex(0xff7a6b), Color.Hex(0xffe14d), Color.Hex(0x7ddc3a), Color.Hex(0x5cc8ff), Color.Hex(0xb98cff), Color.Hex(0xff9ad0)];
+        [Color.Hex(0xff7a6b), Color.Hex(0xffe14d), Color.Hex(0x7ddc3a), Color.Hex(0x5cc8ff), Color.Hex(0xb98cff),
+            Color.Hex(0xff9ad0)];
 
     /// <summary>The outline of white text that stands on this hue.</summary>
     public static Color Dark(this Hue hue) => Color.Hex(hue switch
