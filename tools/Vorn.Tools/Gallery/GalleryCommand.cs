@@ -16,7 +16,8 @@ internal static class GalleryCommand
     {
         var folder = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go", Required = true };
         var only = new Option<string>(
-            "--only") { Description = "Only shots whose name holds this text, or one of several with commas between" };
+            "--only")
+        { Description = "Only shots whose name holds this text, or one of several with commas between" };
         var size = WindowSize.CreateOption();
         var language =
             new Option<string>("--language") { Description = "A language's code", DefaultValueFactory = _ => Terms.English };
