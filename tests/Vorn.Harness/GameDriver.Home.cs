@@ -16,7 +16,7 @@ public sealed partial class GameDriver
     {
         PlayerMan.Instance.SetGroup(ABTestType.Rank, "b");
         PlayerMan.Instance.SetGroup(ABTestType.LevelRewards, "b");
-        // WIRE: ShoppingPassMan.Instance.StartShoppingPass();
+        ShoppingPassMan.Instance.StartShoppingPass();
         ActivityMan.Instance.FirstAppearActivity(ActivityType.TimeContest);
         foreach (var type in Enum.GetValues<ActivityType>().Where(type => ConfigMan.Instance.GetActivityConfig(type) != null))
             ActivityMan.Instance.JoinActivity(type);

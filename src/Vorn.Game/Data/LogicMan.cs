@@ -15,7 +15,7 @@ public sealed class LogicMan : PersistentSingleton<LogicMan>
         started = true;
         ConfigMan.Instance.Reload();
         PlayerMan.Instance.InitData();
-        // WIRE: RankMan.Instance.Init();
+        RankMan.Instance.Init();
         StoreMan.Instance.Init();
         EnergyMan.Instance.Init();
     }
@@ -28,7 +28,7 @@ public sealed class LogicMan : PersistentSingleton<LogicMan>
         time.TrySetSpecialOfferEndTime();
         time.TryResetAdvancedPack();
         time.TryResetWheel();
-        // WIRE: ShoppingPassMan.Instance.TryResetShoppingPass();
+        ShoppingPassMan.Instance.TryResetShoppingPass();
         time.TryResetTimeSkin();
         time.TryResetDailyBonus();
         PlayerMan.Instance.TryResetUnlimitedPropTime();

@@ -30,8 +30,8 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
 
             if (Player.GetLevel() > 1)
             {
-                // WIRE: RankMan.Instance.UpdateLeaderboard(Player.GetLevel() - 1, 0);
-                // WIRE: RankMan.Instance.FetchRankDatas();
+                RankMan.Instance.UpdateLeaderboard(Player.GetLevel() - 1, 0);
+                RankMan.Instance.FetchRankDatas();
             }
 
             AppleLoginManager.Instance.CheckCredentialState();

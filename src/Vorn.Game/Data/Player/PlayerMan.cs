@@ -72,7 +72,7 @@ public sealed partial class PlayerMan : PersistentSingleton<PlayerMan>
         LoadVersionMap();
         levelData = LevelData.CreateDefault();
         ActivityRobot.Instance.ClearAllRobots();
-        // WIRE: RankMan.Instance.Clear();
+        RankMan.Instance.Clear();
         GameMan.Instance.Clear();
         Prefs.Together(() =>
         {

@@ -40,5 +40,5 @@ public abstract class EventDialog : DialogComponent
     /// <summary>Opens the event's rules once the dialog has settled.</summary>
     protected void ShowRulesSoon() => Node.After(RulesDelay, ShowRules);
 
-    protected void ShowRules() => EventRulesComponent.Show(activityType);
+    protected virtual void ShowRules() => EventRulesComponent.Show(activityType);
 }

@@ -10,11 +10,34 @@ internal static class EventKit
 
     /// <summary>A full-screen page on a sky: its scenery, and over that the title, countdown, rules and close buttons.</summary>
     public static Node Page(EventBoard board, string sky, string title, Hue hue, params ReadOnlySpan<Node?> scenery) =>
+        Page(board.CloseClicked, sky, title, hue, scenery).Holding(
+            PageTimer(out board.lblTime),
+            IconButton("icon_help", board.OnHelpClicked, 76).At(Anchor.TopLeft, 58, -62 - Notch));
+
+    /// <summary>A full-screen page with no more than a title and a close button over its scenery.</summary>
+    public static Node Page(Action onClose, string sky, string title, Hue hue, params ReadOnlySpan<Node?> scenery) =>
         Layer(scenery).Backed(sky).Blocking().Clipped().Holding(
             Ribbon(title, hue, 490, 116).At(Anchor.Top, 0, -76 - Notch),
-            Timer(out board.lblTime).At(Anchor.Top, 6, -142 - Notch),
-            IconButton("icon_help", board.OnHelpClicked, 76).At(Anchor.TopLeft, 58, -62 - Notch),
-            CloseButton(board.CloseClicked).At(Anchor.TopRight, -58, -62 - Notch));
+            CloseButton(onClose).At(Anchor.TopRight, -58, -62 - Notch));
+
+    /// <summary>The countdown under a page's title.</summary>
+    public static Node PageTimer(out Label time, float width = 220) => Pill("icon_clock", out time, width).At(Anchor.Top, 6, -142 - Notch);
+
+    /// <summary>A padlock that the trigger "Unlock" shakes loose and hides.</summary>
+    public static Node Padlock(float size) =>
+        Icon("icon_lock", size).OnTrigger("Unlock", padlock => padlock.Sequence()
+            .Append(padlock.PunchAngle(24, 0.45f))
+            .Append(padlock.ScaleTo(1.8f, 0.25f))
+            .Join(padlock.FadeTo(0, 0.25f))
+            .Call(() => padlock.Hidden().Scale(1).Alpha(1)));
+
+    /// <summary>Shows a <see cref="Padlock"/> while locked, and lets it spring open if it was so before.</summary>
+    public static void ShowLocked(this Node padlock, bool isLocked, bool wasLocked)
+    {
+        padlock.Active = isLocked || wasLocked;
+        if (wasLocked && !isLocked)
+            padlock.Get<Animator>().Trigger("Unlock");
+    }
 
     /// <summary>The part of a page that every screen shape shows.</summary>
     public static Node Stage(params ReadOnlySpan<Node?> children) => Box(720, 1280, children).At(0, 0);
@@ -27,6 +50,13 @@ internal static class EventKit
     public static Node Banner(string term) =>
         Picture("event_banner", 600, 130).Holding(Heading(term, 58, 480).OnHue(Hue.Red).At(0, 3)).Angle(5)
             .At(0, 40).PoppingIn().Hidden();
+
+    /// <summary>Stands in for standings that could not be fetched.</summary>
+    public static Node Offline(Action onRefresh) =>
+        Column(26,
+            Picture("event_offline", 190).Bobbing(),
+            Paragraph("event_offline", 32).Outlined(),
+            PrimaryButton("event_refresh", onRefresh)).Hidden();
 
     public static Node Timer(out Label time) => Pill("icon_clock", out time, 220);
 

@@ -30,6 +30,10 @@ internal static class EventRulesView
     private static Node TimeContest(TimeContestHelpComponent rules) => Build(rules, Hue.Teal,
         ("mascot_happy", "event_rule_win"), ("contest_kart_own", "time_contest_rule_2"), ("timebox_1_1", "time_contest_rule_3"));
 
+    [Template(ShoppingPassHelpComponent.Path)]
+    private static Node Pass(ShoppingPassHelpComponent rules) => Build(rules, Hue.Pink,
+        ("icon_gold_note", "pass_rule_1"), ("icon_pass", "pass_rule_2"), ("pass_safe", "pass_rule_3"));
+
     private static Node Build(EventRulesComponent rules, Hue hue, params (string Picture, string Term)[] steps) =>
         Dialog("event_rules", hue, rules.CloseClicked,
         [

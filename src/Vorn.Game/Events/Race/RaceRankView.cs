@@ -68,9 +68,6 @@ internal static class RaceRankView
         Layer(
             ScrollList(out board.mLoopListView, 720, RaceRankComponent.RowHeight, row).Stretch(0, 6, 0, 0),
             Column(10, Picture("search_glass", 130).Swaying(12, 1.2f), Heading("event_loading", 34)).Bind(out board.ndLoading),
-            Column(26,
-                Picture("event_offline", 190).Bobbing(),
-                Paragraph("event_offline", 32).Outlined(),
-                PrimaryButton("event_refresh", board.OnRefreshClicked)).Hidden().Bind(out board.ndLoadingError))
+            Offline(board.OnRefreshClicked).Bind(out board.ndLoadingError))
             .Stretch(0, HeadHeight + Notch, 0, 0);
 }

@@ -7,7 +7,7 @@ public abstract class OfferEntrance : Component
 {
     protected abstract bool IsOffered { get; }
 
-    public void Refresh() => Node.Active = IsOffered;
+    public virtual void Refresh() => Node.Active = IsOffered;
 
     protected static void PlayClick() => AudioPlayer.Instance.PlayEffectByKey("button");
 
@@ -82,7 +82,7 @@ public sealed class FreePackEntrance : OfferEntrance
     public void OnFreePackClicked()
     {
         PlayClick();
-        // WIRE: EndlessTreasureComponent.CreateAndPop(null);
+        EndlessTreasureComponent.CreateAndPop(null);
     }
 
     protected override void ShowCountdown() => lblTime.ShowTime(TimeMan.Instance.GetEndlessTreasureLeftTimeSec());

@@ -67,7 +67,7 @@ public sealed partial class GameMan
         [
             (CanShowRemoveAdsOffer(), VornRemoveAdsOfferComponent.CreateAndPop),
             (IsSpecialOfferOnSale(), FirstPurchaseOfferComponent.CreateAndPop),
-            // WIRE: (PigBankMan.Instance.IsFull() && PigBankMan.Instance.GetPigBankTime() > 0, PigBankComponent.CreateAndPop),
+            (PigBankMan.Instance.IsOnOffer(), PigBankComponent.CreateAndPop),
         ];
         var eligible = Enumerable.Range(0, offers.Length).Where(kind => offers[kind].IsOnSale && GetPopCount(kind) <= 0).ToList();
         if (eligible.Count == 0)

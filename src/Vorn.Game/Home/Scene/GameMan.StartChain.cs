@@ -19,7 +19,7 @@ public sealed partial class GameMan
             CheckBindFBRewards,
             CheckFreePack,
             CheckDailyBonus,
-            // WIRE: next => PigBankMan.Instance.CheckShowPigBank(next, ignoreCount: false),
+            next => PigBankMan.Instance.CheckShowPigBank(next, ignoreCount: false),
             CheckFirstPurchase,
             next => CheckRank(ActivityType.HourRace, next, checkEnd: true),
             next => CheckRank(ActivityType.DayRace, next, checkEnd: true),
@@ -65,7 +65,7 @@ public sealed partial class GameMan
         ShowIf(CanShowFreePack() && !Record.freePackPoped && Player.GetRegisterDay() is 2 or 7, endAction, closed =>
         {
             Player.SetFreePackPoped(true);
-            closed(); // WIRE: EndlessTreasureComponent.CreateAndPop(closed);
+            EndlessTreasureComponent.CreateAndPop(closed);
         });
 
     public void CheckDailyBonus(Action<bool> endAction) =>
@@ -146,7 +146,7 @@ public sealed partial class GameMan
     internal void ShowNewWheel(Action closed)
     {
         Player.SetWheelPoped();
-        closed(); // WIRE: WheelComponent.CreateAndPop(closed);
+        WheelComponent.CreateAndPop(closed);
     }
 
     private static void ShowIf(bool isDue, Action<bool>? end, Action<Action> open)

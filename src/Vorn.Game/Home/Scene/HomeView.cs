@@ -53,7 +53,7 @@ internal static class HomeView
 
     private static Node LeftColumn(StartScene home) =>
         Group(
-                Group().Hidden().Bind(out home.ndShoppingPassEntrance), // WIRE: the ShoppingPassEntrance in place of Group().Hidden()
+                ShoppingPassView.HomeButton().Bind(out home.ndShoppingPassEntrance),
                 EventEntrances.HourRace().Bind(out home.ndHourRankEntrance),
                 EventEntrances.DayRace().Bind(out home.ndDayRankEntrance),
                 EventEntrances.Truck().Bind(out home.ndTruckEntrance),
@@ -65,11 +65,11 @@ internal static class HomeView
     private static Node RightColumn(StartScene home) =>
         Column(EntrancePitch - EntranceSize,
                 LevelRewardsView.Entrance().Bind(out home.ndLevelReward),
-                Group().Hidden().Bind(out home.ndPigBank), // WIRE: the PigBankEntrance in place of Group().Hidden()
+                PigBankView.HomeButton().Bind(out home.ndPigBank),
                 OfferEntranceViews.SpecialOffer(),
                 OfferEntranceViews.RemoveAds(),
                 OfferEntranceViews.EndlessTreasure(),
-                // WIRE: WheelEntrance
+                WheelView.HomeButton(),
                 OfferEntranceViews.AdvancedPack())
             .Pivot(Anchor.Top).At(Anchor.TopRight, -ColumnX, FirstRowY + EntranceSize / 2);
 
@@ -77,7 +77,7 @@ internal static class HomeView
     private static Node BottomRow(StartScene home) =>
         Group(
                 Entrance("icon_skin", Hue.Purple, home.SkinClicked, NamePlate("home_skins")).At(-272, 0),
-                // WIRE: RankEntrance, an EntranceKit.Entrance with a NamePlate, .At(272, 0)
+                RankView.HomeButton().At(272, 0),
                 Group(PlayButton(home).Pulsing(0.03f, 1.6f)).Bind(out home.ndPlay))
             .At(Anchor.Bottom, 0, Utils.Instance.IsSmallScreen() ? 150 : 260);
 

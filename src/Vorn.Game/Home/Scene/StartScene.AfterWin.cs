@@ -4,6 +4,7 @@ namespace Vorn.Game.Home;
 // the one before it.
 public sealed partial class StartScene
 {
+    private const int MinPassSaleDays = 5;
     private const int FirstRatingLevel = 22;
     private const int RatingInterval = 10;
     private const int SpecialOfferInterval = 7;
@@ -31,22 +32,21 @@ public sealed partial class StartScene
         VornFreeSkinComponent.CreateAndPop(tried, purchase: true, AfterPurchaseFreeSkin);
     }
 
-    private void AfterPurchaseFreeSkin() => AfterShoppingPass();
-    // WIRE: private void AfterPurchaseFreeSkin() => Offer(ShoppingPassMan.Instance.CanPopShoppingPass, next: AfterShoppingPass, open: closed =>
-    // WIRE: {
-    // WIRE:     var pass = ShoppingPassMan.Instance;
-    // WIRE:     pass.TryResetShoppingPass();
-    // WIRE:     pass.StartShoppingPass();
-    // WIRE:
-    // WIRE:     // A pass that is nearly over is not worth selling.
-    // WIRE:     var timeLeft = TimeSpan.FromMilliseconds(pass.GetShoppingPassEndTime() - Utils.Instance.GetUtcCurrentTime());
-    // WIRE:     if (timeLeft < TimeSpan.FromDays(5))
-    // WIRE:         ShowPass();
-    // WIRE:     else
-    // WIRE:         ShoppingPassPurchaseComponent.CreateAndPop(ShowPass);
-    // WIRE:
-    // WIRE:     void ShowPass() => ShoppingPassComponent.CreateAndPop(showHelp: true, closed);
-    // WIRE: });
+    private void AfterPurchaseFreeSkin() => Offer(ShoppingPassMan.Instance.CanPopShoppingPass, next: AfterShoppingPass, open: closed =>
+    {
+        var pass = ShoppingPassMan.Instance;
+        pass.TryResetShoppingPass();
+        pass.StartShoppingPass();
+
+        // A pass that is nearly over is not worth selling.
+        var timeLeft = TimeSpan.FromMilliseconds(pass.TimeLeft);
+        if (timeLeft < TimeSpan.FromDays(MinPassSaleDays))
+            ShowPass();
+        else
+            ShoppingPassPurchaseComponent.CreateAndPop(ShowPass);
+
+        void ShowPass() => ShoppingPassComponent.CreateAndPop(showHelp: true, closed);
+    });
 
     private void AfterShoppingPass() => Offer(IsRatingDue, next: AfterRate, open: closed =>
     {
@@ -70,7 +70,7 @@ public sealed partial class StartScene
         Offer(() => Game.CanUnlockFreePack() && !Player.player.endlessTreasurePoped, next: AfterVideoMeter, open: closed =>
         {
             Player.SetEndlessTreasurePoped();
-            closed(); // WIRE: EndlessTreasureComponent.CreateAndPop(closed);
+            EndlessTreasureComponent.CreateAndPop(closed);
         });
 
     private void AfterVideoMeter() => Offer(IsSpecialOfferDue, next: AfterShowNewSkin, open: closed =>

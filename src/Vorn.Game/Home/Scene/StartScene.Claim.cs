@@ -56,8 +56,8 @@ public sealed partial class StartScene
         Game.ClearLevelPass();
         animing = true;
 
-        ndPigBank.Active = false; // WIRE: PigBankMan.Instance.IsOpened()
-        hasPigBankAnim = ndPigBank.Active; // WIRE: && !PigBankMan.Instance.IsFull()
+        ndPigBank.Active = PigBankMan.Instance.IsOpened();
+        hasPigBankAnim = ndPigBank.Active && !PigBankMan.Instance.IsFull();
         ndLevelReward.Get<LevelRewardEntrance>().Init();
 
         var waiting = OweDiamonds(amount, GAItemType.Pass, WinReason);
@@ -69,16 +69,16 @@ public sealed partial class StartScene
 
     private void OweEventProgress()
     {
-        var (trucks, contest) = (TruckMan.Instance, TimeContestMan.Instance);
+        var (pass, trucks, contest) = (ShoppingPassMan.Instance, TruckMan.Instance, TimeContestMan.Instance);
 
         goods = new(
             () => IsOpen(ActivityType.CollectGoods),
             () => Activities.AddGoodsCount(goodsCount * (doubleRewards ? 2 : 1)));
         hourRace = new(() => IsOpen(ActivityType.HourRace), () => Activities.AddHourRaceCount(goodsCount, doubleRewards));
         dayRace = new(() => IsOpen(ActivityType.DayRace), () => Activities.AddDayRaceCount(doubleRewards));
-        // WIRE: var pass = ShoppingPassMan.Instance;
-        // WIRE: shoppingPass = new(() => pass.IsShoppingPassStarted() && !pass.IsBonusFull() && !pass.IsShoppingPassEnded(), () => pass.OnGameWin(doubleRewards));
-        shoppingPass = new(() => false, () => { }); // WIRE: remove
+        shoppingPass = new(
+            () => pass.IsShoppingPassStarted() && !pass.IsBonusFull() && !pass.IsShoppingPassEnded(),
+            () => pass.OnGameWin(doubleRewards));
         pigBank = new(() => hasPigBankAnim, OnPigBankAnimEnd);
         truck = new(() => IsOpen(ActivityType.Truck) && !trucks.IsFull(), trucks.AddPassLevelCount);
         timeContest = new(
@@ -125,7 +125,7 @@ public sealed partial class StartScene
 
     private void ShowCollectGoldNoteAnim(Action end)
     {
-        var tiersDone = false; // WIRE: ShoppingPassMan.Instance.GetCurrentIndex() == -1
+        var tiersDone = ShoppingPassMan.Instance.IsShoppingPassFull();
         var effect = tiersDone ? "Prefabs/Effect/CoinsEffect" : "Prefabs/Effect/GoldNoteEffect";
         Fly(shoppingPass, ndShoppingPassEntrance, effect, left: true, "goldnote_collect", doubleRewards, end);
     }
@@ -162,13 +162,13 @@ public sealed partial class StartScene
 
         pigBankClaimed = true;
         Player.AddPigBankCount(Constant.PigBankCollectDiamonds);
-        // WIRE: ndPigBank.Get<PigBankEntrance>().RefreshCount();
+        ndPigBank.Get<PigBankEntrance>().RefreshCount();
     }
 
     private void CheckPigBankPopup(Action end)
     {
         if (hasPigBankAnim)
-            end(); // WIRE: PigBankMan.Instance.CheckShowPigBank(_ => end(), ignoreCount: false);
+            PigBankMan.Instance.CheckShowPigBank(_ => end(), ignoreCount: false);
         else
             end();
     }

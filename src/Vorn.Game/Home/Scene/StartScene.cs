@@ -57,7 +57,7 @@ public sealed partial class StartScene : Component
         StoreMan.Instance.RequestProducts();
         AdsManager.Instance.ShowBannerAd("bottom");
         LogicMan.Instance.TryResetTimeControl();
-        // WIRE: RankMan.Instance.FetchRankDatas();
+        RankMan.Instance.FetchRankDatas();
         Prefs.SetString(PlayerMan.FIRST_ENTER_KEY, "false");
         if (!Player.HasSkin(Player.GetCurrentSkinId(ItemType.SKIN), ItemType.SKIN))
             Player.SetCurrentSkinId(1, ItemType.SKIN, notify: false);

@@ -43,7 +43,11 @@ public sealed partial class StoreMan
         switch (type)
         {
             case StoreType.PigBank:
-                // WIRE: PigBankMan.Instance.OnPurchased();
+                PigBankMan.Instance.OnPurchased();
+                break;
+            // Delivered after a restart, when the ladder's dialog is no longer there to move on from the paid step.
+            case StoreType.EndlessTreasure when Player.player.currentTreasureIndex == Constant.EndlessTreasurePurchaseId - 1:
+                Player.AddEndlessTreasureIndex();
                 break;
             case StoreType.SpecialOffer:
                 Player.SetSpecialOfferPurchased();
@@ -81,7 +85,7 @@ public sealed partial class StoreMan
                 ShowAndGrant(ConfigMan.Instance.GetEndlessTreasures(Constant.EndlessTreasurePurchaseId), row.name, granted);
                 break;
             case StoreType.ShoppingPass:
-                // WIRE: ShoppingPassMan.Instance.OnPurchased();
+                ShoppingPassMan.Instance.OnPurchased();
                 granted();
                 break;
         }

@@ -50,9 +50,9 @@ public sealed partial class StoreMan
     {
         if (GetStoreConfig(productId) is not { } row)
             return;
-        if (AlreadyOwnedTerm(row.type) is { } owned)
+        if (RefusalTerm(row.type) is { } refusal)
         {
-            Tell(owned);
+            Tell(refusal);
             return;
         }
 
@@ -102,13 +102,14 @@ public sealed partial class StoreMan
 
     private static void Tell(string term, Action? then = null) => NoticeComponent.CreateAndPopYes(Terms.Get(term), then);
 
-    private static string? AlreadyOwnedTerm(StoreType type) => type switch
+    private static string? RefusalTerm(StoreType type) => type switch
     {
         StoreType.RemoveAds when Player.player.removeAds => "remove_ads_purchased",
         StoreType.SpecialOffer when Player.player.specialOfferPurchased => "gift_pack_purchased",
         StoreType.RemoveAdsOffer or StoreType.RemoveAdsOfferNoDiscount when Player.player.removeAdsOfferPurchased =>
             "remove_ads_offer_purchased",
         StoreType.ShoppingPass when Player.player.spPurchased => "shop_pass_purchased",
+        StoreType.PigBank when Player.GetPigBankCount() == 0 => "piggy_bank_empty",
         _ => null,
     };
 

@@ -52,7 +52,7 @@ public sealed partial class GameMan
             EnergyMan.Instance.AddEnergy(1, "success", false);
         Platform.Analytics.Progression(ProgressionStatus.Complete, ProgressionName, coins);
         TimeMan.Instance.TrySetSpecialOfferEndTime();
-        // WIRE: RankMan.Instance.UpdateLeaderboard(Player.GetLevel() - 1, 1);
+        RankMan.Instance.UpdateLeaderboard(Player.GetLevel() - 1, 1);
         if (id >= ConfigMan.Instance.GetMaxLevel())
             RandomAndCacheLevel(true);
 

@@ -100,7 +100,7 @@ public sealed partial class GameMan : PersistentSingleton<GameMan>
     public void GoHome() => SceneMan.Instance.LoadScene(SceneName.Home);
 
     /// <summary>Early on one level leads straight to the next; later the home screen has events to show in between.</summary>
-    public bool CanDirectNext(int levelId) => Player.GetLevel() <= 16; // WIRE: !ShoppingPassMan.Instance.CanUnlockShoppingPass()
+    public bool CanDirectNext(int levelId) => !ShoppingPassMan.Instance.CanUnlockShoppingPass();
 
     public int GetUnlockLevel() => Player.GetLevel();
 

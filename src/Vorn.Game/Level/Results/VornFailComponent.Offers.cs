@@ -7,7 +7,7 @@ public sealed partial class VornFailComponent
 
     private static bool HasSpecialOffer => Game.CanShowSpecialOffer() && !Game.IsSpecialOfferEnded();
 
-    private static bool HasFullPigBank => false; // WIRE: PigBankMan.Instance.IsFull() && PigBankMan.Instance.GetPigBankTime() > 0;
+    private static bool HasFullPigBank => PigBankMan.Instance.IsOnOffer();
 
     /// <summary>For a player who has never bought anything.</summary>
     public void ShowNonePurchasedPop()
@@ -28,7 +28,7 @@ public sealed partial class VornFailComponent
         else if (Game.CanShowAdvancedPack() || !isOddTurn)
             ManagerPackComponent.CreateAndPop(end);
         else if (HasFullPigBank)
-            end?.Invoke(); // WIRE: PigBankComponent.CreateAndPop(end);
+            PigBankComponent.CreateAndPop(end);
         else if (HasSpecialOffer)
             FirstPurchaseOfferComponent.CreateAndPop(end);
         else
@@ -52,7 +52,7 @@ public sealed partial class VornFailComponent
         if (popCount > 0)
             end();
         else
-            GoOn(false); // WIRE: PigBankMan.Instance.CheckShowPigBank(GoOn, ignoreCount: true);
+            PigBankMan.Instance.CheckShowPigBank(GoOn, ignoreCount: true);
 
         void GoOn(bool shown)
         {
@@ -67,7 +67,7 @@ public sealed partial class VornFailComponent
             return;
 
         popCount++;
-        // WIRE: EndlessTreasureComponent.CreateAndPop(null);
+        EndlessTreasureComponent.CreateAndPop(null);
     }
 
     private static bool TakeTurn() => Game.failPopIndex++ % 2 == 1;

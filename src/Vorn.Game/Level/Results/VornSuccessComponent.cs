@@ -145,7 +145,7 @@ public sealed class VornSuccessComponent : DialogComponent
         if (Game.CanUnlockFreePack() && !PlayerMan.Instance.player.endlessTreasurePoped)
         {
             PlayerMan.Instance.SetEndlessTreasurePoped();
-            end(); // WIRE: EndlessTreasureComponent.CreateAndPop(end);
+            EndlessTreasureComponent.CreateAndPop(end);
             return;
         }
 

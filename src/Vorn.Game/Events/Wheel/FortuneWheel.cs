@@ -1,0 +1,46 @@
+namespace Vorn.Game.Events;
+
+/// <summary>A wheel of equal sectors that stops with one of them, at random, under the pointer at its top.</summary>
+public sealed class FortuneWheel : Component
+{
+    private const float FullTurn = 360;
+    private const int Turns = 5;
+    private const float Duration = 4;
+    private const float PointerKick = 22;
+    private const float TickInterval = 0.07f;
+
+    /// <summary>Clockwise from the top.</summary>
+    public readonly List<WheelSector> sectors = [];
+    public Node disc = null!;
+    public Node pointer = null!;
+
+    private float SectorAngle => FullTurn / sectors.Count;
+
+    /// <summary>Starts a spin and returns at once the index that it will stop at, which <paramref name="stopped"/> then gets.</summary>
+    public int Spin(Action<int> stopped)
+    {
+        var place = Rand.Range(0, sectors.Count);
+        var (from, to) = (Maths.Repeat(disc.Angle, FullTurn), place * SectorAngle - Turns * FullTurn);
+        var index = sectors[place].index;
+        Node.Progress(Duration, t => TurnTo(float.Lerp(from, to, t))).Ease(Ease.OutCubic).Then(() => stopped(index));
+        return index;
+    }
+
+    private void TurnTo(float angle)
+    {
+        disc.Angle = angle;
+
+        // A peg between two sectors pushes the pointer aside, which swings back over the next quarter of a sector.
+        var pastPeg = Maths.Repeat(0.5f - angle / SectorAngle, 1);
+        var kick = PointerKick * Math.Max(1 - 4 * pastPeg, 0);
+        if (kick > pointer.Angle + 1)
+            AudioHelper.Instance.PlayAudio("coin_click", TickInterval);
+        pointer.Angle = kick;
+    }
+}
+
+/// <summary>Says what a sector of a <see cref="FortuneWheel"/> reports.</summary>
+public sealed class WheelSector : Component
+{
+    public int index;
+}
