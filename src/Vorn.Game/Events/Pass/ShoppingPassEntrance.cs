@@ -1,7 +1,7 @@
 namespace Vorn.Game.Events;
 
 /// <summary>The pass's home button. Its gauge shows the tier in progress, and after the last one the bonus.</summary>
-public sealed class ShoppingPassEntrance() : OfferEntrance(Constant.UpdatePassingShop)
+public sealed class ShoppingPassEntrance : OfferEntrance
 {
     public Label lblTime = null!;
     public Node ndReminder = null!;
@@ -26,6 +26,8 @@ public sealed class ShoppingPassEntrance() : OfferEntrance(Constant.UpdatePassin
         PlayClick();
         ShoppingPassComponent.CreateAndPop(showHelp: false, null);
     }
+
+    protected override void Subscribe() => this.Listen(Constant.UpdatePassingShop, Refresh);
 
     protected override void ShowCountdown()
     {

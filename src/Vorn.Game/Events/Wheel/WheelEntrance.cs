@@ -1,7 +1,7 @@
 namespace Vorn.Game.Events;
 
 /// <summary>Opens the lucky wheel while spins are left.</summary>
-public sealed class WheelEntrance() : OfferEntrance(Constant.UpdateWheel)
+public sealed class WheelEntrance : OfferEntrance
 {
     public Label lblTime = null!;
 
@@ -12,6 +12,8 @@ public sealed class WheelEntrance() : OfferEntrance(Constant.UpdateWheel)
         PlayClick();
         WheelComponent.CreateAndPop(null);
     }
+
+    protected override void Subscribe() => this.Listen(Constant.UpdateWheel, Refresh);
 
     protected override void ShowCountdown() => lblTime.ShowTime(TimeMan.Instance.GetWheelLeftTimeSec());
 }

@@ -58,7 +58,7 @@ public sealed partial class StoreMan
         TryShowCollectAnim(ignoreStartSceneAnim ? null : item, itemCfg.type, callback, inDialog);
     }
 
-    /// <summary>Shows a reward that has been granted already, and flies its icon when the dialog closes.</summary>
+    /// <summary>Shows a reward that has been granted already.</summary>
     public void ShowItemDlg(ItemConfig itemCfg, Action? callback, bool ignoreStartSceneAnim = false) =>
         ShowItem(itemCfg.GetSprite(), AmountText(itemCfg), icon =>
             TryShowCollectAnim(ignoreStartSceneAnim ? null : icon, itemCfg.type, callback, inDialog: true));
