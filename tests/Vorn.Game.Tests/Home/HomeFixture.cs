@@ -26,6 +26,25 @@ public abstract class HomeFixture : IDisposable
         Game.WaitUntil(() => Time.Scale > 0, what: "its end");
     }
 
+    /// <summary>Answers the purchase sheet that was just requested.</summary>
+    protected void Confirm(string answer = "sim_buy")
+    {
+        Game.WaitUntil(() => Game.Texts.Contains(Terms.Get("sim_buy")), what: "the purchase sheet");
+        Game.Wait(0.4f);
+        Game.Tap(answer);
+    }
+
+    /// <summary>Accepts the messages and rewards that are showing.</summary>
+    protected void Claim()
+    {
+        for (Game.Wait(0.3f); Game.TopDialog?.Find<DialogComponent>() is { } dialog; Game.Wait(0.3f))
+        {
+            if (dialog is not (NoticeComponent or GetItemComponent or PurchaseResultComponent))
+                return;
+            Game.Tap(dialog is NoticeComponent ? "OK" : "claim");
+        }
+    }
+
     /// <summary>Closes whatever is on top, by its own button, until home is left.</summary>
     protected List<string> CloseDialogs(Func<bool>? until = null)
     {

@@ -222,22 +222,4 @@ public sealed class PurchaseTests : HomeFixture
         Store.Purchase(row.pid, granted);
         Confirm();
     }
-
-    private void Confirm()
-    {
-        Game.WaitUntil(() => Game.Texts.Contains(Terms.Get("sim_buy")), what: "the purchase sheet");
-        Game.Wait(0.4f);
-        Game.Tap("sim_buy");
-    }
-
-    /// <summary>Accepts the messages and rewards that are showing.</summary>
-    private void Claim()
-    {
-        for (Game.Wait(0.3f); Game.TopDialog?.Find<DialogComponent>() is { } dialog; Game.Wait(0.3f))
-        {
-            if (dialog is not (NoticeComponent or GetItemComponent or PurchaseResultComponent))
-                return;
-            Game.Tap(dialog is NoticeComponent ? "OK" : "claim");
-        }
-    }
 }

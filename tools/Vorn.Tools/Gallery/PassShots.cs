@@ -33,8 +33,9 @@ internal static class PassShots
     public static void Perk(GameDriver game)
     {
         OpenPass(game, notes: 3, bought: true);
-        game.Showing<ShoppingPassItem>().First(row => row.Tier == 1).OnPurchaseClicked();
-        game.WaitFor<GetItemComponent>().OkClicked();
+        game.Wait(0.3f);
+        game.Tap("prop_live2");
+        game.Tap(game.WaitFor<GetItemComponent>().OkClicked);
     }
 
     [Shot]
@@ -64,7 +65,7 @@ internal static class PassShots
     public static void RankWorld(GameDriver game)
     {
         OpenRanks(game, RankType.World, rivalScore: 1400);
-        game.WaitFor<RankComponent>().worldView.mLoopListView.CellAt(1)!.Get<RankItem>().OnGiftClicked();
+        game.WaitFor<RankComponent>().mWorldLoopListView.CellAt(1)!.Get<RankItem>().OnGiftClicked();
     }
 
     [Shot(Settle = 2.2f)]
@@ -83,7 +84,8 @@ internal static class PassShots
         Launch(game);
         var grid = Kit.Grid(2, 60);
         for (var rank = 0; rank < 4; rank++)
-            Templates.Instantiate<PlayerStarItem>("Vorn/Prefabs/Rank/PlayerStarItem", grid).Init(new() { id = 7, r = rank, s = 90 - rank });
+            Templates.Instantiate<PlayerStarItem>("Vorn/Prefabs/Rank/PlayerStarItem", grid)
+                .Init(new() { id = 7, r = rank, s = 90 - rank });
         DialogManager.Instance.Popup(Kit.Layer(grid));
     }
 
@@ -135,10 +137,10 @@ internal static class PassShots
 
     private static void OpenRanks(GameDriver game, RankType tab, int rivalScore)
     {
-        string[] names = ["Marisol", "Theo", "Bartholomew the Hungry", "Ines", "Kenji", "Olga", "Pip", "Ravi", "Sofia", "Wim", "Zoe"];
+        string[] names = ["Marisol", "Theo", "Bartholomew III", "Ines", "Kenji", "Olga", "Pip", "Ravi", "Sofia", "Wim", "Zoe"];
         Launch(game.WithServer());
         foreach (var (place, name) in names.Index())
-            game.Server!.AddRival(name, rivalScore - place, 40 - 3 * place, avatarId: place + 2, frameId: place + 2, goldName: place == 0);
+            game.Server!.AddRival(name, rivalScore - place, 40 - 3 * place, place + 2, place + 2, goldName: place == 0);
         game.LogIn();
         RankMan.Instance.UpdateLeaderboard(PlayerLevel - 1, 30);
         game.Step(3);

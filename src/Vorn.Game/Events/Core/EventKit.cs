@@ -21,7 +21,8 @@ internal static class EventKit
             CloseButton(onClose).At(Anchor.TopRight, -58, -62 - Notch));
 
     /// <summary>The countdown under a page's title.</summary>
-    public static Node PageTimer(out Label time, float width = 220) => Pill("icon_clock", out time, width).At(Anchor.Top, 6, -142 - Notch);
+    public static Node PageTimer(out Label time, float width = 220) =>
+        Pill("icon_clock", out time, width).At(Anchor.Top, 6, -142 - Notch);
 
     /// <summary>A padlock that the trigger "Unlock" shakes loose and hides.</summary>
     public static Node Padlock(float size) =>
@@ -30,14 +31,6 @@ internal static class EventKit
             .Append(padlock.ScaleTo(1.8f, 0.25f))
             .Join(padlock.FadeTo(0, 0.25f))
             .Call(() => padlock.Hidden().Scale(1).Alpha(1)));
-
-    /// <summary>Shows a <see cref="Padlock"/> while locked, and lets it spring open if it was so before.</summary>
-    public static void ShowLocked(this Node padlock, bool isLocked, bool wasLocked)
-    {
-        padlock.Active = isLocked || wasLocked;
-        if (wasLocked && !isLocked)
-            padlock.Get<Animator>().Trigger("Unlock");
-    }
 
     /// <summary>The part of a page that every screen shape shows.</summary>
     public static Node Stage(params ReadOnlySpan<Node?> children) => Box(720, 1280, children).At(0, 0);

@@ -28,7 +28,8 @@ public sealed class LeaderboardDogAnim : Component
     public void Init(int skinId)
     {
         var atlas = Atlas.Load("Vorn/Portraits");
-        animations[LeaderboardDogAnimType.Normal] = [.. NormalAnimIndexs.Select(n => atlas.Find($"dog_{skinId}_{n}") ?? atlas[$"dog_0_{n}"])];
+        animations[LeaderboardDogAnimType.Normal] =
+            [.. NormalAnimIndexs.Select(n => atlas.Find($"dog_{skinId}_{n}") ?? atlas[$"dog_0_{n}"])];
         PlayAnim(LeaderboardDogAnimType.Normal, loop: true);
     }
 

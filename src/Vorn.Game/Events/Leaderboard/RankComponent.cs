@@ -1,14 +1,14 @@
 namespace Vorn.Game.Events;
 
 /// <summary>The leaderboard dialog: a tab for the week and one for the world. As it opens it pays what the boards owe.</summary>
-public sealed class RankComponent : EventDialog
+public sealed partial class RankComponent : EventDialog
 {
     internal const string Path = "Vorn/Prefabs/Rank/RankView";
 
     private const float ChestDelay = 1;
 
-    public RankTab worldView = null!;
-    public RankTab weekView = null!;
+    public Node worldView = null!;
+    public Node weekView = null!;
     public Node btnWorldOn = null!;
     public Node btnWorldOff = null!;
     public Node btnWeekOn = null!;
@@ -42,9 +42,9 @@ public sealed class RankComponent : EventDialog
 
     public void WeekTabClicked() => Click(() => SetCurrentTab(RankType.Week));
 
-    public void OnRefreshWorldClicked() => Click(worldView.LoadData);
+    public void OnRefreshWorldClicked() => Click(() => LoadData(RankType.World));
 
-    public void OnRefreshWeekClicked() => Click(weekView.LoadData);
+    public void OnRefreshWeekClicked() => Click(() => LoadData(RankType.Week));
 
     protected override void OnStarted()
     {
@@ -79,21 +79,25 @@ public sealed class RankComponent : EventDialog
 
         currentType = type;
         var isWeek = type == RankType.Week;
-        weekView.Node.Active = ndWeekTime.Active = btnWeekOn.Active = btnWorldOff.Active = isWeek;
-        worldView.Node.Active = btnWorldOn.Active = btnWeekOff.Active = !isWeek;
-        (isWeek ? weekView : worldView).LoadData();
+        weekView.Active = ndWeekTime.Active = btnWeekOn.Active = btnWorldOff.Active = isWeek;
+        worldView.Active = btnWorldOn.Active = btnWeekOff.Active = !isWeek;
+        LoadData(type);
     }
 
     private void ShowWeekTime(long seconds)
     {
-        if (seconds != shownSeconds)
-            lblWeekTime.Text = Terms.Get("rank_week_end", Utils.Instance.GetFormatTime(shownSeconds = seconds, true));
+        if (seconds == shownSeconds)
+            return;
+
+        shownSeconds = seconds;
+        lblWeekTime.Text = Terms.Get("rank_week_end", Utils.Instance.GetFormatTime(seconds, shortF: true));
     }
 
     private void TurnWeek()
     {
         weekEndTime = EndOfThisWeek;
-        weekView.Reload();
+        loadedMap.Remove(RankType.Week);
+        LoadData(RankType.Week);
         CheckLastWeekReward(null);
     }
 
@@ -114,7 +118,8 @@ public sealed class RankComponent : EventDialog
 
             if (mine != null && RankMan.IsRewarded(RankType.Week, mine.rank))
             {
-                ShowRankRewardsAnim(RankType.Week, mine.rank, "rank_last_week", then, () => PlayerMan.Instance.SetLastClaimPrevWeekId(weekId));
+                ShowRankRewardsAnim(RankType.Week, mine.rank, "rank_last_week", then,
+                    record: () => PlayerMan.Instance.SetLastClaimPrevWeekId(weekId));
                 return;
             }
 

@@ -3,64 +3,75 @@ namespace Vorn.Game.Events;
 /// <summary>A row of a leaderboard, in the look of the player's own or of anyone else's.</summary>
 public sealed class RankItem : Component
 {
+    private const int Medals = 3;
     private const float BubbleSeconds = 2;
 
-    public RankItemLook ndOwn = null!;
-    public RankItemLook ndOther = null!;
+    public Node ndOwn = null!;
+    public Label lblOwnRank = null!;
+    public Label lblOwnCount = null!;
+    public Image avatarOwnImage = null!;
+    public Image avatarOwnFrameImage = null!;
+    public Image spOwnRank1Bg = null!;
+    public Image spOwnRank2Bg = null!;
+    public Image spOwnRank3Bg = null!;
+    public Image spOwnGift = null!;
+
+    public Node ndOther = null!;
+    public Label lblRank = null!;
+    public Label lblCount = null!;
+    public Image avatarImage = null!;
+    public Image avatarFrameImage = null!;
+    public Image spRank1Bg = null!;
+    public Image spRank2Bg = null!;
+    public Image spRank3Bg = null!;
+    public Image spGift = null!;
+
     public UserName userName = null!;
     public ServerLeaderboardConfig leaderBoardConfig = null!;
 
     private RankType rankType;
     private Node bubbleParent = null!;
 
-    /// <summary>The look that is showing.</summary>
-    public RankItemLook Look => ndOwn.Node.Active ? ndOwn : ndOther;
-
     public void Init(ServerLeaderboardConfig entry, RankType type, Node parent)
     {
         (leaderBoardConfig, rankType, bubbleParent) = (entry, type, parent);
         var player = PlayerMan.Instance;
         var isOwn = entry.id == player.GetPlayerId();
-        (ndOwn.Node.Active, ndOther.Node.Active) = (isOwn, !isOwn);
-
-        // The server knows the player's looks only as of the last win.
+        (ndOwn.Active, ndOther.Active) = (isOwn, !isOwn);
         if (isOwn)
         {
+            // The server knows the player's looks only as of the last win.
             (entry.aid, entry.fid) = (player.GetCurrentSkinId(ItemType.AVATAR), player.GetCurrentSkinId(ItemType.AVATAR_FRAME));
             entry.pn = player.GetPlayerName();
+            Fill(lblOwnRank, lblOwnCount, avatarOwnImage, avatarOwnFrameImage, spOwnGift,
+                [spOwnRank1Bg, spOwnRank2Bg, spOwnRank3Bg]);
+        }
+        else
+        {
+            Fill(lblRank, lblCount, avatarImage, avatarFrameImage, spGift, [spRank1Bg, spRank2Bg, spRank3Bg]);
         }
 
-        Look.Show(entry, type);
         userName.Init(isOwn, entry.IsGoldName(), entry.GetPlayerName());
     }
 
     public void OnGiftClicked()
     {
         AudioPlayer.Instance.PlayEffectByKey("button");
-        BubbleRewardView.CreateAndShowRankReward(
-            bubbleParent, Look.spGift.Node.Position, [RankMan.Instance.GetReward(rankType)], BubbleSeconds);
+        var spot = (ndOwn.Active ? spOwnGift : spGift).Node.Position;
+        BubbleRewardView.CreateAndShowRankReward(bubbleParent, spot, [RankMan.Instance.GetReward(rankType)], BubbleSeconds);
     }
-}
 
-/// <summary>The place, portrait, gift and score of a <see cref="RankItem"/>.</summary>
-public sealed class RankItemLook : Component
-{
-    public Label lblRank = null!;
-    public Label lblCount = null!;
-    public AvatarAndFrame portrait = null!;
-    /// <summary>The medals of the first three places.</summary>
-    public readonly Image[] spRankBgs = new Image[3];
-    public Image spGift = null!;
-
-    public void Show(ServerLeaderboardConfig entry, RankType type)
+    private void Fill(Label place, Label count, Image avatar, Image frame, Image gift, ReadOnlySpan<Image> medals)
     {
-        for (var rank = 0; rank < spRankBgs.Length; rank++)
-            spRankBgs[rank].Node.Active = rank == entry.r;
+        var entry = leaderBoardConfig;
+        for (var rank = 0; rank < Medals; rank++)
+            medals[rank].Node.Active = rank == entry.r;
 
         // A medal bears its number, and a player who is not on the board has none.
-        lblRank.Node.Active = entry.r >= spRankBgs.Length;
-        (lblRank.Text, lblCount.Text) = ($"{entry.r + 1}", $"{entry.s}");
-        portrait.Init(entry.aid, entry.fid);
-        spGift.Node.Active = RankMan.IsRewarded(type, entry.r);
+        place.Node.Active = entry.r >= Medals;
+        (place.Text, count.Text) = ($"{entry.r + 1}", $"{entry.s}");
+        avatar.Sprite = AvatarAndFrame.SpriteOf(entry.aid, ItemType.AVATAR);
+        frame.Sprite = AvatarAndFrame.SpriteOf(entry.fid, ItemType.AVATAR_FRAME);
+        gift.Node.Active = RankMan.IsRewarded(rankType, entry.r);
     }
 }

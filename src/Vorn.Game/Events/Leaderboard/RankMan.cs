@@ -99,7 +99,8 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
     private void TryFetchWorldRewards(Action? then) =>
         TryFetchReward(IsTotalRankRewardClaimed(), FetchMyLeaderboardResult, RankType.World, then);
 
-    private void TryFetchReward(bool isClaimed, Action<RankType, Action<bool, LeaderboardRankResult?>> fetch, RankType type, Action? then)
+    private void TryFetchReward(
+        bool isClaimed, Action<RankType, Action<bool, LeaderboardRankResult?>> fetch, RankType type, Action? then)
     {
         if (isClaimed)
         {

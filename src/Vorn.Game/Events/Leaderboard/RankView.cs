@@ -11,6 +11,7 @@ internal static class RankView
     private const float TabsHeight = 96;
     private const float RowHeight = 112;
     private const float FootHeight = 136;
+    private const float PortraitSize = 88;
 
     public static Node HomeButton() =>
         Compose<RankEntrance>(rank => Entrance("icon_rank", Hue.Blue, rank.OnRankClicked,
@@ -26,8 +27,12 @@ internal static class RankView
                 Picture("rank_bar", 720, TabsHeight).Dock(Anchor.Top, 0, -SceneHeight - Notch).Holding(
                     TabButtons("rank_tab_week", rank.WeekTabClicked, out rank.btnWeekOn, out rank.btnWeekOff).At(-172, -2),
                     TabButtons("rank_tab_world", rank.WorldTabClicked, out rank.btnWorldOn, out rank.btnWorldOff).At(172, -2)),
-                Tab(out rank.weekView, RankType.Week, "rank_cup", rank.OnRefreshWeekClicked),
-                Tab(out rank.worldView, RankType.World, "rank_globe", rank.OnRefreshWorldClicked))
+                Tab("rank_cup", rank.OnRefreshWeekClicked, out rank.mWeekLoopListView,
+                        out rank.ndWeekLoading, out rank.ndWeekLoadingError, out rank.ndMyWeekRankItem)
+                    .Bind(out rank.weekView),
+                Tab("rank_globe", rank.OnRefreshWorldClicked, out rank.mWorldLoopListView,
+                        out rank.ndWorldLoading, out rank.ndWorldLoadingError, out rank.ndMyWorldRankItem)
+                    .Bind(out rank.worldView))
             .Holding(PageTimer(out rank.lblWeekTime, 340).Bind(out rank.ndWeekTime));
 
     [Template("Vorn/Prefabs/Rank/PlayerStarItem")]
@@ -42,30 +47,49 @@ internal static class RankView
             TextButton(Hue.Gold, term, onClick, 330, 78).Bind(out on),
             TextButton(Hue.Blue, term, onClick, 330, 78).Bind(out off));
 
-    private static Node Tab(out RankTab controller, RankType type, string emblem, Action onRefresh) =>
-        Compose(out controller, tab => Layer(
-                Group(Glow(340), Picture(emblem)).At(Anchor.Top, 0, 104 - SceneHeight - Notch).PoppingIn(),
-                Layer(
-                        ScrollList(out tab.mLoopListView, 720, RowHeight, Entry).Set<RecyclingList>(list => list.EndPadding = 8).Stretch(),
-                        Column(16, Spinner(90), Heading("event_loading", 32)).Bind(out tab.ndLoading),
-                        Offline(onRefresh).Bind(out tab.ndLoadingError))
-                    .Stretch(0, SceneHeight + TabsHeight + Notch, 0, FootHeight),
-                Picture("rank_bar", 720, FootHeight + 8).Dock(Anchor.Bottom, 0, -8).Holding(Entry().At(0, 0).Bind(out tab.myRankItem))))
-            .Set<RankTab>(tab => tab.rankType = type);
+    private static Node Tab(
+        string emblem, Action onRefresh, out RecyclingList list, out Node loading, out Node error, out Node ownRow) =>
+        Layer(
+            Group(Glow(340), Picture(emblem)).At(Anchor.Top, 0, 104 - SceneHeight - Notch).PoppingIn(),
+            Layer(
+                    ScrollList(out list, 720, RowHeight, Entry).Set<RecyclingList>(rows => rows.EndPadding = 8).Stretch(),
+                    Column(16, Spinner(90), Heading("event_loading", 32)).Bind(out loading),
+                    Offline(onRefresh).Bind(out error))
+                .Stretch(0, SceneHeight + TabsHeight + Notch, 0, FootHeight),
+            Picture("rank_bar", 720, FootHeight + 8).Dock(Anchor.Bottom, 0, -8).Holding(Entry().Bind(out ownRow)));
 
     private static Node Entry() => Compose<RankItem>(row =>
         Box(690, RowHeight - 4,
-                Look(out row.ndOther, "race_row", row.OnGiftClicked),
-                Look(out row.ndOwn, "race_row_own", row.OnGiftClicked),
-                NameTag(out row.userName, 270, 29).At(-10, 6))
+                Look("race_row",
+                        Place(out row.lblRank, out row.spRank1Bg, out row.spRank2Bg, out row.spRank3Bg),
+                        AvatarViews.Portrait(out row.avatarImage, out row.avatarFrameImage, PortraitSize),
+                        Gift(row).Bind(out row.spGift),
+                        out row.lblCount)
+                    .Bind(out row.ndOther),
+                Look("race_row_own",
+                        Place(out row.lblOwnRank, out row.spOwnRank1Bg, out row.spOwnRank2Bg, out row.spOwnRank3Bg),
+                        AvatarViews.Portrait(out row.avatarOwnImage, out row.avatarOwnFrameImage, PortraitSize),
+                        Gift(row).Bind(out row.spOwnGift),
+                        out row.lblOwnCount)
+                    .Bind(out row.ndOwn),
+                NameTag(out row.userName, 260, 29).At(-15, 6))
             .Named("RankItem"));
 
-    private static Node Look(out RankItemLook controller, string back, Action onGift) =>
-        Compose(out controller, look => Layer(
-                Caption(null, 36, 80).At(-294, 6).Bind(out look.lblRank),
-                AvatarViews.Ranked(out look.portrait, 88).At(-200, 6),
-                Icon("icon_gift", 66).At(164, 6).OnClick(onGift).Bind(out look.spGift),
-                Inset(122, 56, Icon("icon_star", 44).At(Anchor.Left, 20), Caption(null, 28, 72).At(18, 1).Bind(out look.lblCount)).At(268, 6))
-            .Holding([.. look.spRankBgs.Select((_, rank) => Picture($"medal_{rank + 1}", 82).At(-294, 6).Bind(out look.spRankBgs[rank]))])
-            .Backed(back).Set<Image>(image => image.SliceScale = RowHeight / 150));
+    private static Node Look(string back, Node place, Node portrait, Node gift, out Label score) =>
+        Layer(
+                place.At(-294, 6),
+                portrait.At(-200, 6),
+                gift.At(152, 6),
+                Inset(138, 56, Icon("icon_star", 44).At(Anchor.Left, 22), Caption(null, 28, 76).At(20, 1).Bind(out score))
+                    .At(260, 6))
+            .Backed(back).Set<Image>(image => image.SliceScale = RowHeight / 150);
+
+    private static Node Place(out Label number, out Image gold, out Image silver, out Image bronze) =>
+        Group(
+            Caption(null, 36, 80).Bind(out number),
+            Picture("medal_1", 82).Bind(out gold),
+            Picture("medal_2", 82).Bind(out silver),
+            Picture("medal_3", 82).Bind(out bronze));
+
+    private static Node Gift(RankItem row) => Icon("icon_gift", 66).OnClick(row.OnGiftClicked);
 }

@@ -92,7 +92,9 @@ public sealed class ShoppingPassComponent : EventBoard
 
     private void Refresh()
     {
-        lblProgress.Text = Pass.IsShoppingPassFull() ? Terms.Get("full") : $"{Pass.GetCurrentScore()}/{Pass.GetCurrentTargetScore()}";
+        lblProgress.Text = Pass.IsShoppingPassFull()
+            ? Terms.Get("full")
+            : $"{Pass.GetCurrentScore()}/{Pass.GetCurrentTargetScore()}";
         spCurrentProgress.FillAmount = Pass.TierProgress;
         lblTargetIndex.Text = $"{Math.Min(Pass.ReachedTiers + 1, shoppingPassConfigs.Count)}";
 

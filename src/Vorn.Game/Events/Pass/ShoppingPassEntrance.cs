@@ -15,7 +15,7 @@ public sealed class ShoppingPassEntrance : OfferEntrance
     {
         base.Refresh();
         ndReminder.Active = Pass.HasUnClaimedReward();
-        spProgress.ShowGauge(Pass.IsShoppingPassFull()
+        SetProfress(Pass.IsShoppingPassFull()
             ? (float)PlayerMan.Instance.player.spCoins / Constant.ShoppingPassMaxCoins
             : Pass.TierProgress);
         ShowCountdown();
@@ -27,7 +27,7 @@ public sealed class ShoppingPassEntrance : OfferEntrance
         ShoppingPassComponent.CreateAndPop(showHelp: false, null);
     }
 
-    protected override void Subscribe() => this.Listen(Constant.UpdatePassingShop, Refresh);
+    protected override void Subscribe() => this.Listen(Constant.UpdatePassingShop, OnUpdateShoppingPass);
 
     protected override void ShowCountdown()
     {
@@ -36,4 +36,8 @@ public sealed class ShoppingPassEntrance : OfferEntrance
         else
             Node.Active = false;
     }
+
+    private void OnUpdateShoppingPass() => Refresh();
+
+    private void SetProfress(float share) => spProgress.ShowGauge(share);
 }

@@ -84,7 +84,7 @@ public sealed class ShoppingPassItem : ShoppingPassRow
         else if (!IsReached)
             Toast("pass_gold");
         else if (HoldsPerk)
-            ClaimPurchased(FrameUntilPeriodEnds(), () => GetItemComponent.CreateAndPop(Kit.Art("prop_live2"), Terms.Get("pass_info3"), null));
+            ClaimPurchased(FrameUntilPeriodEnds(), ShowLargerEnergyStore);
         else
             ClaimPurchased(purchaseReward, null);
     }
@@ -98,8 +98,11 @@ public sealed class ShoppingPassItem : ShoppingPassRow
     private static RewardConfig FrameUntilPeriodEnds()
     {
         var left = TimeSpan.FromMilliseconds(Pass.GetShoppingPassEndTime() - Utils.Instance.GetUtcCurrentTime());
-        return new RewardConfig(ItemType.AVATAR_FRAME, 0, (int)left.TotalMinutes) { skinid = (int)SpecialAvatarFrameId.ShoppingPass };
+        return new(ItemType.AVATAR_FRAME, 0, (int)left.TotalMinutes) { skinid = (int)SpecialAvatarFrameId.ShoppingPass };
     }
+
+    private static void ShowLargerEnergyStore() =>
+        GetItemComponent.CreateAndPop(Kit.Art("prop_live2"), Terms.Get("pass_info3"), null);
 
     // Paid before it is shown: the period may end, and clear the claims, while the reward's dialog is open.
     private static void Claim(RewardConfig reward, string itemId, Action record, Action? shown = null)

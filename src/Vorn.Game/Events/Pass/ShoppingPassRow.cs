@@ -24,9 +24,13 @@ public abstract class ShoppingPassRow : Component
 
     protected void RefreshPadlock(Node padlock)
     {
-        padlock.ShowLocked(!Record.spPurchased, wasLocked: !lastPurchased);
-        if (Record.spPurchased && !lastPurchased)
-            AudioHelper.Instance.PlayAudio("unlock_pass", UnlockSoundInterval);
+        var springsOpen = Record.spPurchased && !lastPurchased;
         lastPurchased = Record.spPurchased;
+        padlock.Active = !Record.spPurchased || springsOpen;
+        if (!springsOpen)
+            return;
+
+        padlock.Get<Animator>().Trigger("Unlock");
+        AudioHelper.Instance.PlayAudio("unlock_pass", UnlockSoundInterval);
     }
 }

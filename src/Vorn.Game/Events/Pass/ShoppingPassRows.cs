@@ -71,5 +71,6 @@ internal static class ShoppingPassRows
 
     private static Node Tick(out Image tick) => Icon("icon_check", 68).At(Anchor.TopRight, -18, -18).Bind(out tick);
 
-    private static Node ClaimTag(out Node tag) => Sticker("claim", Hue.Green, 170, 52).At(Anchor.Bottom, 0, 12).Pulsing().Bind(out tag);
+    private static Node ClaimTag(out Node tag) =>
+        Sticker("claim", Hue.Green, 170, 52).At(Anchor.Bottom, 0, 12).Pulsing().Bind(out tag);
 }

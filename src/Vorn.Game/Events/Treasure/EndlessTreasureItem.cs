@@ -13,6 +13,7 @@ public sealed class EndlessTreasureItem : Component
     public Node ndPurchaseBg = null!;
     public Node ndNormalBg = null!;
     public Node? ndLock;
+    public Animator? lockAnimator;
     public Label lblPrice = null!;
     /// <summary>Points to the next step.</summary>
     public Node ndNext = null!;
@@ -50,7 +51,12 @@ public sealed class EndlessTreasureItem : Component
     {
         var wasLocked = locked;
         locked = PlayerMan.Instance.player.currentTreasureIndex < index;
-        ndLock?.ShowLocked(locked, wasLocked);
+
+        // A padlock that springs open hides itself afterwards.
+        var springsOpen = wasLocked && !locked && lockAnimator != null;
+        ndLock?.Active = locked || springsOpen;
+        if (springsOpen)
+            lockAnimator!.Trigger("Unlock");
     }
 
     /// <summary>Moves the ladder up, as after this step has been taken.</summary>
@@ -77,7 +83,8 @@ public sealed class EndlessTreasureItem : Component
     private void Claim()
     {
         var items = endlessTreasureConfigs.Select(row => row.CreateItemCfg());
-        StoreMan.Instance.ClaimAndRecord(items, GAItemType.FreePack, "endless_treasure", PlayerMan.Instance.AddEndlessTreasureIndex);
+        StoreMan.Instance.ClaimAndRecord(items, GAItemType.FreePack, "endless_treasure",
+            record: PlayerMan.Instance.AddEndlessTreasureIndex);
         Refresh();
     }
 }

@@ -25,7 +25,7 @@ internal static class EndlessTreasureView
                 Find("treasure_plank", Hue.Green, step).Bind(out step.ndNormalBg),
                 Find("treasure_plank_gold", Hue.Gold, step).Holding(Twinkles(520, 220)).Bind(out step.ndPurchaseBg),
                 Heading(null, 36, 190).At(0, -85).Bind(out step.lblPrice),
-                Padlock(70).At(134, -80).Bind(out step.ndLock))
+                Padlock(70).At(134, -80).Bind(out step.ndLock).Bind(out step.lockAnimator))
             .Holding([.. Enumerable.Range(0, EndlessTreasureItem.Cells).Select(cell => Group(
                 Icon(null, 128).At(0, 54).Bind(out step.spItems[cell]),
                 Heading(null, 34, 160).At(0, -12).Bind(out step.lblItems[cell])))]);
@@ -34,7 +34,8 @@ internal static class EndlessTreasureView
         Picture(plank).Holding(FaceButton(hue, step.OnPurchaseClicked, 280, 84).At(0, -92));
 
     private static Node Fish(string sprite, float x, float y, float swim) =>
-        Picture(sprite).At(Anchor.Top, x, y - Notch).Swaying().OnShow(fish => fish.SlideBy(swim, 0, 3).Ease(Ease.InOutSine).Yoyo());
+        Picture(sprite).At(Anchor.Top, x, y - Notch).Swaying()
+            .OnShow(fish => fish.SlideBy(swim, 0, 3).Ease(Ease.InOutSine).Yoyo());
 
     private static Node Bubbles() =>
         Layer().With(new Particles

@@ -16,7 +16,7 @@ public sealed class FortuneWheel : Component
 
     private float SectorAngle => FullTurn / sectors.Count;
 
-    /// <summary>Starts a spin and returns at once the index that it will stop at, which <paramref name="stopped"/> then gets.</summary>
+    /// <summary>Starts a spin, and returns at once the index that it will report when it has stopped.</summary>
     public int Spin(Action<int> stopped)
     {
         var place = Rand.Range(0, sectors.Count);

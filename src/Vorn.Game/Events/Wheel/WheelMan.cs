@@ -1,4 +1,4 @@
 namespace Vorn.Game.Events;
 
-/// <summary>The lucky wheel's manager. It holds nothing: the spins are in the player's record, and <see cref="TimeMan"/> renews them.</summary>
+/// <summary>The lucky wheel's manager. It holds nothing, since the spins are kept in the player's record.</summary>
 public sealed class WheelMan : PersistentSingleton<WheelMan>;

@@ -53,5 +53,6 @@ internal static class WheelView
             .With(new WheelSector());
 
     /// <summary>Every other bulb of the rim, fading to the opposite of how it starts and back.</summary>
-    private static Node Bulbs() => Picture("wheel_bulbs").OnShow(bulbs => bulbs.FadeTo(1 - bulbs.Alpha, BlinkTime).Ease(Ease.InOutQuint).Yoyo());
+    private static Node Bulbs() =>
+        Picture("wheel_bulbs").OnShow(bulbs => bulbs.FadeTo(1 - bulbs.Alpha, BlinkTime).Ease(Ease.InOutQuint).Yoyo());
 }

@@ -32,7 +32,9 @@ public sealed partial class StartScene
         VornFreeSkinComponent.CreateAndPop(tried, purchase: true, AfterPurchaseFreeSkin);
     }
 
-    private void AfterPurchaseFreeSkin() => Offer(ShoppingPassMan.Instance.CanPopShoppingPass, next: AfterShoppingPass, open: closed =>
+    private void AfterPurchaseFreeSkin() => Offer(ShoppingPassMan.Instance.CanPopShoppingPass, StartPass, AfterShoppingPass);
+
+    private static void StartPass(Action closed)
     {
         var pass = ShoppingPassMan.Instance;
         pass.TryResetShoppingPass();
@@ -46,7 +48,7 @@ public sealed partial class StartScene
             ShoppingPassPurchaseComponent.CreateAndPop(ShowPass);
 
         void ShowPass() => ShoppingPassComponent.CreateAndPop(showHelp: true, closed);
-    });
+    }
 
     private void AfterShoppingPass() => Offer(IsRatingDue, next: AfterRate, open: closed =>
     {

@@ -63,13 +63,14 @@ public sealed partial class StoreMan
         ShowItem(itemCfg.GetSprite(), AmountText(itemCfg), icon =>
             TryShowCollectAnim(ignoreStartSceneAnim ? null : icon, itemCfg.type, callback, inDialog: true));
 
-    /// <summary>Stores rewards and the note of their claim in one step, so that quitting can neither lose nor repeat them.</summary>
-    public void ClaimAndRecord(IEnumerable<ItemConfig> items, GAItemType gaType, string itemId, Action? record) => Prefs.Together(() =>
-    {
-        foreach (var item in items)
-            Grant(item, gaType, itemId);
-        record?.Invoke();
-    });
+    /// <summary>Stores rewards and the note of their claim in one step, so that quitting neither loses nor repeats them.</summary>
+    public void ClaimAndRecord(IEnumerable<ItemConfig> items, GAItemType gaType, string itemId, Action? record) =>
+        Prefs.Together(() =>
+        {
+            foreach (var item in items)
+                Grant(item, gaType, itemId);
+            record?.Invoke();
+        });
 
     public void ClaimItem(ItemType type, int count, GAItemType gaType, string itemId) =>
         Player.AddItem(type, count, gaType, itemId);

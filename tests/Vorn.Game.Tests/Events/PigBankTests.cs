@@ -1,0 +1,45 @@
+using Vorn.Game.Tests.Home;
+
+namespace Vorn.Game.Tests.Events;
+
+public sealed class PigBankTests : HomeFixture
+{
+    [Fact]
+    public void TheWinThatFillsTheBankOffersItAndBuyingClosesItForADay()
+    {
+        Game.LaunchAtHome(12, () => Player.AddPigBankCount(4800));
+        CloseDialogs();
+        var dialog = Game.ComeHomeFromWin(0).WaitFor<PigBankComponent>();
+        Assert.Equal(("5000/5000", Terms.Get("piggy_bank1")), (dialog.lblCount.Text, dialog.lblDesc.Text));
+        Assert.False(PigBankMan.Instance.CanShowPigBank(ignoreCount: false));
+
+        var diamonds = Record.diamonds;
+        Game.Tap(dialog.OnPurchaseClicked);
+        Confirm();
+        Claim();
+        Assert.Equal((diamonds + 5000, 0), (Record.diamonds, Record.pigBankCount));
+        Assert.False(dialog.IsLive);
+
+        Game.Skip(TimeSpan.FromHours(23.9));
+        Assert.False(Game.ReloadHome().Shows<PigBankEntrance>());
+        Game.Skip(TimeSpan.FromHours(0.1));
+        Assert.True(Game.ReloadHome().Shows<PigBankEntrance>());
+    }
+
+    [Fact]
+    public void AFullBankLeftForADayIsEmptiedAndAnEmptyOneIsNotSold()
+    {
+        Game.LaunchAtHome(12, () => Player.AddPigBankCount(5000));
+        CloseDialogs();
+        Game.Tap(Game.WaitFor<PigBankEntrance>());
+        Game.Skip(TimeSpan.FromDays(1));
+        Assert.False(Game.Shows<PigBankComponent>() || Game.Shows<PigBankEntrance>());
+
+        Game.ReloadHome();
+        CloseDialogs();
+        Game.Tap(Game.WaitFor<PigBankEntrance>());
+        Game.Tap(Game.WaitFor<PigBankComponent>().OnPurchaseClicked);
+        Assert.Contains(Terms.Get("piggy_bank_empty"), Game.Texts);
+        Assert.False(Store.purchasing);
+    }
+}
