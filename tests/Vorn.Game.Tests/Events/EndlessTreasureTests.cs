@@ -21,7 +21,7 @@ public sealed class EndlessTreasureTests : HomeFixture
             Take(ladder.ndItems[0]);
             if (index == PaidIndex)
                 Confirm();
-            Claim();
+            Accept();
         }
 
         var offered = ConfigMan.Instance.endlessTreasureConfigs.Where(row => row.type == ItemType.DIAMOND).Sum(row => row.count);
@@ -36,7 +36,7 @@ public sealed class EndlessTreasureTests : HomeFixture
         var diamonds = Record.diamonds;
         Take(ladder.ndItems[0]);
         Confirm("sim_cancel");
-        Claim();
+        Accept();
         Assert.Equal((PaidIndex, diamonds), (Record.currentTreasureIndex, Record.diamonds));
 
         Take(ladder.ndItems[0]);

@@ -16,7 +16,7 @@ public sealed class PigBankTests : HomeFixture
         var diamonds = Record.diamonds;
         Game.Tap(dialog.OnPurchaseClicked);
         Confirm();
-        Claim();
+        Accept();
         Assert.Equal((diamonds + 5000, 0), (Record.diamonds, Record.pigBankCount));
         Assert.False(dialog.IsLive);
 

@@ -51,9 +51,9 @@ public sealed class ShoppingPassTests : HomeFixture
         AssertRefused(Tier(3).btnNormalClaim, "pass_gold");
         AssertRefused(Tier(2).btnPurchaseClaim, "activate_shop_pass_tips");
         Game.Tap(Tier(2).btnNormalClaim);
-        Claim();
+        Accept();
         Game.Tap(Tier(2).btnNormalClaim.Node.WorldRect.Centre);
-        Claim();
+        Accept();
         Assert.Equal(diamonds + 50, Record.diamonds);
         Assert.Equal([2], Record.spNormalClaimedIds);
     }
@@ -101,7 +101,7 @@ public sealed class ShoppingPassTests : HomeFixture
         for (var taps = 0; taps < 2; taps++)
         {
             Game.Tap(bonus);
-            Claim();
+            Accept();
         }
 
         Assert.Equal((diamonds + 1000, "1000/1000", false), (Record.diamonds, bonus.lblCount.Text, bonus.ndClaim.Active));

@@ -63,7 +63,7 @@ public sealed class WheelTests : HomeFixture
         var topmost = Game.Showing<WheelItem>().MaxBy(sector => sector.spItem.Node.Position.Y)!;
         var shown = int.Parse(topmost.lblCount.Text);
         Assert.True(wheel.ndWheelEnd.Active);
-        Claim();
+        Accept();
         return shown;
     }
 }

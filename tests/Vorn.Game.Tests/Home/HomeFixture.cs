@@ -35,7 +35,7 @@ public abstract class HomeFixture : IDisposable
     }
 
     /// <summary>Accepts the messages and rewards that are showing.</summary>
-    protected void Claim()
+    protected void Accept()
     {
         for (Game.Wait(0.3f); Game.TopDialog?.Find<DialogComponent>() is { } dialog; Game.Wait(0.3f))
         {

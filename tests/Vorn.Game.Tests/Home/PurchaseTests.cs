@@ -16,7 +16,7 @@ public sealed class PurchaseTests : HomeFixture
             Player.AddPigBankCount(1500);
             var (magnets, answers) = (Player.GetItemCount(ItemType.MAGNET), new List<bool>());
             Buy(row, answers.Add);
-            Claim();
+            Accept();
 
             Assert.Equal([true], answers);
             Assert.Equal((1, row.price), (Record.purchaseCount, Record.purchaseTotal));
@@ -47,7 +47,7 @@ public sealed class PurchaseTests : HomeFixture
         Game.Restart();
         var wronglyTold = false;
         Game.WaitFor<GetItemComponent>();
-        Claim();
+        Accept();
         Assert.Equal(Row(12).count, Record.diamonds);
 
         Store.Purchase(Row(4).pid, _ => wronglyTold = true);
@@ -68,7 +68,7 @@ public sealed class PurchaseTests : HomeFixture
         else
             VornRemoveAdsOfferComponent.CreateAndPop(() => closed++);
         Store.OnPaymentCompleted(new Product(Store.GetStoreConfigByType(type)!.pid, "earlier", ""));
-        Claim();
+        Accept();
 
         Assert.Equal((1, null), (closed, Game.TopDialog));
     }
@@ -116,7 +116,7 @@ public sealed class PurchaseTests : HomeFixture
     {
         var shop = OpenFullShop(level: 2);
         TapRow(shop, 10);
-        Claim();
+        Accept();
         TapRow(shop, 10);
         Assert.Equal((shop.Node, 50), (Game.TopDialog, Record.diamonds));
         Game.Skip(TimeSpan.FromDays(1));
@@ -125,13 +125,13 @@ public sealed class PurchaseTests : HomeFixture
         TapRow(shop, 11);
         SitThroughVideo();
         Game.WaitFor<GetItemComponent>();
-        Claim();
+        Accept();
         Assert.Equal(150, Record.diamonds);
 
         var top = DepthOf(1);
         TapRow(shop, 1);
         Confirm();
-        Claim();
+        Accept();
         Assert.Equal(top, DepthOf(2), 0.01f);
         Assert.Equal(["""{"special_offer":"diamonds_store"}"""], Game.Tracked("PurchaseSource"));
 
@@ -149,7 +149,7 @@ public sealed class PurchaseTests : HomeFixture
 
         TapRow(shop, 2);
         Confirm();
-        Claim();
+        Accept();
         Assert.False(Game.Shows<VornRemoveAdsOfferEntranceComponent>());
     }
 
@@ -176,7 +176,7 @@ public sealed class PurchaseTests : HomeFixture
         Game.Tap(Game.WaitFor<AdvancedPackEntrance>());
         Game.Tap(Game.WaitFor<AdvancedPackComponent>().OnPack4Clicked);
         Confirm();
-        Claim();
+        Accept();
         Assert.False(Game.TopDialog != null || Game.Shows<AdvancedPackEntrance>());
 
         AdvancedPackComponent.CreateAndPop(null);
