@@ -7,7 +7,7 @@ using Microsoft.Extensions.Hosting;
 
 namespace Vorn.Server;
 
-/// <summary>The running server: accounts, profiles and leaderboards, the world time, the cross-promotion file and banks.</summary>
+/// <summary>The running server: profiles and leaderboards, the world time, the cross-promotion file and banks.</summary>
 public sealed class GameServer : IDisposable
 {
     /// <summary>A record is a few kilobytes; the largest body is the level log of a long time offline.</summary>

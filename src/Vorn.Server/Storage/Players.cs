@@ -18,7 +18,8 @@ internal sealed class Players(Database database, TimeProvider clock)
     ];
 
     /// <summary>
-    /// The owner of a linked account, else the device's player, else a new one. The device is then that player's.
+    /// The owner of a linked account, else the device's player, else a new one. The device is then that player's, and so
+    /// is a free account: a game that shows it as linked would otherwise lose its profile by logging out.
     /// </summary>
     public int Identify(string deviceId, List<string> accounts)
     {
@@ -26,6 +27,8 @@ internal sealed class Players(Database database, TimeProvider clock)
             ?? database.Number($"SELECT player FROM devices WHERE id = {deviceId}")
             ?? database.Number($"INSERT INTO players DEFAULT VALUES RETURNING id")!.Value;
         database.Execute($"INSERT INTO devices VALUES ({deviceId}, {id}) ON CONFLICT DO UPDATE SET player = excluded.player");
+        foreach (var account in accounts)
+            database.Execute($"INSERT OR IGNORE INTO links VALUES ({account}, {id})");
         return id;
     }
 
@@ -54,13 +57,14 @@ internal sealed class Players(Database database, TimeProvider clock)
     /// <summary>Links a free account. For a taken one nothing changes, and the answer is its owner's profile.</summary>
     public JsonNode? Link(int id, string account)
     {
-        if (OwnerOf(account) is { } owner)
-            return ProfileOf(owner);
+        if (OwnerOf(account) is { } owner && ProfileOf(owner) is { } profile)
+            return profile;
 
-        // An owner without a profile would look like a free account to the next who asks.
+        // An account whose owner has no profile counts as free, so such a link would not hold.
         if (ProfileOf(id) is null)
             throw new RefusalException(ErrorCode.ProfileNotExistsError, "There is no profile to link");
-        database.Execute($"INSERT INTO links VALUES ({account}, {id})");
+
+        database.Execute($"REPLACE INTO links VALUES ({account}, {id})");
         return null;
     }
 

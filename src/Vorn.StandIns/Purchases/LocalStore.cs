@@ -41,11 +41,16 @@ internal sealed class LocalStore(StandInSettings settings, Journal journal, Stan
         journal.Write(Service, "confirmPurchase", ("product", product.Id), ("transaction", product.TransactionId));
     }
 
-    private static Node View(string productId, Action<bool> choose) =>
-        SystemViews.Sheet("sim_store", "sim_store_note",
-            SystemViews.Entry(Icon("icon_gift", 80), productId, Terms.Get("sim_no_money")),
+    private static Node View(string productId, Action<bool> choose)
+    {
+        // A real store has a catalogue of its own. This one borrows the game's.
+        var row = StoreMan.Instance.GetStoreConfig(productId);
+        var price = row == null ? productId : Price.Of(row.price);
+        return SystemViews.Sheet("sim_store", "sim_store_note",
+            SystemViews.Entry(Icon(row?.image ?? "icon_gift", 88), price, Terms.Get("sim_no_money")),
             SystemViews.FlatButton("sim_buy", isPrimary: true, () => choose(true)),
             SystemViews.FlatButton("sim_cancel", isPrimary: false, () => choose(false)));
+    }
 
     private void Open()
     {

@@ -44,8 +44,9 @@ public sealed class AccountTests : IDisposable
         var conflict = game.WaitFor<ChooseAccountComponent>();
         Assert.Equal(("Level 5", "Level 8"), (conflict.lblLocalLevel.Text, conflict.lblServerLevel.Text));
         Player.UploadToServer(force: true);
+        NoticeComponent.CreateAndPopYes("An offer must wait beneath the question.");
         game.Step(2);
-        Assert.Equal(8, LevelOnServer());
+        Assert.Equal((8, conflict.Node), (LevelOnServer(), game.TopDialog));
 
         game.Tap(typeof(ChooseProfileDialog).GetMethod(button)!.CreateDelegate<Action>(conflict));
         game.Step(2);

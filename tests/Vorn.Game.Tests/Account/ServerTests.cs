@@ -95,6 +95,16 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
+    public void An_account_that_was_linked_on_another_server_still_holds_the_profile_after_a_logout()
+    {
+        var phone = server.Login("phone", "fb");
+        phone.Post("/profile/create", """{"level":6}""");
+        phone.Post("/profile/unbind");
+
+        Assert.Equal(6, (int?)server.Login("tablet", "fb").Profile?["level"]);
+    }
+
+    [Fact]
     public void The_world_ranks_by_score_and_the_week_by_steps_until_monday()
     {
         server.Clock.UtcNow = new DateTimeOffset(2026, 3, 15, 23, 59, 0, TimeSpan.Zero);

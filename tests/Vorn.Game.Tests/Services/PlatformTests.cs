@@ -107,12 +107,25 @@ public sealed class PlatformTests : IDisposable
     [InlineData("""{ "standIns": { "ads": "sometimes" } }""", "standIns.ads")]
     [InlineData("""{ "standIns": { "adds": "working" } }""", "standIns.adds")]
     [InlineData("""{ "services": { "feedbackEmail": null } }""", "services.feedbackEmail")]
+    [InlineData("""{ "server": { "adress": "https://play.vorn.example" } }""", "server.adress")]
     public void A_bad_setting_stops_the_start_and_is_named(string settings, string name)
     {
         File.WriteAllText(game.Host.Folder.PathOf("settings.json"), settings);
         game.Relaunch();
 
-        Assert.Contains(name, Assert.Throws<StartupException>(() => LocalPlatform.Install(game.Host)).Message);
+        Assert.Contains(name, Assert.Throws<StartupException>(() => game.LaunchWithoutScene()).Message);
+    }
+
+    [Fact]
+    public void A_run_of_vibrations_leaves_a_line_now_and_then()
+    {
+        for (var swallow = 0; swallow < 14; swallow++)
+        {
+            AudioPlayer.Instance.Vibrate("soft");
+            game.Wait(0.5f);
+        }
+
+        Assert.Equal(2, LocalPlatform.Current.Journal.Read("vibrate").Count);
     }
 
     [Fact]

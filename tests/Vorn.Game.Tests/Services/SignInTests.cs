@@ -92,6 +92,24 @@ public sealed class SignInTests : IDisposable
         Assert.False(game.Shows<LoadingComponent>());
     }
 
+    [Theory]
+    [InlineData(AppleMode.Revoked, 1)]
+    [InlineData(AppleMode.Working, 9)]
+    [InlineData(AppleMode.Off, 9)]
+    public void The_first_login_checks_a_linked_Apple_account_where_it_can(AppleMode mode, int levelAfter)
+    {
+        game.Relaunch();
+        game.WithServer().LaunchWithoutScene(level: 9);
+        PlayerMan.Instance.UpdatePlayerName(null, null, null, TestAccount.Apple[0].Id);
+        LocalPlatform.Current.Settings.Apple = mode;
+
+        AppleLoginManager.Instance.Init();
+        AccountMan.Instance.StartLogin();
+        game.Wait(0.3f);
+
+        Assert.Equal((levelAfter, false), (PlayerMan.Instance.GetLevel(), game.Shows<LoadingComponent>()));
+    }
+
     private void Facebook(string? button)
     {
         FacebookManager.Instance.FBLogin(answers.Add);

@@ -30,9 +30,9 @@ internal static class StandInShots
     public static void Purchase(GameDriver game)
     {
         FrameworkShots.OnMeadow(game);
-        StoreManager.Instance.RequestProducts([new ProductInfo("vorn.diamonds.1", ProductType.Consumable)]);
+        StoreManager.Instance.RequestProducts([new ProductInfo("vorn.diamonds_1000", ProductType.Consumable)]);
         game.Step();
-        StoreManager.Instance.Purchase("vorn.diamonds.1");
+        StoreManager.Instance.Purchase("vorn.diamonds_1000");
     }
 
     [Shot]

@@ -47,6 +47,9 @@ public sealed class ChooseAccountComponent : ChooseProfileDialog
 {
     public static void CreateAndPop(PlayerInfo serverPlayerInfo, Action<bool> endAction) =>
         Create<ChooseAccountComponent>("Prefabs/FB/FbconflictView").Ask(serverPlayerInfo, endAction);
+
+    // Home opens its offers meanwhile, but nothing may be bought into a record that the player could still give up.
+    protected override void OnCreated() => this.Listen(AppConstant.DialogPoped, () => DialogManager.Instance.Raise(Node));
 }
 
 /// <summary>Shown when the account being linked already has a profile of its own.</summary>

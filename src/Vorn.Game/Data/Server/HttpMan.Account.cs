@@ -91,6 +91,10 @@ public sealed partial class HttpMan
             {
                 reply = Reply<LoginResult>.Unusable(reply.Text);
             }
+            else if (reply.Errno == ErrorCode.CheckSumError)
+            {
+                Log.Warning("The game server refused the login: server.secret in settings.json must be that server's.");
+            }
 
             done(reply);
         });

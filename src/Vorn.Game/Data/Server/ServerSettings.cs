@@ -54,7 +54,11 @@ public sealed class ServerSettings
     }
 }
 
+/// <summary>A misspelt name is an error: ignored, it would vanish when the section is written back with its secret.</summary>
 [JsonSourceGenerationOptions(
-    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
+    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+    PropertyNameCaseInsensitive = true,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
 [JsonSerializable(typeof(ServerSettings))]
 internal sealed partial class ServerSettingsJson : JsonSerializerContext;

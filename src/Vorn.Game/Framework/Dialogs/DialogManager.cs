@@ -57,6 +57,15 @@ public sealed class DialogManager : PersistentSingleton<DialogManager>
         TTEventDispatcher.Instance.DispatchEvent(AppConstant.DialogPoped);
     }
 
+    /// <summary>Makes an open dialog the top one.</summary>
+    public void Raise(Node dlg)
+    {
+        if (!dialogStack.Remove(dlg))
+            return;
+        dialogStack.Add(dlg);
+        RestackOverlay();
+    }
+
     public void Close(Node? dlg)
     {
         if (dlg == null || !dialogStack.Remove(dlg))

@@ -56,8 +56,8 @@ public sealed class StoreManager : PersistentSingleton<StoreManager>, IPurchasin
 
     void IPurchasingListener.OnPurchaseFailed(Product product, PurchaseFailureReason reason, string? message)
     {
-        Log.Warning(
-            $"In-App Purchasing Purchase failed - Product: '{product.Id}', PurchaseFailureReason: {message ?? reason.ToString()}");
+        var why = message ?? reason.ToString();
+        Log.Warning($"In-App Purchasing Purchase failed - Product: '{product.Id}', PurchaseFailureReason: {why}");
         paymentDelegate?.OnPaymentNetworkError(product);
     }
 }
