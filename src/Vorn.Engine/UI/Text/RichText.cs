@@ -7,11 +7,12 @@ namespace Vorn.Engine.UI;
 internal readonly record struct StyledLetter(Rune Letter, Color Color, float Size);
 
 /// <summary>
-/// Reads &lt;color=#RRGGBB&gt;, &lt;color=green&gt; and &lt;size=N&gt; with their closing tags. Anything else is text.
+/// Reads &lt;color=#RRGGBB|green|yellow&gt; and &lt;size=N&gt; with their closing tags. Anything else is text.
 /// </summary>
 internal static partial class RichText
 {
     private static readonly Color Green = Color.Hex(0x2f9416);
+    private static readonly Color Yellow = Color.Hex(0xffeb3b);
 
     public static List<StyledLetter> Parse(string text, TextStyle style)
     {
@@ -29,6 +30,8 @@ internal static partial class RichText
                     colors.Push(color);
                 else if (tag.Value == "<color=green>")
                     colors.Push(Green);
+                else if (tag.Value == "<color=yellow>")
+                    colors.Push(Yellow);
                 else if (tag.Groups["size"].Success)
                     sizes.Push(float.Parse(tag.Groups["size"].ValueSpan));
                 else if (tag.Value == "</color>" && colors.Count > 1)
@@ -49,6 +52,6 @@ internal static partial class RichText
         }
     }
 
-    [GeneratedRegex("<color=(?<color>#[0-9a-fA-F]{6,8})>|<color=green>|<size=(?<size>[1-9][0-9]{0,2})>|</color>|</size>")]
+    [GeneratedRegex("<color=(?<color>#[0-9a-fA-F]{6,8})>|<color=(green|yellow)>|<size=(?<size>[1-9][0-9]{0,2})>|</color>|</size>")]
     private static partial Regex Tag();
 }
