@@ -7,7 +7,7 @@ public sealed class EnergyDialogTests : HomeFixture
     private static EnergyMan Energy => EnergyMan.Instance;
 
     [Fact]
-    public void WithAFullBarNothingIsSold()
+    public void With_a_full_bar_nothing_is_sold()
     {
         Player.AddDiamonds(500, GAItemType.IAP, "test");
         Game.Tap(Home.ndEnergy);
@@ -18,7 +18,7 @@ public sealed class EnergyDialogTests : HomeFixture
     }
 
     [Fact]
-    public void AVideoLeadsOnIntoTheLevel()
+    public void A_video_leads_on_into_the_level()
     {
         Game.Tap(PlayWithoutEnergy().WatchAdsClicked);
         SitThroughVideo();
@@ -29,7 +29,7 @@ public sealed class EnergyDialogTests : HomeFixture
     }
 
     [Fact]
-    public void EnergyThatIsPaidForArrivesEvenIfTheGameIsClosedOnItsDialog()
+    public void Energy_that_is_paid_for_arrives_even_if_the_game_is_closed_on_its_dialog()
     {
         var dialog = PlayWithoutEnergy();
         Game.Tap(dialog.CostDiamondsClicked);

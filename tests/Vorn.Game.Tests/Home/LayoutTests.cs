@@ -5,7 +5,7 @@ public sealed class LayoutTests : HomeFixture
     [Theory]
     [InlineData(960)]
     [InlineData(GameDriver.TallHeight)]
-    public void AllOfHomesButtonsFitOnTheScreenAtOnce(int height)
+    public void All_the_buttons_of_home_fit_on_the_screen_at_once(int height)
     {
         Screen.SetShape(540, height);
         Game.LaunchAtHomeWithEverything();
@@ -21,7 +21,7 @@ public sealed class LayoutTests : HomeFixture
     }
 
     [Fact]
-    public void TheLeftColumnClosesItsGapsAndMakesRoomForTheGoods()
+    public void The_left_column_closes_its_gaps_and_makes_room_for_the_goods()
     {
         Game.LaunchWithoutScene(level: 20);
         List<Node> items = [new(), new(), new()];
@@ -37,7 +37,7 @@ public sealed class LayoutTests : HomeFixture
     }
 
     [Fact]
-    public void ATabThatIsChosenWidensAndBringsItsPage()
+    public void A_tab_that_is_chosen_widens_and_brings_its_page()
     {
         Game.LaunchWithoutScene();
         var tabs = new LevelBottomTabs { ndPages = Five(), ndButtons = Five(), ndNames = Five(), ndLines = Five() };

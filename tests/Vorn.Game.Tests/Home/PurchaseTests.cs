@@ -5,7 +5,7 @@ namespace Vorn.Game.Tests.Home;
 public sealed class PurchaseTests : HomeFixture
 {
     [Fact]
-    public void EveryProductIsGrantedCountedConfirmedAndStored()
+    public void Every_product_is_granted_counted_confirmed_and_stored()
     {
         Game.LaunchAtHome(2);
         List<StoreConfig> products =
@@ -39,7 +39,7 @@ public sealed class PurchaseTests : HomeFixture
     }
 
     [Fact]
-    public void AnUnclaimedPurchaseComesAgainAndAnswersNoOtherProductsCaller()
+    public void An_unclaimed_purchase_comes_again_and_answers_no_caller_of_another_product()
     {
         Game.LaunchAtHome(2);
         Buy(Row(12));
@@ -59,7 +59,7 @@ public sealed class PurchaseTests : HomeFixture
     [Theory]
     [InlineData(StoreType.SpecialOffer)]
     [InlineData(StoreType.RemoveAdsOffer)]
-    public void AnOfferClosesWhenAnEarlierPurchaseOfItIsDelivered(StoreType type)
+    public void An_offer_closes_when_an_earlier_purchase_of_it_is_delivered(StoreType type)
     {
         Game.LaunchAtHome(20);
         var closed = 0;
@@ -76,7 +76,7 @@ public sealed class PurchaseTests : HomeFixture
     [Theory]
     [InlineData(PurchasesMode.Working, "sim_cancel")]
     [InlineData(PurchasesMode.InitFails, null)]
-    public void AFailedPurchaseSaysSoAndLeavesTheScreenUsable(PurchasesMode mode, string? button)
+    public void A_failed_purchase_says_so_and_leaves_the_screen_usable(PurchasesMode mode, string? button)
     {
         Game.LaunchWithoutScene();
         LocalPlatform.Current.Settings.Purchases = mode;
@@ -99,7 +99,7 @@ public sealed class PurchaseTests : HomeFixture
     [InlineData(960, true, new[] { 4, 6, 11, 12, 14, 15 })]
     [InlineData(GameDriver.TallHeight, false, new[] { 1, 4, 6, 12, 14, 15 })]
     [InlineData(GameDriver.TallHeight, true, new[] { 4, 6, 7, 12, 14, 15 })]
-    public void TheShortShopSuitsTheScreenAndThePlayer(int height, bool hasPaid, int[] rows)
+    public void The_short_shop_suits_the_screen_and_the_player(int height, bool hasPaid, int[] rows)
     {
         Screen.SetShape(540, height);
         Game.LaunchWithoutScene();
@@ -112,7 +112,7 @@ public sealed class PurchaseTests : HomeFixture
     }
 
     [Fact]
-    public void TheShopGivesDiamondsOnceADayAndForEveryVideoAndClosesUpOverWhatIsSoldOut()
+    public void The_shop_gives_diamonds_once_a_day_and_for_every_video_and_closes_up_over_what_is_sold_out()
     {
         var shop = OpenFullShop(level: 2);
         TapRow(shop, 10);
@@ -142,7 +142,7 @@ public sealed class PurchaseTests : HomeFixture
     }
 
     [Fact]
-    public void BuyingAdRemovalTakesTheOfferOffTheHomeScreen()
+    public void Buying_ad_removal_takes_the_offer_off_the_home_screen()
     {
         var shop = OpenFullShop(level: 20);
         Assert.True(Game.Shows<VornRemoveAdsOfferEntranceComponent>());
@@ -154,7 +154,7 @@ public sealed class PurchaseTests : HomeFixture
     }
 
     [Fact]
-    public void OpenOffersFollowTheClock()
+    public void Open_offers_follow_the_clock()
     {
         Game.LaunchAtHome(20);
         Game.Tap(Game.WaitFor<VornRemoveAdsOfferEntranceComponent>());
@@ -170,7 +170,7 @@ public sealed class PurchaseTests : HomeFixture
     }
 
     [Fact]
-    public void ChoosingTheFeaturedPackEndsTheOfferAndFeaturesALargerOneNextTime()
+    public void Choosing_the_featured_pack_ends_the_offer_and_features_a_larger_one_next_time()
     {
         Game.LaunchAtHome(41);
         Game.Tap(Game.WaitFor<AdvancedPackEntrance>());
@@ -184,7 +184,7 @@ public sealed class PurchaseTests : HomeFixture
     }
 
     [Fact]
-    public void ThePackBannerShowsTheNextPackEachTime()
+    public void The_pack_banner_shows_the_next_pack_each_time()
     {
         Game.LaunchAtHome(2);
 

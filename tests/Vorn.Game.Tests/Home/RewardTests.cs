@@ -13,10 +13,11 @@ public sealed class RewardTests : HomeFixture
     [InlineData(119, "2.0h")]
     [InlineData(1440, "1d")]
     [InlineData(2160, "1.5d")]
-    public void DurationsAreWrittenInTheirLargestUnit(int minutes, string text) => Assert.Equal(text, Store.GetShowTime(minutes));
+    public void Durations_are_written_in_their_largest_unit(int minutes, string text) =>
+        Assert.Equal(text, Store.GetShowTime(minutes));
 
     [Fact]
-    public void EachKindOfRewardGoesWhereItBelongs()
+    public void Each_kind_of_reward_goes_where_it_belongs()
     {
         var (magnets, energy) = (Player.GetItemCount(ItemType.MAGNET), EnergyMan.Instance.GetEnergy());
         RewardConfig[] rewards =
@@ -38,7 +39,7 @@ public sealed class RewardTests : HomeFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AVideoDoublesARewardAlsoIfTheGameWasHiddenMeanwhile(bool hidden)
+    public void A_video_doubles_a_reward_also_if_the_game_was_hidden_meanwhile(bool hidden)
     {
         var landed = 0;
         Store.PopupDoubleItemDlg(new RewardConfig(ItemType.DIAMOND, 30, 0).CreateItemCfg(),
@@ -57,7 +58,7 @@ public sealed class RewardTests : HomeFixture
     }
 
     [Fact]
-    public void AChestTakesNoTapsWhileAVideosResultIsDueAndReportsOnce()
+    public void A_chest_takes_no_taps_while_the_result_of_a_video_is_due_and_reports_once()
     {
         var claims = new List<bool>();
         var chest = Utils.Instance.CreateGameObject("Prefabs/Box/GiftBoxView", Home.ndCenterObj).Get<GiftAnim>();
@@ -76,7 +77,7 @@ public sealed class RewardTests : HomeFixture
     }
 
     [Fact]
-    public void AVideoThatNobodyWaitsForPaysAHundredEvenAcrossSceneChanges()
+    public void A_video_that_nobody_waits_for_pays_a_hundred_even_across_scene_changes()
     {
         Store.CheckAndShowRewardVideo("skin_store", null);
         SitThroughVideo();
@@ -92,7 +93,7 @@ public sealed class RewardTests : HomeFixture
     [Theory]
     [InlineData(AdsMode.Working)]
     [InlineData(AdsMode.DisplayFails)]
-    public void AVideoThatIsCutShortOrFailsAnswersNoOnce(AdsMode mode)
+    public void A_video_that_is_cut_short_or_fails_answers_no_once(AdsMode mode)
     {
         var answers = new List<bool>();
         LocalPlatform.Current.Settings.Ads = mode;
@@ -107,7 +108,7 @@ public sealed class RewardTests : HomeFixture
     }
 
     [Fact]
-    public void RewardsFillRowsOfThreeFromTheLeft()
+    public void Rewards_fill_rows_of_three_from_the_left()
     {
         var rewards = Enumerable.Repeat(new RewardConfig(ItemType.EXP, 1, 0), 4).ToList();
         var grid = RewardView.Create(Home.ndCenterObj, rewards, 100, 80, RewardItemType.Small);
@@ -117,7 +118,7 @@ public sealed class RewardTests : HomeFixture
     }
 
     [Fact]
-    public void ABubbleStaysOnTheScreenAndClosesWhenItsTimeIsUp()
+    public void A_bubble_stays_on_the_screen_and_closes_when_its_time_is_up()
     {
         var closed = 0;
         BubbleRewardView.CreateAndShowReward(Home.mCanvas, new Vector3(700, 600, 0),

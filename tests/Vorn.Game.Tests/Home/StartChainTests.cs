@@ -5,7 +5,7 @@ public sealed class StartChainTests : HomeFixture
     private static GameMan Flow => GameMan.Instance;
 
     [Fact]
-    public void TheFirstVisitIsQuietAndLaterOnesShowThreeDialogsAtMost()
+    public void The_first_visit_is_quiet_and_later_ones_show_three_dialogs_at_most()
     {
         Game.LaunchAtHome(46, () => Player.SetLastClaimDailyBonusId(1));
         Assert.Empty(CloseDialogs());
@@ -20,7 +20,7 @@ public sealed class StartChainTests : HomeFixture
     }
 
     [Fact]
-    public void AQuietVisitAfterALevelOffersEachThingOnSaleOnceALaunch()
+    public void A_quiet_visit_after_a_level_offers_each_thing_on_sale_once_a_launch()
     {
         Game.LaunchAtHome(12, () => Player.SetLastClaimDailyBonusId(1));
         Flow.firstPurchasePoped = true;
@@ -39,7 +39,7 @@ public sealed class StartChainTests : HomeFixture
     }
 
     [Fact]
-    public void ALinkedAccountIsRewardedOnceAndOnlyWhenItsDialogCloses()
+    public void A_linked_account_is_rewarded_once_and_only_when_its_dialog_closes()
     {
         Game.LaunchAtHome(2);
         HttpMan.Instance.SaveFbToken("token");
@@ -54,7 +54,7 @@ public sealed class StartChainTests : HomeFixture
     }
 
     [Fact]
-    public void RemovingAdsIsOfferedAfterCertainInterstitials()
+    public void Removing_ads_is_offered_after_certain_interstitials()
     {
         Game.LaunchWithoutScene(level: 30);
         var offeredAt = new List<int>();
@@ -79,7 +79,7 @@ public sealed class StartChainTests : HomeFixture
     [InlineData(86_399, 1)]
     [InlineData(86_400, 0)]
     [InlineData(200_000, 0)]
-    public void TheDailyBonusIsDueADayAfterTheLast(int elapsed, long left)
+    public void The_daily_bonus_is_due_a_day_after_the_last(int elapsed, long left)
     {
         Game.LaunchWithoutScene(level: 4);
         Player.SetLastClaimDailyBonusId(1);
@@ -89,7 +89,7 @@ public sealed class StartChainTests : HomeFixture
     }
 
     [Fact]
-    public void WelcomeBackTakesFiveDaysAwayAndThenSeven()
+    public void Welcome_back_takes_five_days_away_and_then_seven()
     {
         Game.WithServer().LaunchAtHome(2, () => Player.SetGroup(ABTestType.ReturnRewards, "b"));
 
@@ -102,7 +102,7 @@ public sealed class StartChainTests : HomeFixture
     }
 
     [Fact]
-    public void ANetworkTimeThatComesAfterHomeIsGoneStoresNothing()
+    public void A_network_time_that_comes_after_home_is_gone_stores_nothing()
     {
         Game.WithServer().LaunchWithoutScene();
         bool? shown = null;

@@ -8,7 +8,7 @@ public sealed class WinTests : HomeFixture
     private static int[] Counts => [.. Counting.Select(ActivityMan.Instance.GetCount)];
 
     [Fact]
-    public void AWinIsPaidAsItsCoinsLandAndNeverAgain()
+    public void A_win_is_paid_as_its_coins_land_and_never_again()
     {
         Game.LaunchAtHome(3).ComeHomeFromWin(coins: 100, multiplier: 3).Wait(0.5f);
         Assert.Equal(0, Record.diamonds);
@@ -27,7 +27,7 @@ public sealed class WinTests : HomeFixture
     }
 
     [Fact]
-    public void APlayedLevelComesHomePaysItsCoinsAndLeadsIntoADialog()
+    public void A_played_level_comes_home_pays_its_coins_and_leads_into_a_dialog()
     {
         Game.LaunchInLevel(17);
         Game.PlayLevel();
@@ -48,7 +48,7 @@ public sealed class WinTests : HomeFixture
     [InlineData("leave", 2.5f)]
     [InlineData("quit", 0.5f)]
     [InlineData("minimise", 0.5f)]
-    public void EveryShareOfAWinIsPaidOnceHoweverTheVisitEnds(string ending, float after)
+    public void Every_share_of_a_win_is_paid_once_however_the_visit_ends(string ending, float after)
     {
         Game.LaunchAtHomeWithEverything();
         Game.ComeHomeFromWin(coins: 50, goods: 7, doubled: true).Wait(after);
@@ -73,7 +73,7 @@ public sealed class WinTests : HomeFixture
     }
 
     [Fact]
-    public void AWinIsNotPaidIntoARecordThatReplacedTheWinners()
+    public void A_win_is_not_paid_into_a_record_that_replaced_the_one_that_won()
     {
         Game.LaunchAtHome(3).ComeHomeFromWin(coins: 100).Wait(0.3f);
         Player.UpdatePlayer(PlayerInfo.CreateDefault());
@@ -84,7 +84,7 @@ public sealed class WinTests : HomeFixture
     }
 
     [Fact]
-    public void AWinBringsOneDialogAndTheAvatarGuideWaitsForAQuietVisit()
+    public void A_win_brings_one_dialog_and_the_avatar_guide_waits_for_a_quiet_visit()
     {
         Game.LaunchAtHome(15, () => Player.SetEndlessTreasurePoped()).ComeHomeFromWin(coins: 0);
         Assert.Equal(["GiftPackView"], FinishWin());
@@ -95,8 +95,35 @@ public sealed class WinTests : HomeFixture
         Assert.True(GuideMan.Instance.isGuiding);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tried_skin_is_offered_unless_it_was_bought_meanwhile(bool bought)
+    {
+        Game.LaunchAtHome(3);
+        GameMan.Instance.currentTrySkinId = 3;
+        if (bought)
+            Store.ClaimSkin(3, ItemType.EGG_SKIN);
+        Game.ComeHomeFromWin(coins: 0).Wait(1);
+
+        Assert.Equal((!bought, !bought), (Game.Shows<VornFreeSkinComponent>(), Home.animing));
+    }
+
     [Fact]
-    public void TheAvatarGuideTrapsNoDialogAndEndsOnATapInItsOpening()
+    public void A_rating_is_asked_for_after_every_tenth_level_from_the_twenty_second_once_a_launch()
+    {
+        Game.LaunchAtHome(2, () => ShoppingPassMan.Instance.StartShoppingPass());
+
+        Assert.Equal([false, false, true, false], new[] { 12, 23, 32, 42 }.Select(won =>
+        {
+            Player.ForceSetLevel(won + 1);
+            Game.ComeHomeFromWin(coins: 0).Wait(3);
+            return Game.Shows<VornRateComponent>();
+        }));
+    }
+
+    [Fact]
+    public void The_avatar_guide_traps_no_dialog_and_ends_on_a_tap_in_its_opening()
     {
         Game.LaunchAtHome(10).ComeHomeFromWin(coins: 20).Step();
         Game.Tap(Home.endCoins);
@@ -113,7 +140,7 @@ public sealed class WinTests : HomeFixture
     }
 
     [Fact]
-    public void AGuideEndsWithItsScene()
+    public void A_guide_ends_with_its_scene()
     {
         Game.LaunchAtHome(10).ComeHomeFromWin(coins: 0).WaitFor<GuideMask>();
         Game.ReloadHome();

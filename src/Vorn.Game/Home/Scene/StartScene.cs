@@ -98,10 +98,10 @@ public sealed partial class StartScene : Component
         Game.CheckReturnRewards(null);
     }
 
-    private void Click(Action? action)
+    private void Click(Action action)
     {
         AudioPlayer.Instance.PlayEffectByKey("button");
         if (!animing)
-            action?.Invoke();
+            action();
     }
 }
