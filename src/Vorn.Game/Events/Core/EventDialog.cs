@@ -1,7 +1,7 @@
 namespace Vorn.Game.Events;
 
 /// <summary>What the dialogs of the live events share.</summary>
-public abstract class EventDialog : DialogComponent
+public abstract class EventDialog : CallbackDialog
 {
     protected const float BubbleSeconds = 5;
 
@@ -9,20 +9,7 @@ public abstract class EventDialog : DialogComponent
 
     public ActivityType activityType = ActivityType.HourRace;
 
-    protected Action? closeAction;
-
     protected static ActivityMan Events => ActivityMan.Instance;
-
-    public virtual void CloseClicked() => ClickAndClose();
-
-    public override void Close()
-    {
-        if (!IsLive)
-            return;
-        base.Close();
-        OnClosed();
-        closeAction?.Invoke();
-    }
 
     /// <summary>Makes a dialog that calls <paramref name="endAction"/> once it has closed.</summary>
     protected static T Create<T>(string path, Action? endAction) where T : EventDialog
@@ -30,11 +17,6 @@ public abstract class EventDialog : DialogComponent
         var dialog = Templates.Instantiate<T>(path);
         dialog.closeAction = endAction;
         return dialog;
-    }
-
-    /// <summary>Between the dialog's closing and its caller's hearing of it.</summary>
-    protected virtual void OnClosed()
-    {
     }
 
     /// <summary>Opens the event's rules once the dialog has settled.</summary>

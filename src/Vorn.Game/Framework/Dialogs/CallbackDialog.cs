@@ -14,6 +14,12 @@ public abstract class CallbackDialog : DialogComponent
             return;
 
         base.Close();
+        OnClosed();
         closeAction?.Invoke();
+    }
+
+    /// <summary>Between the dialog's closing and its caller's hearing of it.</summary>
+    protected virtual void OnClosed()
+    {
     }
 }

@@ -29,6 +29,7 @@ internal static class DailyBonusView
                     Icon(null, 128).At(0, -2).Bind(out day.spItemWithCount),
                     Heading(null, 24, 104).At(0, -37).Bind(out day.lblCount))
                 .Bind(out day.ndCount),
+            Icon(null, 80).Hidden().Bind(out day.ndItem).Bind(out day.spItem),
             Caption(null, 20, 100).At(0, 41).Bind(out day.lblDay),
             Layer(Icon("icon_check", 64).At(0, -2)).Backed(Palette.Cream.WithAlpha(0.62f), 20).Bind(out day.spClaimed)));
 }

@@ -49,6 +49,7 @@ internal static class TabbedSkinViews
         Dialog("skin_offer_title", Hue.Pink, offer.CloseClicked,
             Showcase(Icon(null, 230).Bind(out offer.skinImage)),
             Paragraph(null, 30).Bind(out offer.lblInfo),
+            VideoButton("skin_try", null).Bind(out offer.ndWatchAds),
             DiamondButton("skin_buy", out offer.lblPrice, offer.OnPurchaseClicked, 420).Bind(out offer.ndCostDiamonds));
 
     private static Node Store(TabbedSkinStore store, Node tabs, params ReadOnlySpan<Node?> more) =>

@@ -7,6 +7,7 @@ public sealed class VornPurchaseSkinComponent : CallbackDialog
     public Label lblInfo = null!;
     public Label lblPrice = null!;
     public Node ndCostDiamonds = null!;
+    public Node ndWatchAds = null!;
 
     private int skinConfigId;
     private ItemType skinType;
@@ -36,6 +37,7 @@ public sealed class VornPurchaseSkinComponent : CallbackDialog
         (skinConfigId, skinType) = (skinId, kind);
         closeAction = () => closeCallback?.Invoke(purchased);
         Utils.Instance.UpdateSkin(skinImage, skinId, kind);
+        (ndCostDiamonds.Active, ndWatchAds.Active) = (true, false);
         (lblInfo.Term, lblPrice.Text) = ("try_skin_end", $"{Price}");
     }
 }
