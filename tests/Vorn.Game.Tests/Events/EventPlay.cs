@@ -162,7 +162,8 @@ public abstract class EventPlay : IDisposable
         {
             Assert.True(tries < 200, $"Stuck on {Game.TopDialog?.Name ?? Scenes.Current}.");
             var buttons = Game.ReachableButtons()
-                .Where(button => Game.TopDialog is { } top ? button.Node.IsWithin(top) : button.Node.FindAbove<GiftAnim>() != null)
+                .Where(
+                    button => Game.TopDialog is { } top ? button.Node.IsWithin(top) : button.Node.FindAbove<GiftAnim>() != null)
                 .ToList();
             if ((buttons.Find(button => button.Node.Name == "Close") ?? buttons.LastOrDefault()) is { } way)
                 Game.Tap(way);

@@ -15,7 +15,8 @@ public sealed class DailyBonusTests : HomeFixture
         Game.Tap(calendar.OnClaimNextDay);
         SitThroughVideo();
         Claim();
-        Assert.Equal((2, props + 1, false), (Record.lastClaimDailyBonusId, Player.GetItemCount(ItemType.SIZE_UP), calendar.IsLive));
+        Assert.Equal(
+            (2, props + 1, false), (Record.lastClaimDailyBonusId, Player.GetItemCount(ItemType.SIZE_UP), calendar.IsLive));
 
         Game.Tap("daily_entrance");
         Game.Wait(1);

@@ -43,7 +43,8 @@ public sealed class ProfileTests : HomeFixture
         var profile = OpenProfile();
         Game.Tap(Cell<AvatarItem>(2));
         Game.Tap(Cell<AvatarItem>(4));
-        Assert.Equal(("avatar_2", "avatar_2"), (profile.avatarSkin.Sprite!.Name, Home.ndAvatar.Get<AvatarEntrance>().avatarSkin.Sprite!.Name));
+        Assert.Equal(("avatar_2", "avatar_2"),
+            (profile.avatarSkin.Sprite!.Name, Home.ndAvatar.Get<AvatarEntrance>().avatarSkin.Sprite!.Name));
     }
 
     [Fact]

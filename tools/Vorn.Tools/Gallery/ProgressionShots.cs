@@ -22,7 +22,8 @@ internal static class ProgressionShots
     }
 
     [Shot]
-    public static void CastleAtHome(GameDriver game) => game.LaunchAtHome(8, () => StoreMan.Instance.ClaimSkin(6, ItemType.EGG_SKIN));
+    public static void CastleAtHome(GameDriver game) =>
+        game.LaunchAtHome(8, () => StoreMan.Instance.ClaimSkin(6, ItemType.EGG_SKIN));
 
     [Shot]
     public static void TrialOver(GameDriver game) =>
@@ -108,14 +109,16 @@ internal static class ProgressionShots
     public static void WallPage(GameDriver game) => Over(game, () =>
     {
         StoreMan.Instance.ClaimSkin(2, ItemType.EGG_SKIN);
-        Placed<SkinPage>("Prefabs/Skin/SkinPageView2").InitWith(ConfigMan.Instance.GetSkinConfigs(ItemType.EGG_SKIN), ItemType.EGG_SKIN);
+        Placed<SkinPage>("Prefabs/Skin/SkinPageView2")
+            .InitWith(ConfigMan.Instance.GetSkinConfigs(ItemType.EGG_SKIN), ItemType.EGG_SKIN);
     });
 
     [Shot]
     public static void TwoTabStore(GameDriver game) => Over(game, () => VornSkinComponent.CreateAndPop(ItemType.EGG_SKIN));
 
     [Shot]
-    public static void SkinPurchase(GameDriver game) => Over(game, () => VornPurchaseSkinComponent.CreateAndPop(9, ItemType.SKIN, null));
+    public static void SkinPurchase(GameDriver game) =>
+        Over(game, () => VornPurchaseSkinComponent.CreateAndPop(9, ItemType.SKIN, null));
 
     [Shot]
     public static void LevelPage(GameDriver game) => Over(game, () =>
@@ -126,7 +129,8 @@ internal static class ProgressionShots
     });
 
     [Shot]
-    public static void ModeOffer(GameDriver game) => Over(game, () => UnlockStageComponent.CreateAndPop(LevelListType.Water, null));
+    public static void ModeOffer(GameDriver game) =>
+        Over(game, () => UnlockStageComponent.CreateAndPop(LevelListType.Water, null));
 
     [Shot]
     public static void PlainWin(GameDriver game) => Over(game, () => WinComponent.CreateAndPop(null));

@@ -8,7 +8,8 @@ internal static class DailyBonusView
 
     public static Node Entrance() =>
         Compose<DailyBonusEntrance>(entrance =>
-            EntranceKit.Entrance("icon_calendar", Hue.Green, entrance.OnDailyBonusClicked, EntranceKit.NamePlate("daily_entrance")));
+            EntranceKit.Entrance(
+                "icon_calendar", Hue.Green, entrance.OnDailyBonusClicked, EntranceKit.NamePlate("daily_entrance")));
 
     [Template("Vorn/Prefabs/DailyBonus/DailyBonus")]
     private static Node Build(VornDailyBonusComponent calendar)

@@ -69,7 +69,8 @@ public sealed class VornLevelItemComponent : Component
     public void LevelClicked()
     {
         AudioPlayer.Instance.PlayEffectByKey("button");
-        if (IsLocked() || ConfigMan.Instance.GetLevelConfig(levelConfig!.id, PlayerMan.Instance.GetGroup(ABTestType.Level)) is not { } level)
+        if (IsLocked()
+            || ConfigMan.Instance.GetLevelConfig(levelConfig!.id, PlayerMan.Instance.GetGroup(ABTestType.Level)) is not { } level)
             return;
 
         GameMan.Instance.levelConfig = level;

@@ -24,7 +24,8 @@ internal static class ModeViews
     private static Node Win(WinComponent dialog) =>
         Dialog("level_complete", Hue.Green, null,
                 Showcase(Icon("icon_trophy", 210)),
-                Row(20, IconButton("icon_home", dialog.HomeClicked, ButtonHeight), PrimaryButton("level_next", dialog.NextClicked)))
+                Row(20, IconButton("icon_home", dialog.HomeClicked, ButtonHeight),
+                    PrimaryButton("level_next", dialog.NextClicked)))
             .Holding(Confetti().At(0, 200));
 
     private static Node LevelButton() =>
@@ -38,5 +39,6 @@ internal static class ModeViews
                 .OnClick(level.LevelClicked);
         });
 
-    private static Node Face(Hue hue, out Label number) => Card(hue, 280, 250, Heading(null, 56, 240).OnHue(hue).At(0, -46).Bind(out number));
+    private static Node Face(Hue hue, out Label number) =>
+        Card(hue, 280, 250, Heading(null, 56, 240).OnHue(hue).At(0, -46).Bind(out number));
 }

@@ -24,7 +24,8 @@ public abstract partial class TabbedSkinStore
     public int GetRandomUnlockDiamonds() => GameMan.Instance.GetRandomUnlockDiamonds(currentType);
 
     public bool IsAllSkinUnlocked() =>
-        GetCurrentSkinPageView() is VornSkinPageComponent page && GameMan.Instance.IsSkinAllUnlocked(page.skinConfigs, currentType);
+        GetCurrentSkinPageView() is VornSkinPageComponent page
+            && GameMan.Instance.IsSkinAllUnlocked(page.skinConfigs, currentType);
 
     public void DiamondGetSkinClicked()
     {

@@ -33,7 +33,8 @@ public abstract partial class TabbedSkinStore(int pageSkinCount, float pageDista
     protected abstract ItemType FallbackKind { get; }
 
     /// <summary>The buttons that rest while a random skin is being drawn.</summary>
-    protected virtual IEnumerable<Button> Controls => [btnRandomUnlock, btnBack, .. tabs.SelectMany(tab => new[] { tab.On, tab.Off })];
+    protected virtual IEnumerable<Button> Controls =>
+        [btnRandomUnlock, btnBack, .. tabs.SelectMany(tab => new[] { tab.On, tab.Off })];
 
     private SkinTab CurrentTab => tabs.Find(tab => tab.Kind == currentType) ?? tabs.First(tab => tab.Kind == FallbackKind);
 

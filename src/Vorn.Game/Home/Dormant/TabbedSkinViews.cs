@@ -56,7 +56,8 @@ internal static class TabbedSkinViews
         SkinViews.StorePage(store.CloseClicked,
             [
                 tabs.At(0, TabsY),
-                Pages(store, ItemType.SKIN, out store.pageView, out store.skinPageContent, out store.indicators).Bind(out store.birdView),
+                Pages(store, ItemType.SKIN, out store.pageView, out store.skinPageContent, out store.indicators)
+                    .Bind(out store.birdView),
                 Pages(store, ItemType.EGG_SKIN, out store.eggPageView, out store.eggSkinPageContent, out store.eggIndicators)
                     .Bind(out store.eggView),
                 .. more,
@@ -82,7 +83,8 @@ internal static class TabbedSkinViews
     {
         dots = [.. store.PagesOf(kind).Select(_ => Icon("disc", 26).Tint(Palette.Gold))];
         return Group(
-                ScrollArea(out _, Group().Bind(out content), horizontal: true).Size(store.PageDistance, PageHeight).With(out pager).At(0, 14),
+                ScrollArea(out _, Group().Bind(out content), horizontal: true).Size(store.PageDistance, PageHeight)
+                    .With(out pager).At(0, 14),
                 Row(18, [.. dots.Select(dot => Icon("disc", 20).Tint(Palette.Shade).Holding(dot))]).At(0, DotsY))
             .At(0, PagesY).Hidden();
     }
@@ -92,7 +94,8 @@ internal static class TabbedSkinViews
                 Box(400, ButtonHeight,
                         DiamondButton("skin_random", out store.lbGetSkinDiamonds, store.DiamondGetSkinClicked, 400)
                             .Bind(out store.ndRandomUnlockNormal).Bind(out store.btnRandomUnlock),
-                        TextButton(Hue.Grey, "skin_all_unlocked", store.DiamondGetSkinClicked, 400).Bind(out store.ndRandomUnlockAllUnlocked))
+                        TextButton(Hue.Grey, "skin_all_unlocked", store.DiamondGetSkinClicked, 400)
+                            .Bind(out store.ndRandomUnlockAllUnlocked))
                     .Bind(out store.ndRandomUnlock),
                 VideoButton(null, store.WatchAdsGetDiamondsClicked, 230)
                     .Holding(Icon("icon_diamond", 52).At(Anchor.TopRight, -14, -8))

@@ -53,7 +53,8 @@ public sealed class VornStoreComponent() : TabbedSkinStore(pageSkinCount: 10, pa
     protected override IEnumerable<SkinTab> CreateTabs() =>
     [
         .. base.CreateTabs(),
-        new(ItemType.WALL_SKIN, btnWallOn, btnWallOff, wallView, wallPageView, wallSkinPageContent, wallIndicators, wallSkinPageViews),
+        new(ItemType.WALL_SKIN, btnWallOn, btnWallOff, wallView, wallPageView, wallSkinPageContent, wallIndicators,
+            wallSkinPageViews),
     ];
 
     protected override void OnPageChanged()

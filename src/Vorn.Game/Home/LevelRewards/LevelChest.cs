@@ -21,7 +21,9 @@ internal sealed class LevelChest
 
     public static ItemType GetRandomItem() => Rand.Pick(Rand.Range(0, 100) < StartPropPercent ? StartProps : LevelProps);
 
-    /// <summary>Opens it. <paramref name="emptied"/> runs once all is granted, <paramref name="end"/> once all has landed.</summary>
+    /// <summary>
+    /// Opens it. <paramref name="emptied"/> runs once all is granted, <paramref name="end"/> once all has landed.
+    /// </summary>
     public void Present(Node parent, Action emptied, Action? end)
     {
         var gift = Utils.Instance.CreateGameObject("Prefabs/Box/GiftBoxView", parent).Get<GiftAnim>();
@@ -51,7 +53,8 @@ internal sealed class LevelChest
         contents.Pay();
         var flying = cells.Count;
         foreach (var (cell, reward) in cells.Zip([prop, diamonds]))
-            Store.TryShowCollectAnim(cell, reward.type, () => flying = StartScene.SubCountAndCheckEnd(flying, landed), inDialog: false);
+            Store.TryShowCollectAnim(
+                cell, reward.type, () => flying = StartScene.SubCountAndCheckEnd(flying, landed), inDialog: false);
     }
 
     private void ClaimDoubled(Action? granted)

@@ -15,7 +15,8 @@ internal static class LevelRewardsView
     private static Node Build(LevelRewardsComponent dialog) =>
         Dialog("level_chest_title", dialog.CloseClicked,
             Showcase(Icon(Chest, 240)),
-            ProgressBar(out dialog.spProgress, out dialog.lblProgress, 470, 52, Hue.Gold).Holding(Icon("icon_key", 84).At(Anchor.Left)),
+            ProgressBar(out dialog.spProgress, out dialog.lblProgress, 470, 52, Hue.Gold)
+                .Holding(Icon("icon_key", 84).At(Anchor.Left)),
             Paragraph("level_chest_desc", 30),
             PrimaryButton("level_continue", dialog.OnContinueClicked));
 }

@@ -15,7 +15,8 @@ internal static class ProfileViews
     private const int TypingRoom = 24;
 
     public static Node AccountEntrance() =>
-        Compose<FBLoginEntrance>(link => Entrance("account_friends", Hue.Blue, link.OnLoginClicked, NamePlate("account_connect")));
+        Compose<FBLoginEntrance>(
+            link => Entrance("account_friends", Hue.Blue, link.OnLoginClicked, NamePlate("account_connect")));
 
     [Template("Vorn/Prefabs/Avatar/HeadView")]
     private static Node Profile(AvatarStoreComponent profile) =>
@@ -57,7 +58,8 @@ internal static class ProfileViews
             .Backed("field").OnClick(profile.OnEditNameClicked);
 
     private static Node ConnectButton() =>
-        Compose<FBLoginEntrance>(link => TextButton(Hue.Blue, "account_connect", link.OnLoginClicked, 352, 76, "account_friends"));
+        Compose<FBLoginEntrance>(
+            link => TextButton(Hue.Blue, "account_connect", link.OnLoginClicked, 352, 76, "account_friends"));
 
     private static Node Cells(out RecyclingList list, float rowHeight, Func<Node> cell) =>
         ScrollList(out list, CellWidth, rowHeight, cell, Columns).Size(Columns * CellWidth, GridHeight);

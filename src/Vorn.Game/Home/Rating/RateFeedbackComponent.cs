@@ -35,7 +35,8 @@ public sealed class RateFeedbackComponent : CallbackDialog
     public void SendFeedback()
     {
         isSending = true;
-        HttpMan.Instance.UserComplain($"{feedbackInputField.Text},star:{starCount}", PlayerMan.Instance.player.purchaseTotal, OnAnswer);
+        HttpMan.Instance.UserComplain(
+            $"{feedbackInputField.Text},star:{starCount}", PlayerMan.Instance.player.purchaseTotal, OnAnswer);
     }
 
     public override void CloseClicked()

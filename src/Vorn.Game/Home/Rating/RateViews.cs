@@ -11,7 +11,8 @@ internal static class RateViews
         Dialog("rate_title", Hue.Gold, dialog.CloseClicked,
             Showcase(Icon("mascot_happy", 230)),
             Paragraph("rate_desc", 30),
-            Stars(dialog.On1StarClicked, dialog.On2StarClicked, dialog.On3StarClicked, dialog.On4StarClicked, dialog.On5StarClicked));
+            Stars(dialog.On1StarClicked, dialog.On2StarClicked, dialog.On3StarClicked, dialog.On4StarClicked,
+                dialog.On5StarClicked));
 
     [Template("Vorn/Prefabs/Rate/RatefeedbackView")]
     private static Node Feedback(RateFeedbackComponent form) =>
@@ -23,5 +24,6 @@ internal static class RateViews
 
     private static Node Stars(params Action[] ratings) =>
         Row(6, [.. ratings.Select((rate, i) =>
-            Column(0, Icon("icon_star", 104).PoppingIn(0.15f + 0.07f * i), Caption(null, 26).Literal($"{i + 1}")).OnClick(rate))]);
+            Column(0, Icon("icon_star", 104).PoppingIn(0.15f + 0.07f * i), Caption(null, 26).Literal($"{i + 1}"))
+                .OnClick(rate))]);
 }

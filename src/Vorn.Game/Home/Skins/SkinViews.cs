@@ -44,13 +44,15 @@ internal static class SkinViews
                     Icon(null, 160).Bind(out cell.spSkin)),
                 Layer(Highlight(Palette.Green), Twinkles(280, 200, 2).At(0, 50), InUse().At(0, ActionY)).Bind(out cell.ndUsing),
                 TextButton(Hue.Purple, "skin_use", cell.ItemClicked, 220, ActionHeight).At(0, ActionY).Bind(out cell.ndUse),
-                DiamondButton(null, out cell.lblPrice, cell.ItemClicked, 158, ActionHeight).At(-76, ActionY).Bind(out cell.ndPurchase),
+                DiamondButton(null, out cell.lblPrice, cell.ItemClicked, 158, ActionHeight).At(-76, ActionY)
+                    .Bind(out cell.ndPurchase),
                 TryButton(cell).At(82, ActionY).Bind(out cell.ndTry),
                 Caption("skin_trying", 26, 136).Tint(Palette.Blue).At(82, ActionY + 4).Bind(out cell.ndTrying))
             .Named("SkinItem"));
 
     private static Node TryButton(SkinItem cell) =>
-        FaceButton(Hue.Blue, cell.TryClicked, 146, ActionHeight, Icon("icon_video", 38), Heading("skin_try", 26, 82).OnHue(Hue.Blue))
+        FaceButton(
+            Hue.Blue, cell.TryClicked, 146, ActionHeight, Icon("icon_video", 38), Heading("skin_try", 26, 82).OnHue(Hue.Blue))
             .NeedsVideo();
 
     private static Node InUse() => Row(8, Icon("icon_check", 54), Caption("skin_using", 32, 220).Tint(Palette.Green));

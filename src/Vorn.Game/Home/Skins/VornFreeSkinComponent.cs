@@ -47,5 +47,6 @@ public sealed class VornFreeSkinComponent : CallbackDialog
             PresentAndClose("purchased_skin");
     }
 
-    private void PresentAndClose(string term) => GetItemComponent.CreateAndPop(skinConfig.GetSprite(), Terms.Get(term), (_, _) => Close());
+    private void PresentAndClose(string term) =>
+        GetItemComponent.CreateAndPop(skinConfig.GetSprite(), Terms.Get(term), (_, _) => Close());
 }
