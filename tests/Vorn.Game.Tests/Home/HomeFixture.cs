@@ -53,7 +53,7 @@ public abstract class HomeFixture : IDisposable
         {
             Assert.True(seen.Count < 10, $"Dialogs keep coming: {string.Join(", ", seen)}");
             seen.Add(dialog.Name);
-            Game.Tap("Close");
+            Game.Tap(dialog.Find<VornDailyBonusComponent>() is { ndNoThanks.Active: true } ? "no_thanks" : "Close");
         }
 
         return seen;
