@@ -49,7 +49,9 @@ public sealed class LeaderboardTests : HomeFixture
 
         Game.Tap(entrance);
         ClaimChest(place: 2);
-        Assert.True(Game.WaitFor<RankComponent>().worldView.Active);
+        var board = Game.WaitFor<RankComponent>();
+        Assert.True(board.worldView.Active);
+        Assert.Equal("frame_3", board.ndMyWorldRankItem.Get<RankItem>().avatarOwnFrameImage.Sprite!.Name);
         Assert.InRange(Player.GetSkinTimeInSec(ItemType.AVATAR_FRAME, WorldFrame), 604790, 604800);
         Assert.False(entrance.spReminder.Node.Active || entrance.ndLosePos.Active);
         AssertReopensWithoutChest();

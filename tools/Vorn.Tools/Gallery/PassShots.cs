@@ -10,7 +10,7 @@ internal static class PassShots
     private static PlayerMan Player => PlayerMan.Instance;
 
     [Shot]
-    public static void Ladder(GameDriver game) => OpenPass(game, notes: 8, bought: false);
+    public static void Ladder(GameDriver game) => OpenPass(game, notes: 5, bought: false);
 
     [Shot]
     public static void LadderBought(GameDriver game) => OpenPass(game, notes: 24, bought: true);
@@ -70,6 +70,13 @@ internal static class PassShots
 
     [Shot(Settle = 2.2f)]
     public static void RankReward(GameDriver game) => OpenRanks(game, RankType.Week, rivalScore: 61);
+
+    [Shot]
+    public static void RankEmpty(GameDriver game)
+    {
+        game.WithServer().LaunchWithoutScene().LogIn();
+        RankComponent.CreateAndPop(RankType.Week, null);
+    }
 
     [Shot]
     public static void RankOffline(GameDriver game)

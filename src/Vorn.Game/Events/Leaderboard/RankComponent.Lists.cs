@@ -13,6 +13,8 @@ public sealed partial class RankComponent
     public Node ndWeekLoadingError = null!;
     public Node ndMyWorldRankItem = null!;
     public Node ndMyWeekRankItem = null!;
+    /// <summary>Says that nobody is on the current board yet.</summary>
+    public Node ndEmpty = null!;
 
     private readonly List<ServerLeaderboardConfig> worldRankConfigs = [];
     private readonly List<ServerLeaderboardConfig> weekRankConfigs = [];
@@ -66,6 +68,8 @@ public sealed partial class RankComponent
         GetCurrentListView(type).Node.Active = isLoaded;
         GetLoading(type).Active = isLoading;
         GetLoadingError(type).Active = !isLoaded && !isLoading;
+        if (type == currentType)
+            ndEmpty.Active = isLoaded && GetRankConfigs(type).Count == 0;
     }
 
     private void LoadMyData(RankType type)

@@ -61,6 +61,13 @@ public sealed class RankItem : Component
         BubbleRewardView.CreateAndShowRankReward(bubbleParent, spot, [RankMan.Instance.GetReward(rankType)], BubbleSeconds);
     }
 
+    protected override void OnCreated() => this.Listen(Constant.UpdateSkin, () =>
+    {
+        // A frame that the board has just paid is put on at once.
+        if (leaderBoardConfig != null)
+            Init(leaderBoardConfig, rankType, bubbleParent);
+    });
+
     private void Fill(Label place, Label count, Image avatar, Image frame, Image gift, ReadOnlySpan<Image> medals)
     {
         var entry = leaderBoardConfig;

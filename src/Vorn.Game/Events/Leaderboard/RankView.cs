@@ -27,6 +27,8 @@ internal static class RankView
                 Picture("rank_bar", 720, TabsHeight).Dock(Anchor.Top, 0, -SceneHeight - Notch).Holding(
                     TabButtons("rank_tab_week", rank.WeekTabClicked, out rank.btnWeekOn, out rank.btnWeekOff).At(-172, -2),
                     TabButtons("rank_tab_world", rank.WorldTabClicked, out rank.btnWorldOn, out rank.btnWorldOff).At(172, -2)),
+                Column(16, Picture("mascot", 190).Bobbing(), Paragraph("rank_empty", 32).Outlined())
+                    .At(0, -150).Bind(out rank.ndEmpty),
                 Tab("rank_cup", rank.OnRefreshWeekClicked, out rank.mWeekLoopListView,
                         out rank.ndWeekLoading, out rank.ndWeekLoadingError, out rank.ndMyWeekRankItem)
                     .Bind(out rank.weekView),

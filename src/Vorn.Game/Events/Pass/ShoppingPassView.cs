@@ -49,8 +49,8 @@ internal static class ShoppingPassView
 
     private static Node Progress(ShoppingPassComponent pass) =>
         Group(
-            ProgressBar(out pass.spCurrentProgress, out pass.lblProgress, 340, 48, Hue.Gold),
-            Icon("icon_gold_note", 96).At(-174, 0),
+            ProgressBar(out pass.spCurrentProgress, out pass.lblProgress, 300, 48, Hue.Gold).At(14, 0),
+            Icon("icon_gold_note", 96).At(-170, 0),
             Card(Hue.Pink, 72, 72, Heading(null, 32, 56).OnHue(Hue.Pink).At(0, 5).Bind(out pass.lblTargetIndex)).At(186, -2));
 
     private static Node Benefit(Node icon, string term) =>

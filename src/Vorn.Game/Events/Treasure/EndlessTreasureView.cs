@@ -12,9 +12,9 @@ internal static class EndlessTreasureView
                 Picture("treasure_light").Dock(Anchor.Top),
                 Picture("treasure_reef").Dock(Anchor.Bottom),
                 Bubbles(),
-                Fish("treasure_fish", -268, -196, 40),
-                Fish("treasure_puffer", 274, -190, -30),
-                Heading("treasure_desc", 26, 400).OnHue(Hue.Blue).At(Anchor.Top, 0, -202 - Notch),
+                Fish("treasure_fish", -284, -196, 24),
+                Fish("treasure_puffer", 288, -190, -22),
+                Heading("treasure_desc", 26, 380).OnHue(Hue.Blue).At(Anchor.Top, 0, -202 - Notch),
                 Group().At(Anchor.Top, 0, -384 - Notch).Bind(out treasure.ndContent))
             .Holding(PageTimer(out treasure.lblTime));
 
