@@ -41,6 +41,14 @@ internal static class FlowShots
     [Shot(Settle = 0.5f)]
     public static void HudHurry(GameDriver game) => game.LaunchInLevel(20).limitTimeSec = 9;
 
+    [Shot(Settle = 0.5f)]
+    public static void HudHints(GameDriver game)
+    {
+        var scene = game.LaunchInLevel(SeasonedLevel, StockUp);
+        scene.propView.CheckUseProp();
+        scene.ShowCollectCoins(Vector3.Zero, 10, end: false, null);
+    }
+
     [Shot]
     public static void HudEditorTest(GameDriver game)
     {

@@ -113,6 +113,7 @@ public sealed class TimeContestComponent : EventBoard
         Node.Sequence()
             .Append(runner.Node.MoveLocalTo(target, duration).Ease(Ease.InOutSine))
             .Call(runner.ShowIdleAnim)
+            .Call(() => runner.Node.Active = !hasFinished)
             .Call(() => box?.ShowWinAnim(true))
             .Wait(box == null ? 0 : 0.5f)
             .Call(end);

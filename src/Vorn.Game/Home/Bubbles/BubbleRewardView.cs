@@ -8,8 +8,8 @@ public sealed class BubbleRewardView : SpeechBubble
 
     public Image bg = null!;
     public Node ndReward = null!;
-    public RewardView rewardView = null!;
 
+    private RewardView rewardView = null!;
     private float moveOffsetX;
     private float moveOffsetY;
 
