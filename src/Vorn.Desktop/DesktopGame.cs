@@ -4,9 +4,10 @@ using Vorn.StandIns;
 namespace Vorn.Desktop;
 
 /// <summary>Wires the game to this computer: a data folder, the stand-ins for a phone's services, a window and sound.</summary>
-internal sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSize, bool debug, bool editor)
+public sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSize, bool debug, bool editor)
 {
-    public void Play()
+    /// <param name="run">Runs the window, where a tool does so in place of the player.</param>
+    public void Play(Action<GameWindow>? run = null)
     {
         var size = requestedSize ?? (editor ? WindowSize.Landscape : WindowSize.Portrait);
         using var host =
@@ -20,7 +21,10 @@ internal sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSi
         host.Provide<CameraCapture>(window.CaptureWorld);
         Speaker.Connect(host);
         VornGame.Start(editor ? SceneName.Editor : SceneName.Boot);
-        window.Run(host);
+        if (run == null)
+            window.Run(host);
+        else
+            run(window);
         if (editor)
             FinishSaving(host);
         host.Quit();

@@ -28,7 +28,13 @@ public sealed class RealGame : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
+    public TimeSpan PollInterval { get; init; } = TimeSpan.FromMilliseconds(100);
+
     public bool HasEnded => process.HasExited;
+
+    public TimeSpan ProcessorTime => Refreshed().TotalProcessorTime;
+
+    public long PeakResidentBytes => Refreshed().PeakWorkingSet64;
 
     public string LogText => File.Exists(PathOf("vorn.log")) ? File.ReadAllText(PathOf("vorn.log")) : "";
 
@@ -55,7 +61,7 @@ public sealed class RealGame : IDisposable
     public void WaitUntil(
         Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(PollInterval))
         {
             if (process.HasExited || waited.Elapsed.TotalSeconds > seconds)
                 throw new TimeoutException($"Waited in vain for: {what}\n{(process.HasExited ? errors.Result : LogText)}");
@@ -88,6 +94,12 @@ public sealed class RealGame : IDisposable
     {
         Kill();
         process.Dispose();
+    }
+
+    private Process Refreshed()
+    {
+        process.Refresh();
+        return process;
     }
 
     private string PathOf(string file) => Path.Combine(dataDirectory, file);

@@ -62,13 +62,18 @@ public sealed class Screenshot(byte[] dump)
     }
 
     /// <summary>The share of the picture, from 0 to 1, whose colour passes a test.</summary>
-    public float Share(Func<Color, bool> test)
+    public float Share(Func<Color, bool> test) => ShareOfPixels(4, pixel => test(At(pixel)));
+
+    /// <summary>Roughly the share of the picture that is plainly of another colour in another.</summary>
+    public float ShareUnlike(Screenshot other) =>
+        ShareOfPixels(20, pixel => Vector4.Distance(At(pixel).ToVector4(), other.At(pixel).ToVector4()) > 0.25f);
+
+    private float ShareOfPixels(int stride, Func<Vector2, bool> test)
     {
-        const int Stride = 4;
         var samples =
-            from y in Enumerable.Range(0, Field(PixelHeight) / Stride)
-            from x in Enumerable.Range(0, Field(PixelWidth) / Stride)
-            select test(At(new Vector2(x, y) * Stride)) ? 1f : 0;
+            from y in Enumerable.Range(0, Field(PixelHeight) / stride)
+            from x in Enumerable.Range(0, Field(PixelWidth) / stride)
+            select test(new Vector2(x, y) * stride) ? 1f : 0;
         return samples.Average();
     }
 

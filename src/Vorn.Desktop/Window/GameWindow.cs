@@ -5,6 +5,15 @@ using SkiaSharp;
 
 namespace Vorn.Desktop;
 
+/// <summary>Where a frame's time went, without the wait for the next.</summary>
+/// <param name="Playing">Reading the input and running the game, physics included.</param>
+/// <param name="Composing">Working out what to draw, and painting the pictures that are new.</param>
+/// <param name="Rendering">Handing that to Raylib, until the picture is shown.</param>
+public readonly record struct FrameCost(TimeSpan Playing, TimeSpan Composing, TimeSpan Rendering)
+{
+    public TimeSpan Whole => Playing + Composing + Rendering;
+}
+
 /// <summary>The native window: it feeds the running host its input, and draws the host's world and UI.</summary>
 public sealed class GameWindow : IDisposable
 {
@@ -25,6 +34,8 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Where in the window the screen is shown.</summary>
     public static Viewport Viewport => Viewport.Fit(Screen.Size, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    public FrameCost LastFrame { get; private set; }
 
     /// <exception cref="StartupException">There is no display, or it can't do OpenGL 3.3.</exception>
     public static GameWindow Open(WindowSize size)
@@ -61,8 +72,12 @@ public sealed class GameWindow : IDisposable
             }
 
             host.Frame(elapsed);
-            Draw();
-            Present();
+            var played = Stopwatch.GetElapsedTime(lastFrame);
+            Compose();
+            var composed = Stopwatch.GetElapsedTime(lastFrame);
+            Render();
+            Raylib.SwapScreenBuffer();
+            LastFrame = new FrameCost(played, composed - played, Stopwatch.GetElapsedTime(lastFrame) - composed);
             Pace();
         }
     }
@@ -70,15 +85,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the host's current state into the back buffer.</summary>
     public void Draw()
     {
-        var viewport = Viewport;
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        Rlgl.ClearColor(0x1b, 0x12, 0x2b, 0xff);
-        Rlgl.ClearScreenBuffers();
-        world.Draw(viewport);
-        ui.Draw(viewport);
+        Compose();
+        Render();
     }
-
-    public void Present() => Raylib.SwapScreenBuffer();
 
     /// <summary>What <see cref="Draw"/> has just drawn.</summary>
     public unsafe SKImage Capture()
@@ -94,7 +103,8 @@ public sealed class GameWindow : IDisposable
     public SKImage CaptureWorld()
     {
         var viewport = Viewport;
-        world.Draw(viewport);
+        world.Compose(viewport);
+        world.Render(viewport);
         using var window = Capture();
         return window.Subset(SKRectI.Create(viewport.X, viewport.Y, viewport.Width, viewport.Height));
     }
@@ -111,6 +121,21 @@ public sealed class GameWindow : IDisposable
         using var icon = Kit.Art("mascot")?.Rasterise(128, 128);
         if (icon != null)
             Raylib.SetWindowIcon(TextureCache.ImageOf(icon));
+    }
+
+    private void Compose()
+    {
+        world.Compose(Viewport);
+        ui.Compose(Viewport);
+    }
+
+    private void Render()
+    {
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.ClearColor(0x1b, 0x12, 0x2b, 0xff);
+        Rlgl.ClearScreenBuffers();
+        world.Render(Viewport);
+        ui.Render();
     }
 
     // A second signal finds the flag set, and ends the process the usual way.

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -8,8 +9,10 @@ internal sealed class TextureCache : IDisposable
 {
     private const long BudgetBytes = 48 << 20;
     private const int BudgetCount = 1500;
+    private const int FewPictures = 2;
 
     private readonly Dictionary<Raster, Entry> entries = [];
+    private readonly List<Entry> fresh = [];
     private long bytes;
     private long frame;
 
@@ -23,16 +26,35 @@ internal sealed class TextureCache : IDisposable
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
-    public uint IdOf(Raster raster)
+    /// <summary>A new entry has no texture until it has been painted and uploaded.</summary>
+    public Entry Find(Raster raster)
     {
         if (!entries.TryGetValue(raster, out var entry))
         {
-            entries[raster] = entry = new Entry(Upload(raster));
+            fresh.Add(entries[raster] = entry = new Entry(raster));
             bytes += entry.Bytes;
         }
 
         entry.LastUsed = frame;
-        return entry.Texture.Id;
+        return entry;
+    }
+
+    /// <summary>A view that opens brings dozens of pictures at once, so they are shared out among the cores.</summary>
+    public void PaintNew()
+    {
+        if (fresh.Count > FewPictures)
+            Parallel.ForEach(Partitioner.Create(fresh, loadBalance: true), Paint);
+        else
+            fresh.ForEach(Paint);
+
+        static void Paint(Entry entry) => GameHost.Guard(entry, static entry => entry.Paint());
+    }
+
+    public void UploadNew()
+    {
+        foreach (var entry in fresh)
+            entry.Upload();
+        fresh.Clear();
     }
 
     /// <summary>Call it when all that the frame drew has been flushed.</summary>
@@ -49,15 +71,6 @@ internal sealed class TextureCache : IDisposable
             Raylib.UnloadTexture(entry.Texture);
     }
 
-    private static Texture2D Upload(Raster raster)
-    {
-        using var bitmap = raster.Sprite.Rasterise(raster.Width, raster.Height, raster.Grey);
-        var texture = Raylib.LoadTextureFromImage(ImageOf(bitmap));
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
-    }
-
     private void UnloadOlderHalf()
     {
         var unused = entries.Where(pair => pair.Value.LastUsed < frame).OrderBy(pair => pair.Value.LastUsed).ToList();
@@ -69,12 +82,27 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private sealed class Entry(Texture2D texture)
+    public sealed class Entry(Raster raster)
     {
-        public Texture2D Texture => texture;
+        private SKBitmap? bitmap;
 
-        public long Bytes => 4L * texture.Width * texture.Height;
+        public Texture2D Texture { get; private set; }
+
+        public long Bytes => 4L * raster.Width * raster.Height;
 
         public long LastUsed { get; set; }
+
+        public void Paint() => bitmap = raster.Sprite.Rasterise(raster.Width, raster.Height, raster.Grey);
+
+        public void Upload()
+        {
+            if (bitmap == null)
+                return;
+            Texture = Raylib.LoadTextureFromImage(ImageOf(bitmap));
+            Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+            bitmap.Dispose();
+            bitmap = null;
+        }
     }
 }

@@ -1,22 +1,33 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Color = Vorn.Engine.Color;
 
 namespace Vorn.Desktop;
 
-/// <summary>Draws the engine's UI quads through Raylib's batch.</summary>
+/// <summary>Gathers the engine's UI quads, has the new pictures among them painted, and draws them through Raylib's batch.</summary>
 internal sealed class UiRenderer : IUiSurface, IDisposable
 {
     private readonly TextureCache textures = new();
+    private readonly List<Quad> quads = [];
     private readonly UiPainter painter;
     private Viewport viewport;
+    private Rect clip;
 
     public UiRenderer() => painter = new UiPainter(this);
 
     public float PixelsPerUnit => viewport.PixelsPerUnit;
 
-    public void Draw(Viewport target)
+    public void Compose(Viewport target)
     {
         viewport = target;
+        quads.Clear();
+        painter.DrawCanvases();
+        textures.PaintNew();
+    }
+
+    public void Render()
+    {
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -29,7 +40,17 @@ internal sealed class UiRenderer : IUiSurface, IDisposable
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
 
-        painter.DrawCanvases();
+        textures.UploadNew();
+        Rect? scissors = null;
+        foreach (ref var quad in CollectionsMarshal.AsSpan(quads))
+        {
+            // A picture that could not be painted has been logged, and is left out.
+            if (quad.Picture?.Texture.Id == 0)
+                continue;
+            if (quad.Clip != scissors)
+                Scissor((scissors = quad.Clip).Value);
+            Submit(quad);
+        }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
@@ -37,21 +58,24 @@ internal sealed class UiRenderer : IUiSurface, IDisposable
         textures.EndFrame();
     }
 
-    public void Clip(Rect area)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var min = Vector2.Round(area.Min * PixelsPerUnit);
-        var size = Vector2.Max(Vector2.Round(area.Max * PixelsPerUnit) - min, Vector2.Zero);
-        Rlgl.Scissor(viewport.X + (int)min.X, viewport.Y + (int)min.Y, (int)size.X, (int)size.Y);
-    }
+    public void Clip(Rect area) => clip = area;
 
     public void DrawQuad(Raster? raster, ReadOnlySpan<UiVertex> corners, Color tint)
     {
-        var (r, g, b, a) = tint.ToBytes();
-        Rlgl.SetTexture(raster is { } picture ? textures.IdOf(picture) : Rlgl.GetTextureIdDefault());
+        var copy = new Corners();
+        corners.CopyTo(copy);
+        quads.Add(new Quad(raster is { } picture ? textures.Find(picture) : null, copy, tint, clip));
+    }
+
+    public void Dispose() => textures.Dispose();
+
+    private static void Submit(in Quad quad)
+    {
+        var (r, g, b, a) = quad.Tint.ToBytes();
+        Rlgl.SetTexture(quad.Picture?.Texture.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(r, g, b, a);
-        foreach (var (position, uv) in corners)
+        foreach (var (position, uv) in quad.Corners)
         {
             Rlgl.TexCoord2f(uv.X, uv.Y);
             Rlgl.Vertex3f(position.X, position.Y, 0);
@@ -60,5 +84,19 @@ internal sealed class UiRenderer : IUiSurface, IDisposable
         Rlgl.End();
     }
 
-    public void Dispose() => textures.Dispose();
+    private void Scissor(Rect area)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var min = Vector2.Round(area.Min * PixelsPerUnit);
+        var size = Vector2.Max(Vector2.Round(area.Max * PixelsPerUnit) - min, Vector2.Zero);
+        Rlgl.Scissor(viewport.X + (int)min.X, viewport.Y + (int)min.Y, (int)size.X, (int)size.Y);
+    }
+
+    private readonly record struct Quad(TextureCache.Entry? Picture, Corners Corners, Color Tint, Rect Clip);
+
+    [InlineArray(4)]
+    private struct Corners
+    {
+        private UiVertex first;
+    }
 }

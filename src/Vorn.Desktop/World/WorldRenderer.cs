@@ -19,12 +19,22 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private uint instanceBuffer;
     private int bufferCapacity;
 
-    public void Draw(Viewport viewport)
+    public void Compose(Viewport viewport)
     {
         if (Camera.Main is not { } camera)
             return;
 
         list.Collect(camera, viewport.Height);
+        instances.Clear();
+        foreach (var batch in list.Batches)
+            instances.AddRange(batch.Instances);
+    }
+
+    public void Render(Viewport viewport)
+    {
+        if (Camera.Main is not { } camera)
+            return;
+
         UploadInstances();
         frame.Begin(viewport, camera.Background);
         DrawBatches(camera);
@@ -65,10 +75,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     private void UploadInstances()
     {
-        instances.Clear();
-        foreach (var batch in list.Batches)
-            instances.AddRange(batch.Instances);
-
         if (instances.Capacity > bufferCapacity)
         {
             Rlgl.UnloadVertexBuffer(instanceBuffer);
