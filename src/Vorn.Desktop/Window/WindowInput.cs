@@ -19,8 +19,6 @@ internal sealed class WindowInput
         [KeyboardKey.Delete] = Key.Delete,
         [KeyboardKey.Left] = Key.Left,
         [KeyboardKey.Right] = Key.Right,
-        [KeyboardKey.Up] = Key.Up,
-        [KeyboardKey.Down] = Key.Down,
         [KeyboardKey.Home] = Key.Home,
         [KeyboardKey.End] = Key.End,
         [KeyboardKey.Z] = Key.Z,

@@ -131,16 +131,16 @@ public sealed class GameHost : IDisposable
         if (IsInBackground == inBackground)
             return;
         IsInBackground = inBackground;
-        Guard(() => BackgroundChanged?.Invoke(inBackground));
+        Raise(BackgroundChanged, listener => listener(inBackground));
     }
 
-    public void SetFocus(bool focused) => Guard(() => FocusChanged?.Invoke(focused));
+    public void SetFocus(bool focused) => Raise(FocusChanged, listener => listener(focused));
 
     /// <summary>Closes as a player does: the background notice, the quit notice, and every node's destruction.</summary>
     public void Quit()
     {
         SetBackground(true);
-        Guard(() => Quitting?.Invoke());
+        Raise(Quitting, listener => listener());
         Tree.DestroyScene();
         Tree.DestroyEverything();
         Dispose();
@@ -174,6 +174,13 @@ public sealed class GameHost : IDisposable
     }
 
     public static void Guard(Action action) => Guard(action, static run => run());
+
+    /// <summary>Guards each listener of an event by itself, so that one's failure doesn't keep the news from the rest.</summary>
+    internal static void Raise<T>(T? listeners, Action<T> tell) where T : Delegate
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard(listener, tell);
+    }
 
     private void Run(Action<Subsystem> step)
     {

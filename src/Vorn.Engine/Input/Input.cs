@@ -27,8 +27,6 @@ public enum Key
     Delete,
     Left,
     Right,
-    Up,
-    Down,
     Home,
     End,
     Z,

@@ -11,8 +11,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Clear => default;
 
-    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
-
     /// <summary>From 0xRRGGBB.</summary>
     public static Color Hex(uint rgb, float alpha = 1) => Bytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb).WithAlpha(alpha);
 
@@ -28,9 +26,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         color = digits.Length == 6 ? Hex(bits) : Hex(bits >> 8, (byte)bits / 255f);
         return true;
     }
-
-    public static Color Lerp(Color from, Color to, float t) =>
-        new(float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t), float.Lerp(from.B, to.B, t), float.Lerp(from.A, to.A, t));
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 

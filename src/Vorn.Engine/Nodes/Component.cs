@@ -48,7 +48,7 @@ public abstract class Component
     }
 
     /// <summary>Runs an iterator up to its first wait now, and on from there with the frames.</summary>
-    public Routine StartRoutine(IEnumerator<Wait> steps) => new(this, steps);
+    public void StartRoutine(IEnumerator<Wait> steps) => new Routine(this, steps).Start();
 
     /// <summary>As the component is added. A view's fields are bound by then, but it has no parent yet.</summary>
     protected virtual void OnCreated() { }

@@ -87,12 +87,12 @@ public static class Scenes
         private void Activate(SceneLoad load)
         {
             Pending = null;
-            Leaving?.Invoke();
+            GameHost.Raise(Leaving, listener => listener());
             GameHost.Current.Tree.DestroyScene();
             Graphics.Material.ForgetLoaded();
             Current = load.Name;
             Log.Info($"Entering {Current}");
-            Builders[load.Name]();
+            GameHost.Guard(Builders[load.Name]);
             load.Complete();
         }
     }

@@ -23,8 +23,6 @@ public static class Templates
 
     public static IReadOnlyCollection<string> Paths => Builders.Keys;
 
-    public static void Register(string path, Func<Node> build) => Builders[path] = build;
-
     /// <summary>Registers every method marked as a template or a scene.</summary>
     public static void Scan(Assembly assembly)
     {

@@ -5,41 +5,31 @@ public readonly struct Wait
 {
     internal float Duration { get; private init; }
 
-    internal bool IsRealTime { get; private init; }
-
     public static Wait Frame => default;
 
     public static Wait Seconds(float seconds) => new() { Duration = seconds };
-
-    public static Wait RealSeconds(float seconds) => new() { Duration = seconds, IsRealTime = true };
 }
 
-/// <summary>An iterator resumed by the frame loop until it ends, is stopped or loses its component.</summary>
-public sealed class Routine
+/// <summary>An iterator resumed by the frame loop until it ends or loses its component.</summary>
+internal sealed class Routine(Component owner, IEnumerator<Wait> steps)
 {
-    private readonly Component owner;
-    private readonly IEnumerator<Wait> steps;
     private double waited;
     private int lastFrame;
     private bool ended;
 
-    internal Routine(Component owner, IEnumerator<Wait> steps)
+    private bool IsRunning => !ended && owner.IsLive;
+
+    public void Start()
     {
-        this.owner = owner;
-        this.steps = steps;
         GameHost.Current.Subsystem<Runner>().Routines.Add(this);
         Resume();
     }
-
-    public bool IsRunning => !ended && owner.IsLive;
-
-    public void Stop() => ended = true;
 
     private void Tick()
     {
         if (!IsRunning || lastFrame == Time.FrameCount)
             return;
-        waited += steps.Current.IsRealTime ? Time.RealDelta : Time.Delta;
+        waited += Time.Delta;
         if (waited + Tween.Tolerance >= steps.Current.Duration)
             Resume();
     }
@@ -47,8 +37,7 @@ public sealed class Routine
     private void Resume()
     {
         (waited, lastFrame) = (0, Time.FrameCount);
-        if (!steps.MoveNext())
-            ended = true;
+        ended = !steps.MoveNext();
     }
 
     private sealed class Runner : Subsystem

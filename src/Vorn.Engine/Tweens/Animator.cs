@@ -9,8 +9,6 @@ public sealed class Animator : Component
     private readonly Dictionary<string, Func<Node, Tween>> clips = [];
     private Tween? playing;
 
-    public bool IsPlaying => playing?.IsPlaying == true;
-
     public void Define(string trigger, Func<Node, Tween> clip) => clips[trigger] = clip;
 
     /// <summary>Cuts off the running animation and plays another. An unknown name does nothing.</summary>

@@ -3,25 +3,14 @@ namespace Vorn.Engine;
 public enum Ease
 {
     Linear,
-    InSine,
-    OutSine,
-    InOutSine,
     InQuad,
     OutQuad,
-    InOutQuad,
     InCubic,
     OutCubic,
-    InOutCubic,
-    InQuart,
-    OutQuart,
-    InOutQuart,
-    InQuint,
-    OutQuint,
+    InOutSine,
     InOutQuint,
     InBack,
     OutBack,
-    InOutBack,
-    OutElastic,
     OutBounce,
 }
 
@@ -30,20 +19,19 @@ public static class Easing
     /// <summary>Maps time from 0 to 1 onto progress, which starts at 0 and ends at exactly 1.</summary>
     public static float Apply(this Ease ease, float t) => t >= 1 ? 1 : ease switch
     {
-        Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
         Ease.InQuad => t * t,
+        Ease.OutQuad => Ease.InQuad.Reversed(t),
         Ease.InCubic => t * t * t,
-        Ease.InQuart => t * t * t * t,
-        Ease.InQuint => t * t * t * t * t,
+        Ease.OutCubic => Ease.InCubic.Reversed(t),
+        Ease.InOutSine => (1 - MathF.Cos(t * MathF.PI)) / 2,
+        Ease.InOutQuint => t < 0.5f ? MathF.Pow(2 * t, 5) / 2 : 1 - MathF.Pow(2 - 2 * t, 5) / 2,
         Ease.InBack => t * t * (2.70158f * t - 1.70158f),
-        Ease.OutSine or Ease.OutQuad or Ease.OutCubic or Ease.OutQuart or Ease.OutQuint or Ease.OutBack =>
-            1 - (ease - 1).Apply(1 - t),
-        Ease.InOutSine or Ease.InOutQuad or Ease.InOutCubic or Ease.InOutQuart or Ease.InOutQuint or Ease.InOutBack =>
-            t < 0.5f ? (ease - 2).Apply(2 * t) / 2 : 1 - (ease - 2).Apply(2 - 2 * t) / 2,
-        Ease.OutElastic => 1 - MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / 0.3f),
+        Ease.OutBack => Ease.InBack.Reversed(t),
         Ease.OutBounce => Bounce(t * 2.75f),
         _ => t,
     };
+
+    private static float Reversed(this Ease ease, float t) => 1 - ease.Apply(1 - t);
 
     // A fall and three ever smaller arcs, each a parabola about its apex.
     private static float Bounce(float t)

@@ -32,27 +32,17 @@ public static class NodeTweens
 
     public static Tween ScaleTo(this Node node, float scale, float duration) => node.ScaleTo(new Vector3(scale), duration);
 
-    public static Tween ResizeTo(this Node node, Vector2 size, float duration) =>
-        node.To(() => node.Size.WithZ(), size.WithZ(), duration, value => node.Size = value.XY());
-
     public static Tween FadeTo(this Node node, float alpha, float duration) =>
         node.From(() => node.Alpha, duration, (start, t) => node.Alpha = float.Lerp(start, alpha, t));
 
-    /// <summary>Turns to a local rotation by the shortest way.</summary>
-    public static Tween RotateTo(this Node node, Vector3 euler, float duration) =>
-        node.From(() => node.LocalRotation, duration,
-            (start, t) => node.LocalRotation = Quaternion.Slerp(start, Maths.Euler(euler), t));
-
-    /// <summary>Turns by these angles, which may be several revolutions.</summary>
-    public static Tween RotateBy(this Node node, Vector3 euler, float duration) =>
-        node.From(() => node.LocalRotation, duration, (start, t) => node.LocalRotation = start * Maths.Euler(euler * t));
-
     /// <summary>Turns something flat to an angle by the shortest way.</summary>
     public static Tween TurnTo(this Node node, float degrees, float duration) =>
-        node.RotateTo(new Vector3(0, 0, degrees), duration);
+        node.From(() => node.LocalRotation, duration,
+            (start, t) => node.LocalRotation = Quaternion.Slerp(start, Maths.Euler(0, 0, degrees), t));
 
+    /// <summary>Turns something flat by an angle, which may be several revolutions.</summary>
     public static Tween TurnBy(this Node node, float degrees, float duration) =>
-        node.RotateBy(new Vector3(0, 0, degrees), duration);
+        node.From(() => node.LocalRotation, duration, (start, t) => node.LocalRotation = start * Maths.Euler(0, 0, degrees * t));
 
     /// <summary>Moves through world points, or local ones, at an even pace along the whole path.</summary>
     public static Tween MoveAlong(this Node node, IReadOnlyList<Vector3> points, float duration, bool local = false) =>
@@ -68,11 +58,6 @@ public static class NodeTweens
     public static Tween PunchScale(this Node node, float amount, float duration, int swings = 3) =>
         node.From(
             () => node.LocalScale, duration, (start, t) => node.LocalScale = start + new Vector3(amount * Wobble(t, swings)))
-            .Ease(Ease.Linear);
-
-    /// <summary>Jolts by an offset and wobbles back to where it was.</summary>
-    public static Tween PunchPosition(this Node node, Vector3 offset, float duration, int swings = 6) =>
-        node.From(() => node.LocalPosition, duration, (start, t) => node.LocalPosition = start + offset * Wobble(t, swings))
             .Ease(Ease.Linear);
 
     /// <summary>Rocks by an angle and wobbles back to the one that it had.</summary>

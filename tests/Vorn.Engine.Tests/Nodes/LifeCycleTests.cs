@@ -79,6 +79,22 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_failing_listener_stops_neither_the_next_one_nor_a_scene_change()
+    {
+        using var lenient = new GameHost(new HostOptions(host.DataDirectory));
+        Scenes.Register("Next", () => steps.Add("entered"));
+        Scenes.Leaving += () => throw new InvalidOperationException("broken");
+        Scenes.Leaving += () => steps.Add("left");
+        lenient.BackgroundChanged += _ => throw new InvalidOperationException("broken");
+        lenient.BackgroundChanged += _ => steps.Add("saved");
+
+        Scenes.Load("Next");
+        lenient.Frame(0.016f);
+        lenient.SetBackground(true);
+        Assert.Equal(["left", "entered", "saved"], steps);
+    }
+
+    [Fact]
     public void A_new_host_finds_statics_reset_and_old_nodes_dead()
     {
         var counter = new HostStatic<int>(5) { Value = 9 };

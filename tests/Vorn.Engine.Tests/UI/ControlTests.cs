@@ -82,9 +82,8 @@ public sealed class ControlTests : IDisposable
     [Fact]
     public void A_text_field_takes_typing_only_while_it_has_the_keyboard()
     {
-        string? ended = null;
         var label = new Node().Stretch().Add<Label>();
-        var field = new TextField(label, new Node(), null) { MaxLength = 4, EditEnded = text => ended = text };
+        var field = new TextField(label, new Node(), null) { MaxLength = 4 };
         Canvas.Create("").Holding(new Node().Size(300, 60).Holding(label.Node).With(field));
 
         host.Type("x");
@@ -95,14 +94,14 @@ public sealed class ControlTests : IDisposable
         host.Type("1234");
         host.Stroke(Key.Enter);
         host.Type("x");
-        Assert.Equal(("a12c", "a12c"), (field.Text, ended));
+        Assert.Equal("a12c", field.Text);
     }
 
     [Fact]
     public void A_slider_follows_the_pointer_and_a_dropdown_reports_the_choice()
     {
         var chosen = -1;
-        var slider = new Slider { Max = 10, WholeNumbers = true };
+        var slider = new Slider { Max = 10 };
         var caption = new Node().Add<Label>();
         var dropdown = new Dropdown(caption, (_, choose) => new Node().Size(100).OnClick(() => choose(1)))
         {
@@ -111,9 +110,9 @@ public sealed class ControlTests : IDisposable
         };
         Canvas.Create("").Holding(new Node().Size(200, 40).At(0, 300).With(slider), new Node().Size(100, 40).With(dropdown));
 
-        host.Drag(Middle + new Vector2(0, 300), Middle + new Vector2(62, 0));
+        host.Drag(Middle + new Vector2(0, 300), Middle + new Vector2(50, 0));
         host.Tap(Middle);
         host.Tap(Middle - new Vector2(0, 70));
-        Assert.Equal((8f, 1, "b"), (slider.Value, chosen, caption.Text));
+        Assert.Equal((7.5f, 1, "b"), (slider.Value, chosen, caption.Text));
     }
 }

@@ -24,7 +24,7 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void A_column_closes_up_when_a_member_hides_and_leaves_floating_ones_alone()
     {
-        var column = new Node().With(new Stack { IsVertical = true, Spacing = 10, Padding = new Insets(5) }).Holding(
+        var column = new Node().With(new Stack { IsVertical = true, Spacing = 10, Padding = new(5, 5, 5, 5) }).Holding(
             new Node().Size(100, 40).Bind(out var first),
             new Node().Size(60, 20).Bind(out var second),
             new Node().Size(500).At(7, 7).Bind(out var floating));

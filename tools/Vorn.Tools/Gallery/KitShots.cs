@@ -30,8 +30,7 @@ internal static class KitShots
     public static void Controls(GameDriver game)
     {
         Show(game, () => Dialog("level_paused", Hue.Blue, null,
-            Row(20, Switch(out var on, null).Do(_ => on.IsOn = true), Switch(out _, null),
-                CheckBox(out var box, null, Caption("quit")).Do(_ => box.IsOn = true)),
+            Row(20, CheckBox(out _, null), CheckBox(out var box, null, Caption("quit")).Do(_ => box.IsOn = true)),
             SliderBar(out var slider, null).Do(_ => slider.Value = 0.4f),
             Row(14, DropdownBox(out var choice, null).Do(_ => choice.Options = ["第一关", "Two"]),
                 InputBox(out var name, 270, 60).Do(_ => name.Text = "Player")),
@@ -39,7 +38,7 @@ internal static class KitShots
             Inset(ContentWidth, 250,
                 ScrollList(out var list, 130, 130, () => Card(Hue.Teal, 122, 122, Heading()), columns: 4).Stretch(8))
                 .Do(_ => list.Show(50, (cell, index) => cell.FindBelow<Label>()!.Text = $"{index + 1}")),
-            Row(24, Bubble(Caption("time_up")), Icon("disc", 90).Tint(Palette.Blue).Filled(FillMode.Radial, 0.7f)),
+            Icon("disc", 90).Tint(Palette.Blue).Filled(FillMode.Radial, 0.7f),
             Row(14, LeaveButton("quit", null, 260),
                 PriceButton(out var price, null, 260).Set<Button>(button => button.Interactable = false))
                 .Do(_ => price.Text = "$4.99")));

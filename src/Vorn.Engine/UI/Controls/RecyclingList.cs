@@ -21,8 +21,6 @@ public sealed class RecyclingList(ScrollView scroll, Vector2 pitch, Func<Node> c
 
     public int Count { get; private set; }
 
-    public ScrollView Scroll => scroll;
-
     private float Stride => scroll.IsHorizontal ? pitch.X : pitch.Y;
 
     /// <summary>Sets the number of entries, and how a cell's controller is made to show one.</summary>

@@ -1,17 +1,13 @@
 namespace Vorn.Engine.UI;
 
-/// <summary>A value between two limits, set by pressing or dragging along its node.</summary>
+/// <summary>A value from 0 to a limit, set by pressing or dragging along its node.</summary>
 public sealed class Slider : Component, IPressHandler, IDragHandler
 {
     public Image? Fill { get; init; }
 
     public Node? Handle { get; init; }
 
-    public float Min { get; set; }
-
     public float Max { get; set; } = 1;
-
-    public bool WholeNumbers { get; set; }
 
     /// <summary>The player changed the value.</summary>
     public Action<float>? Changed { get; set; }
@@ -22,8 +18,8 @@ public sealed class Slider : Component, IPressHandler, IDragHandler
         get;
         set
         {
-            field = Math.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Max);
-            var share = Maths.InverseLerp(Min, Max, field);
+            field = Math.Clamp(value, 0, Max);
+            var share = Maths.InverseLerp(0, Max, field);
             Fill?.FillAmount = share;
             Handle?.At(new Vector2(share, 0.5f));
         }
@@ -42,7 +38,7 @@ public sealed class Slider : Component, IPressHandler, IDragHandler
     private void SlideTo(Vector2 point)
     {
         var before = Value;
-        Value = float.Lerp(Min, Max, Maths.InverseLerp(Node.Rect.Min.X, Node.Rect.Max.X, Node.ToLocal(point.WithZ()).X));
+        Value = Max * Maths.InverseLerp(Node.Rect.Min.X, Node.Rect.Max.X, Node.ToLocal(point.WithZ()).X);
         if (Value != before)
             Changed?.Invoke(Value);
     }

@@ -24,8 +24,6 @@ public sealed class TextField(Label label, Node caret, Node? placeholder) : Comp
 
     public Action<string>? Changed { get; set; }
 
-    public Action<string>? EditEnded { get; set; }
-
     public bool HasFocus => Focused.Value == this;
 
     /// <summary>Setting it tells nobody.</summary>
@@ -66,7 +64,7 @@ public sealed class TextField(Label label, Node caret, Node? placeholder) : Comp
     protected override void OnDisabled()
     {
         if (HasFocus)
-            (Focused.Value, caret.Active) = (null, false);
+            EndEdit();
     }
 
     protected override void OnFrame()
@@ -122,9 +120,5 @@ public sealed class TextField(Label label, Node caret, Node? placeholder) : Comp
         placeholder?.Active = letters.Count == 0;
     }
 
-    private void EndEdit()
-    {
-        (Focused.Value, caret.Active) = (null, false);
-        EditEnded?.Invoke(Text);
-    }
+    private void EndEdit() => (Focused.Value, caret.Active) = (null, false);
 }

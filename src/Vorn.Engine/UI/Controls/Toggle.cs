@@ -1,11 +1,9 @@
 namespace Vorn.Engine.UI;
 
-/// <summary>A button with two states and a look for each.</summary>
+/// <summary>A button with two states, and a look that shows while it is on.</summary>
 public sealed class Toggle : Button
 {
     public Node? OnLook { get; init; }
-
-    public Node? OffLook { get; init; }
 
     /// <summary>Toggles that share a list exclude each other; each adds itself to it.</summary>
     public List<Toggle>? Group { get; init; }
@@ -21,7 +19,6 @@ public sealed class Toggle : Button
         {
             field = value;
             OnLook?.Active = value;
-            OffLook?.Active = !value;
         }
     }
 
@@ -41,7 +38,6 @@ public sealed class Toggle : Button
         base.OnCreated();
         Group?.Add(this);
         OnLook?.Active = IsOn;
-        OffLook?.Active = !IsOn;
     }
 
     protected override void OnClicked()

@@ -28,9 +28,6 @@ public sealed class Image : Graphic
     /// <summary>Fits an unsliced sprite into the rectangle instead of stretching it.</summary>
     public bool KeepsAspect { get; set; } = true;
 
-    /// <summary>Adds its light to what lies beneath.</summary>
-    public bool IsAdditive { get; set; }
-
     /// <summary>The size of a sliced sprite's borders, relative to their native size.</summary>
     public float SliceScale { get; set; } = 1;
 
@@ -42,12 +39,6 @@ public sealed class Image : Graphic
     public float FillStartAngle { get; set; }
 
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
-
-    public Tween FillTo(float amount, float duration)
-    {
-        float? start = null;
-        return Node.Progress(duration, t => FillAmount = float.Lerp(start ??= FillAmount, amount, t));
-    }
 
     protected internal override void Draw(UiPainter painter)
     {
@@ -73,7 +64,7 @@ public sealed class Image : Graphic
         if (FillMode == FillMode.Radial && FillAmount < 1)
             DrawSector(painter, raster, area);
         else
-            painter.DrawRect(raster, Filled(area), Filled(Whole), Color, IsAdditive);
+            painter.DrawRect(raster, Filled(area), Filled(Whole), Color);
     }
 
     // Rounds a magnification up to a quarter of an octave, so that images of nearly one size share a raster.
@@ -103,7 +94,7 @@ public sealed class Image : Graphic
             for (var column = 0; column < 3; column++)
             {
                 if (x[column + 1] > x[column] && y[row + 1] > y[row])
-                    painter.DrawRect(raster, Cell(x, y, column, row), Cell(u, v, column, row), Color, IsAdditive);
+                    painter.DrawRect(raster, Cell(x, y, column, row), Cell(u, v, column, row), Color);
             }
         }
 
@@ -119,7 +110,7 @@ public sealed class Image : Graphic
         for (var from = FillStartAngle; from < end;)
         {
             var to = Math.Min(end, MathF.Floor((from + 45) / 90) * 90 + 45);
-            painter.DrawQuad(raster, [centre, OnEdge(to), OnEdge(from), centre], Color, IsAdditive);
+            painter.DrawQuad(raster, [centre, OnEdge(to), OnEdge(from), centre], Color);
             from = to;
         }
 

@@ -43,8 +43,6 @@ public sealed class Particles : Graphic
 
     public IReadOnlyList<Color> Colors { get; set; } = [Color.White];
 
-    public bool IsAdditive { get; set; }
-
     public void Play() => Emit(Burst);
 
     protected internal override void Draw(UiPainter painter)
@@ -62,7 +60,7 @@ public sealed class Particles : Graphic
             painter.DrawQuad(raster,
                 [new(at - right - up, default), new(at + right - up, Vector2.UnitX), new(at + right + up, Vector2.One),
                     new(at - right + up, Vector2.UnitY)],
-                particle.Color.WithAlpha(particle.Color.A * Math.Min(1, (1 - age) * 4)), IsAdditive);
+                particle.Color.WithAlpha(particle.Color.A * Math.Min(1, (1 - age) * 4)));
         }
     }
 

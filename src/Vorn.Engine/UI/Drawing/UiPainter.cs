@@ -53,17 +53,17 @@ public sealed class UiPainter(IUiSurface surface)
     }
 
     /// <summary>Draws a part of a picture (in 0..1, y up) into a rectangle of the current node's space.</summary>
-    public void DrawRect(Raster? raster, Rect area, Rect part, Color tint, bool additive = false) =>
+    public void DrawRect(Raster? raster, Rect area, Rect part, Color tint) =>
         DrawQuad(raster,
         [
             new UiVertex(area.Min, part.Min),
             new UiVertex(new Vector2(area.Max.X, area.Min.Y), new Vector2(part.Max.X, part.Min.Y)),
             new UiVertex(area.Max, part.Max),
             new UiVertex(new Vector2(area.Min.X, area.Max.Y), new Vector2(part.Min.X, part.Max.Y)),
-        ], tint, additive);
+        ], tint);
 
     /// <summary>Draws four corners of the current node's space, whose picture points have y up.</summary>
-    public void DrawQuad(Raster? raster, ReadOnlySpan<UiVertex> corners, Color tint, bool additive = false)
+    public void DrawQuad(Raster? raster, ReadOnlySpan<UiVertex> corners, Color tint)
     {
         Span<UiVertex> placed = stackalloc UiVertex[4];
         for (var i = 0; i < placed.Length; i++)
@@ -73,8 +73,7 @@ public sealed class UiPainter(IUiSurface surface)
             Rect.Between(placed[0].Position, placed[1].Position).Including(placed[2].Position).Including(placed[3].Position);
         var opacity = Maths.Clamp01(tint.A * alpha);
         if (opacity > 0 && bounds.Overlaps(clip))
-            surface.DrawQuad(
-                raster, placed, new Color(tint.R * opacity, tint.G * opacity, tint.B * opacity, additive ? 0 : opacity));
+            surface.DrawQuad(raster, placed, new Color(tint.R * opacity, tint.G * opacity, tint.B * opacity, opacity));
     }
 
     /// <summary>

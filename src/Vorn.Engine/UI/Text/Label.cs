@@ -45,12 +45,6 @@ public sealed class Label : Graphic, IContentSized
         set => Style = Style with { Color = value };
     }
 
-    public float FontSize
-    {
-        get => Style.Size;
-        set => Style = Style with { Size = value };
-    }
-
     public bool FitsWidth { get; set => Change(ref field, value); }
 
     public bool FitsHeight { get; set => Change(ref field, value); }
@@ -70,8 +64,7 @@ public sealed class Label : Graphic, IContentSized
         get
         {
             var extent = Block.Extent;
-            var place =
-                new Vector2(Style.Align switch { TextAlign.Left => 0, TextAlign.Right => 1, _ => 0.5f }, HangsFromTop ? 1 : 0.5f);
+            var place = new Vector2(Style.Align == TextAlign.Left ? 0 : 0.5f, HangsFromTop ? 1 : 0.5f);
             var min = Node.Rect.Min + (Node.Size - extent) * place;
             return new Rect(min, min + extent);
         }

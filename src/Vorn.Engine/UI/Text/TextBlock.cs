@@ -152,8 +152,7 @@ internal sealed class TextBlock : Sprite
         }
     }
 
-    private float LeftOf(Line line) =>
-        (Extent.X / scale - line.Width) * style.Align switch { TextAlign.Left => 0, TextAlign.Right => 1, _ => 0.5f };
+    private float LeftOf(Line line) => style.Align == TextAlign.Left ? 0 : (Extent.X / scale - line.Width) / 2;
 
     private float AdvanceOf(int index) =>
         Rune.IsControl(letters[index].Letter)

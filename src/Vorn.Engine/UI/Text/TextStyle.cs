@@ -4,7 +4,6 @@ public enum TextAlign
 {
     Centre,
     Left,
-    Right,
 }
 
 /// <summary>Everything about a text's look but its words and its box.</summary>

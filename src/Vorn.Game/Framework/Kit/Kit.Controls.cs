@@ -63,17 +63,6 @@ public static partial class Kit
             TextButton(Hue.Grey, term, choose, width, 80).Bind(out off),
             TextButton(Hue.Blue, term, choose, width, 80).Hidden().Bind(out on));
 
-    /// <summary>An on and off switch.</summary>
-    public static Node Switch(out Toggle toggle, Action<bool>? onChanged, float width = 124, float height = 60)
-    {
-        var (on, off) = (Look(Hue.Green, Anchor.Right, -1), Look(Hue.Grey, Anchor.Left, 1));
-        return Picture("track", width, height).Holding(on, off)
-            .With(toggle = new Toggle { OnLook = on, OffLook = off, Changed = onChanged });
-
-        Node Look(Hue hue, Vector2 side, int inwards) =>
-            Layer(Picture(hue.SpriteOf("fill")).Stretch(5), Picture("knob", height + 10).At(side, inwards * height * 0.45f, -1));
-    }
-
     /// <summary>A box to tick. Those that share a group exclude each other.</summary>
     public static Node CheckBox(
         out Toggle toggle, Action<bool>? onChanged, Node? caption = null, List<Toggle>? group = null, float size = 52)

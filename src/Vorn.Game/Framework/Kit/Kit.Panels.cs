@@ -72,11 +72,6 @@ public static partial class Kit
         Picture(hue.SpriteOf("button"), width, height)
             .Holding(Heading(term, height * 0.52f, width - height / 2).OnHue(hue).At(0, height * 0.08f));
 
-    /// <summary>A speech bubble that is as large as its content, with its tail (the node "Tail") below.</summary>
-    public static Node Bubble(params ReadOnlySpan<Node?> content) =>
-        Column(8, content).Padded(26, 18, 26, 26).Backed("bubble")
-            .Holding(Picture("bubble_tail").Named("Tail").At(Anchor.Bottom, 0, 0));
-
     /// <summary>A bar whose fill code sets.</summary>
     public static Node ProgressBar(out Image fill, float width = 480, float height = 44, Hue hue = Hue.Green) =>
         Picture("track", width, height)

@@ -29,8 +29,6 @@ public static partial class Kit
 
     public static Node LeftAligned(this Node text) => text.Styled(style => style with { Align = TextAlign.Left });
 
-    public static Node RightAligned(this Node text) => text.Styled(style => style with { Align = TextAlign.Right });
-
     public static Node Wrapping(this Node text) => text.Styled(style => style with { Wraps = true });
 
     /// <summary>For what players wrote: tags are shown, not obeyed.</summary>
