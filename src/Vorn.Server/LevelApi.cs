@@ -15,6 +15,7 @@ internal sealed class LevelApi(string root)
     /// <summary>A full bank of large levels is a quarter of this once it is url-encoded.</summary>
     private const long MaxBodyBytes = 1L << 30;
     private const int ChunkSize = 1 << 16;
+    private const string BankPath = "save_supply_area";
 
     private static readonly string[] FirstBanks =
         [LEVEL_CONFIG, LEVEL_CONFIG_B, LEVEL_CONFIG_C, LEVEL_CONFIG_D, LEVEL_CONFIG_E, LEVEL_CONFIG_F];
@@ -35,7 +36,7 @@ internal sealed class LevelApi(string root)
         {
             // The game can't start without levels in a first bank.
             var fewest = FirstBanks.Contains(table) ? 1 : 0;
-            var path = GameMan.SaveBankPath + table[LEVEL_CONFIG.Length..].ToLowerInvariant();
+            var path = BankPath + table[LEVEL_CONFIG.Length..].ToLowerInvariant();
             Take(path, table, text => IsTable(text, UploadJson.Default.LevelConfig, IsSound, fewest));
         }
 
@@ -46,7 +47,7 @@ internal sealed class LevelApi(string root)
     }
 
     // A web page can post a form to this computer too, but its browser then names it as the origin.
-    private static bool IsFromEditor(HttpContext context) =>
+    internal static bool IsFromEditor(HttpContext context) =>
         context.Connection.RemoteIpAddress is { } sender && IPAddress.IsLoopback(sender)
         && context.Request.Headers.Origin.Count == 0;
 

@@ -128,4 +128,37 @@ public sealed class DebugToolTests : IDisposable
         VornDebugComponent.CreateAndPop();
         return game.WaitFor<VornDebugComponent>();
     }
+
+    [Fact]
+    public void The_wiping_component_leaves_no_stored_key()
+    {
+        Prefs.SetString("token", "secret");
+        new Node().Add<ClearPlayerPreb>();
+        game.Step();
+        game.Relaunch(kill: true);
+        Assert.False(Prefs.HasKey("token"));
+    }
+
+    [Fact]
+    public void A_model_place_is_easier_to_hit_while_it_is_filled()
+    {
+        var place = new Node().Add<EditorModel>();
+        Assert.Equal([0, 1, 0], new[] { null, new Node(), null }.Select(HitsBesideTheCentre));
+
+        int HitsBesideTheCentre(Node? model)
+        {
+            place.SetCreateModel(model);
+            game.Step(3);
+            return PhysicsWorld.Current.RaycastAll(new Ray(new Vector3(0.4f, 5, 0), -Vector3.UnitY)).Count;
+        }
+    }
+
+    [Fact]
+    public void An_element_is_pictured_over_its_cells_flipped_and_faded()
+    {
+        var view = new Node().Add(new EditorElementView { image = new Node().Add<Image>() });
+        view.Init(new BrickConfig(), new ElementDetailConfig { image = "skin_1", width = 3, flip = true, overlap = true });
+        Assert.Equal(
+            ("skin_1", new Vector3(-3, 1, 1), 0.6f), (view.image.Sprite?.Name, view.image.Node.LocalScale, view.image.Color.A));
+    }
 }

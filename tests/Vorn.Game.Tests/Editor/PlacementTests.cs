@@ -41,6 +41,19 @@ public sealed class PlacementTests : EditorTest
     }
 
     [Fact]
+    public void Each_part_of_a_composite_is_an_item_of_its_own_and_the_last_id_stands_for_the_rest()
+    {
+        Templates.Scan(GetType().Assembly);
+        Editor.selectHoleItemConfigs.Add(new HoleItemConfig { id = 199, prefab = "Trio", x = 30, y = 30, z = 30, scale = 1 });
+        Game.ClickFloor(1, 1);
+        Assert.Equal([new(1, 0, 1)], Placed(Berry));
+        Assert.Equal([new(2, 0, 1), new(3, 0, 1)], Placed(Orange));
+
+        Game.ClickFloor(2, 1, MouseButton.Right);
+        Assert.Equal([new(3, 0, 1)], Placed(Orange));
+    }
+
+    [Fact]
     public void A_stack_needs_a_top_item_or_a_second_choice()
     {
         Choose(Crate);
@@ -197,5 +210,15 @@ public sealed class PlacementTests : EditorTest
             Game.Step();
             return camera;
         }
+    }
+
+    [Template("Vorn/Trio")]
+    private static Node Trio(UnionItem union)
+    {
+        union.values = [Berry, Orange];
+        var root = new Node();
+        for (var i = 0; i < 3; i++)
+            LevelPieces.Create(ConfigMan.Instance.GetHoleItemConfig(Orange)!.prefab, root).LocalPosition = Vector3.UnitX * i;
+        return root;
     }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.AspNetCore.Http;
 using Vorn.Game.Tests.Account;
 using Vorn.Server;
 using static Vorn.Harness.LevelSketch;
@@ -44,6 +45,23 @@ public sealed class UploadTests : EditorTest
 
         WaitForToast("save failed:HTTP/1.1 404 Not Found");
         Assert.Equal(3, ConfigMan.Instance.GetMaxLevel());
+    }
+
+    [Fact]
+    public void Without_a_level_server_a_bank_is_sent_nowhere()
+    {
+        Game.Tap(Editor.OnSaveClicked);
+        WaitForToast("save failed:Not an http or https address");
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1", true)]
+    [InlineData("::ffff:127.0.0.1", true)]
+    [InlineData("192.168.1.7", false)]
+    public void Only_this_computer_may_send_a_bank(string sender, bool allowed)
+    {
+        var request = new DefaultHttpContext { Connection = { RemoteIpAddress = IPAddress.Parse(sender) } };
+        Assert.Equal(allowed, LevelApi.IsFromEditor(request));
     }
 
     [Fact]
@@ -105,6 +123,7 @@ public sealed class UploadTests : EditorTest
     public void A_request_holds_the_table_as_it_was_when_it_was_saved()
     {
         var wire = Wire.Install();
+        EditorSettings.Current.LevelServerUrl = "http://levels.test";
         (wire.Answers["/save_supply_area"], wire.Answers["/save_position"]) = ("", "");
         Manager.SaveLevelConfig(new LevelConfig { id = 2, scale = 2 }, "a");
         ConfigMan.Instance.SetLevelConfig(new LevelConfig { id = 2, time = 5 }, "a");

@@ -30,7 +30,14 @@ public sealed class RecyclingList(ScrollView scroll, Vector2 pitch, Func<Node> c
     /// <summary>Sets the number of entries, and how a cell is made to show one.</summary>
     public void Show(int count, Action<Node, int> fillCell)
     {
-        (Count, fill) = (count, fillCell);
+        fill = fillCell;
+        Resize(count);
+    }
+
+    /// <summary>Changes the number of entries and fills the cells in sight again. The list stays where it is.</summary>
+    public void Resize(int count)
+    {
+        Count = count;
         var length = (count + Columns - 1) / Columns * Stride + 2 * EndPadding;
         scroll.Content.Size = scroll.IsHorizontal
             ? new Vector2(length, Columns * pitch.Y)

@@ -1,4 +1,4 @@
-namespace Vorn.Game.Editor;
+namespace Vorn.Game.GameEditor;
 
 /// <summary>A place that may hold a model; it is easier to hit while it does.</summary>
 public sealed class EditorModel : Component

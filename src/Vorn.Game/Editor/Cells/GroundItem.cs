@@ -1,4 +1,4 @@
-namespace Vorn.Game.Editor;
+namespace Vorn.Game.GameEditor;
 
 /// <summary>A cell of the ground palette. A tap makes its tile the editor's brush.</summary>
 public sealed class GroundItem : Component

@@ -1,4 +1,4 @@
-namespace Vorn.Game.Editor;
+namespace Vorn.Game.GameEditor;
 
 /// <summary>A cell of the item palette. A tap adds its item to the editor's choice, or takes it out.</summary>
 public sealed class HoleItem : Component

@@ -1,4 +1,4 @@
-namespace Vorn.Game.Editor;
+namespace Vorn.Game.GameEditor;
 
 /// <summary>A row of the target tally, with the tick that makes its item a target.</summary>
 public sealed class TargetItem : Component

@@ -5,13 +5,15 @@ public sealed class FPS : Component
 {
     private const int TargetRate = 60, GoodRate = 50, FairRate = 40;
 
+    private static readonly HostStatic<float> Measured = new();
+
     public float f_UpdateInterval = 0.5f;
     public Label lblFps = null!;
 
     private float f_LastInterval;
     private int i_Frames;
 
-    public static float f_Fps { get; private set; }
+    public static float f_Fps => Measured.Value;
 
     /// <summary>The read-out, for the bottom left corner of a view that covers the screen.</summary>
     public static Node Build(FPS meter) =>
@@ -30,7 +32,7 @@ public sealed class FPS : Component
         var now = Time.RealNow;
         if (now <= f_LastInterval + f_UpdateInterval)
             return;
-        (f_Fps, i_Frames, f_LastInterval) = (i_Frames / (now - f_LastInterval), 0, now);
+        (Measured.Value, i_Frames, f_LastInterval) = (i_Frames / (now - f_LastInterval), 0, now);
         Show();
     }
 

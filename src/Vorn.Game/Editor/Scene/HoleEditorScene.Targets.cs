@@ -8,6 +8,7 @@ public sealed partial class HoleEditorScene
     /// <summary>A target stays chosen while none of its items is placed, but is then not saved.</summary>
     private readonly List<int> selectedTargets = [];
     private List<HoleTargetConfig> holeTargetConfigs = [];
+    private bool targetListInited;
 
     public bool CanAddNewTarget() => selectedTargets.Count < MaxTargets;
 
@@ -48,7 +49,11 @@ public sealed partial class HoleEditorScene
     public void RefreshTargetList()
     {
         holeTargetConfigs = GetHoleTargetList();
-        mLoopListView.Show<TargetItem>(holeTargetConfigs.Count, (row, index) => row.Init(holeTargetConfigs[index]));
+        if (targetListInited)
+            mLoopListView.Resize(holeTargetConfigs.Count);
+        else
+            mLoopListView.Show<TargetItem>(holeTargetConfigs.Count, (row, index) => row.Init(holeTargetConfigs[index]));
+        targetListInited = true;
         ndNoTargets.Active = holeTargetConfigs.Count == 0;
         RefreshHighlightItems();
         ShowStatus();

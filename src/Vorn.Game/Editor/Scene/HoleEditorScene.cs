@@ -53,6 +53,7 @@ public sealed partial class HoleEditorScene : Component
     private readonly List<Node> totalGrounds = [];
     private List<HoleItemConfig> itemConfigs = [];
     private List<GroundConfig> groundConfigs = [];
+    private bool itemGridViewInited;
 
     public static HoleEditorScene? Instance => instance.Value;
 
@@ -83,7 +84,7 @@ public sealed partial class HoleEditorScene : Component
 
     public void OnThemeChanged() => RefreshItemList();
 
-    public void OnDropdownChanged() => RefreshItemList();
+    public void OnDropdownChanged() => OnThemeChanged();
 
     public void OnUndo() { }
 
@@ -172,7 +173,11 @@ public sealed partial class HoleEditorScene : Component
     private void RefreshItemList()
     {
         itemConfigs = ConfigMan.Instance.GetHoleItemConfigs(themeDropDown.Value) ?? [];
-        mItemGridView.Show<HoleItem>(itemConfigs.Count, (cell, index) => cell.Init(itemConfigs[index]));
+        if (itemGridViewInited)
+            mItemGridView.Resize(itemConfigs.Count);
+        else
+            mItemGridView.Show<HoleItem>(itemConfigs.Count, (cell, index) => cell.Init(itemConfigs[index]));
+        itemGridViewInited = true;
         mItemGridView.ScrollTo(0);
     }
 

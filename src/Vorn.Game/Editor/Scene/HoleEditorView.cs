@@ -28,7 +28,7 @@ internal static class HoleEditorView
     private static Node LevelBar(HoleEditorScene editor) =>
         Solid(Palette.Ink).At(0, 0).Size(Screen.Width, BarHeight).Blocking().Holding(
             Row(10,
-                    Icon("mascot", 68), Light("Editor", 30), Gap(16),
+                    Icon("mascot", 68), Gap(2),
                     Light("Level"), NumberBox(out editor.levelInputField, "Level", "1", width: 100),
                     ToolButton("Load", Hue.Blue, editor.OnLoadClicked, 100),
                     ToolButton("Next", Hue.Blue, editor.OnNextClicked, 100), Gap(12),
@@ -39,6 +39,7 @@ internal static class HoleEditorView
                 .Dock(Anchor.Left, Margin),
             Row(10,
                     ToolButton("Camera", Hue.Purple, editor.OnCameraChanged, 124),
+                    ToolButton("Undo", Hue.Blue, editor.OnUndo, 100).Set<Button>(undo => undo.Interactable = false),
                     ToolButton("Clear", Hue.Red, editor.OnClearClicked),
                     ToolButton("Try", Hue.Gold, editor.OnTryClicked),
                     ToolButton("Save", Hue.Green, editor.OnSaveClicked, 130))
@@ -46,7 +47,7 @@ internal static class HoleEditorView
 
     private static Node Brush(HoleEditorScene editor)
     {
-        var themes = DropdownBox(out editor.themeDropDown, _ => editor.OnThemeChanged(), 220, 50);
+        var themes = DropdownBox(out editor.themeDropDown, _ => editor.OnDropdownChanged(), 220, 50);
         (editor.themeDropDown.Options, editor.themeDropDown.Value) = (["General", "Orchard", "Bakery", "Toy town"], 1);
         return Section("Brush", Hue.Purple, UpperHeight - ShapeHeight,
             themes.Dock(Anchor.TopLeft, 16, -10),
@@ -80,7 +81,7 @@ internal static class HoleEditorView
 
         Node Mode(out Toggle toggle, string name) =>
             Choice(out toggle, modes, editor.OnDrawToggleChanged, 93, 78,
-                Icon($"mode_{name.ToLowerInvariant()}", 52).At(0, 10), Text(name, 16).At(0, -25));
+                Icon($"mode_{name.ToLowerInvariant()}", 48).At(0, 11), Text(name, 15).At(0, -22));
 
         Node Field(out TextField field, string name, string value) =>
             Column(0, Note(name, 16), NumberBox(out field, name, value, editor.OnInputParamChanged, 94));

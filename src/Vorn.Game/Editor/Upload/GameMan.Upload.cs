@@ -7,16 +7,13 @@ namespace Vorn.Game.Level;
 // Saving from the editor: the level goes into its bank, and the whole bank to the level server.
 public sealed partial class GameMan
 {
-    public const string SaveBankPath = "save_supply_area";
     public const string SavePositionPath = "save_position";
-
-    private const string DefaultLevelServer = "http://127.0.0.1:5180";
 
     private Task lastUploadText = Task.CompletedTask;
     private int unansweredUploads;
 
-    public string SERVER_URL =>
-        EditorSettings.Current.LevelServerUrl is { Length: > 0 } url ? url.TrimEnd('/') : DefaultLevelServer;
+    /// <summary>Empty unless the editor hosts or names a level server: a bank is never sent to a guessed address.</summary>
+    public string SERVER_URL => EditorSettings.Current.LevelServerUrl?.TrimEnd('/') ?? "";
 
     public bool IsSaving => unansweredUploads > 0;
 
@@ -63,15 +60,28 @@ public sealed partial class GameMan
 
     public void DoSavePosition(string url, List<PositionConfig2> layouts) => Upload(url, () => GetLevelConfigs(layouts));
 
-    public string GetSaveUrl(string group) => SaveUrl("", group, "b", "c", "d", "e", "f");
+    public string GetSaveUrl(string group) => group switch
+    {
+        "b" => "save_supply_area_b",
+        "c" => "save_supply_area_c",
+        "d" => "save_supply_area_d",
+        "e" => "save_supply_area_e",
+        "f" => "save_supply_area_f",
+        _ => "save_supply_area",
+    };
 
-    public string GetSaveMore1Url(string group) => SaveUrl("_more1", group, "b", "d");
+    public string GetSaveMore1Url(string group) => group switch
+    {
+        "b" => "save_supply_area_more1_b",
+        "d" => "save_supply_area_more1_d",
+        _ => "save_supply_area_more1",
+    };
 
-    public string GetSaveMore2Url(string group) => SaveUrl("_more2", group, "d");
+    public string GetSaveMore2Url(string group) => group == "d" ? "save_supply_area_more2_d" : "save_supply_area_more2";
 
-    public string GetSaveMore3Url(string group) => SaveUrl("_more3", group, "d");
+    public string GetSaveMore3Url(string group) => group == "d" ? "save_supply_area_more3_d" : "save_supply_area_more3";
 
-    public string GetSaveMore4Url(string group) => SaveUrl("_more4", group, "d");
+    public string GetSaveMore4Url(string group) => group == "d" ? "save_supply_area_more4_d" : "save_supply_area_more4";
 
     public string GetLevelConfigs(IEnumerable<LevelConfig> levels) => WriteArray(levels, UploadJson.Default.LevelConfig);
 
@@ -83,9 +93,6 @@ public sealed partial class GameMan
 
     /// <summary>The text as it is after a trip through UTF-8.</summary>
     public string UTF8String(string text) => Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text));
-
-    private static string SaveUrl(string bank, string group, params string[] groupsWithOwnBank) =>
-        SaveBankPath + bank + (groupsWithOwnBank.Contains(group) ? $"_{group}" : "");
 
     private string WriteArray<T>(IEnumerable<T> rows, JsonTypeInfo<T> type) =>
         new StringBuilder("[")

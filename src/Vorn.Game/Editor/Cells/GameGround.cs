@@ -1,4 +1,4 @@
-namespace Vorn.Game.Level;
+namespace Vorn.Game.GameEditor;
 
 /// <summary>Marks a floor tile with its catalogue row.</summary>
 public sealed class GameGround : Component
