@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace Vorn.Tools;
 
-/// <summary>Deals numbered jobs out to copies of this program. The engine has one host a process, so parallel play takes several.</summary>
+/// <summary>
+/// Deals numbered jobs out to copies of this program. The engine has one host a process, so parallel play takes several.
+/// </summary>
 internal static class Workers
 {
     private const string WorkerFlag = "--worker";

@@ -27,6 +27,16 @@ public sealed class WinTests : HomeFixture
     }
 
     [Fact]
+    public void A_dialog_opened_during_the_flights_is_not_opened_again_on_top_of_itself()
+    {
+        Game.LaunchAtHome(14).ComeHomeFromWin(coins: 5).Wait(0.3f);
+        Game.Tap(Game.Showing<FreePackEntrance>().Single());
+        Game.Wait(10);
+
+        Assert.Single(Game.Showing<EndlessTreasureComponent>());
+    }
+
+    [Fact]
     public void A_played_level_comes_home_pays_its_coins_and_leads_into_a_dialog()
     {
         Game.LaunchInLevel(17);

@@ -17,6 +17,32 @@ public sealed class LevelEndingTests : LevelTest
     }
 
     [Fact]
+    public void A_coin_that_falls_after_the_win_is_not_promised()
+    {
+        Enter(new LevelSketch().Put(Cube, 4, 4));
+        Scene.OnCollectGold(new Node("Coin"));
+        Scene.OnWin();
+        Scene.OnCollectGold(new Node("Late coin"));
+
+        Assert.Equal(("x1", 1), (Game.WaitFor<VornSuccessComponent>().lblReward.Text, GameMan.Instance.diamondsCount));
+    }
+
+    [Fact]
+    public void No_time_is_lost_behind_a_dialog_that_came_unasked()
+    {
+        Enter(new LevelSketch().Put(Cube, 4, 4));
+        Game.Drive(1, 0, 0.2f);
+        var timeLeft = Scene.limitTimeSec;
+
+        Utils.Instance.ShowLoading();
+        Game.Wait(3);
+        Utils.Instance.HideLoading();
+        Game.Wait(1);
+
+        Assert.Equal(timeLeft - 1, Scene.limitTimeSec, 0.1f);
+    }
+
+    [Fact]
     public void Time_outs_and_bombs_share_four_revives_and_then_the_level_is_lost()
     {
         PlayerMan.Instance.player.diamonds = 100_000;

@@ -29,7 +29,8 @@ internal static class ViewInspection
         void Note(string path, Node root) => seen.Add(path);
     }
 
-    private static IEnumerable<string> Inspect()
+    /// <summary>What is wrong with the labels on the screen now.</summary>
+    public static IEnumerable<string> Inspect()
     {
         var dialog = DialogManager.Instance.TopDialog;
         foreach (var label in Node.FindAll<Label>().Where(label => label.Node.IsActiveInTree && label.Text.Length > 0))
@@ -43,12 +44,12 @@ internal static class ViewInspection
         }
     }
 
-    // What lies in a scroll view is meant to.
+    // What lies in a scroll view is meant to, and so is a kart that has finished.
     private static bool LeavesScreen(Label label)
     {
         var screen = new Rect(default, Screen.Size).Grown(4);
         var (min, max) = label.TextRect;
-        return label.Node.FindAbove<ScrollView>() == null
+        return label.Node.FindAbove<ScrollView>() == null && label.Node.FindAbove<TimeContestPlayer>() == null
             && !(screen.Contains(label.Node.ToWorld(min.WithZ()).XY()) && screen.Contains(label.Node.ToWorld(max.WithZ()).XY()));
     }
 }

@@ -11,14 +11,18 @@ namespace Vorn.Tools;
 /// </summary>
 internal sealed partial class KillRun : IDisposable
 {
-    private const int FirstLevel = 60;
+    private const int FirstLevel = 15;
     private const int Savings = 100_000;
 
-    /// <summary>As shares of the screen from its top left: the middle column of buttons, close buttons, entrances and props.</summary>
+    /// <summary>
+    /// As shares of the screen from its top left: the middle column of buttons, the play button, close buttons and the
+    /// props. The settings are left alone, since the account can be deleted there.
+    /// </summary>
     private static readonly Rect[] Targets =
     [
-        new(0.4f, 0.55f, 0.2f, 0.35f), new(0.4f, 0.55f, 0.2f, 0.35f), new(0.85f, 0.03f, 0.1f, 0.3f), new(0.05f, 0.15f, 0.1f, 0.5f),
-        new(0.1f, 0.88f, 0.8f, 0.08f),
+        new(0.45f, 0.55f, 0.1f, 0.3f), new(0.45f, 0.6f, 0.1f, 0.2f), new(0.45f, 0.86f, 0.1f, 0.06f), new(0.86f, 0.12f, 0.06f,
+            0.25f),
+        new(0.15f, 0.9f, 0.7f, 0.05f),
     ];
 
     private readonly Random dice = new(1);
@@ -32,6 +36,10 @@ internal sealed partial class KillRun : IDisposable
         device.LaunchWithoutScene(FirstLevel);
         Prefs.SetString(PlayerMan.FIRST_ENTER_KEY, "false");
         PlayerMan.Instance.AddDiamonds(Savings, GAItemType.Pass, "savings");
+
+        // With fewer offers in the way, blind clicks get into levels.
+        PlayerMan.Instance.SetRemoveAds();
+        PlayerMan.Instance.SetSpecialOfferPurchased();
         last = Save.Parse(Prefs.GetString(PlayerMan.PLAYER_KEY));
         device.Host.Dispose();
     }
@@ -77,6 +85,8 @@ internal sealed partial class KillRun : IDisposable
 
     private void PlayRound(bool kill)
     {
+        if (dice.Next(4) == 0)
+            KillWhileStarting();
         File.Delete(LogPath);
         using var game = new RealGame(display, device.DataDirectory);
         game.WaitUntil(() => game.LogText.Contains($"Entering {SceneName.Home}") && SaveBegun().IsMatch(game.LogText));
@@ -94,10 +104,13 @@ internal sealed partial class KillRun : IDisposable
         last = seen;
     }
 
-    /// <summary>Returns the last save seen on disk. The kill comes on the heels of a save if one is soon made, as more tend to follow.</summary>
+    /// <summary>
+    /// Returns the last save seen on disk. The kill comes on the heels of a save if one is soon made, as more tend to follow.
+    /// </summary>
     private Save PlayUntilKilled(RealGame game)
     {
-        for (var (playing, seconds) = (Stopwatch.StartNew(), dice.Next(1, 12)); playing.Elapsed.TotalSeconds < seconds; Thread.Sleep(60))
+        var (playing, seconds) = (Stopwatch.StartNew(), dice.Next(1, 12));
+        for (; playing.Elapsed.TotalSeconds < seconds; Thread.Sleep(60))
             Fiddle();
 
         var (before, waiting) = (Stored(game), Stopwatch.StartNew());
@@ -108,10 +121,16 @@ internal sealed partial class KillRun : IDisposable
             throw new MonkeyFault($"the game ended by itself: {game.WaitForExit().Errors}");
         game.Kill();
 
-        var log = game.LogText;
-        if (log.LastIndexOf($"Entering {SceneName.Level}", StringComparison.Ordinal) > log.LastIndexOf($"Entering {SceneName.Home}", StringComparison.Ordinal))
+        if (game.LogText.Split("Entering ")[^1].StartsWith(SceneName.Level, StringComparison.Ordinal))
             killsInLevels++;
         return seen;
+    }
+
+    /// <summary>An extra kill, while the stores are being opened and recovered from the last one.</summary>
+    private void KillWhileStarting()
+    {
+        using var game = new RealGame(display, device.DataDirectory);
+        Thread.Sleep(dice.Next(100, 1500));
     }
 
     private static Save Close(RealGame game) =>
@@ -124,7 +143,17 @@ internal sealed partial class KillRun : IDisposable
     {
         var area = Targets[dice.Next(Targets.Length)];
         var share = area.Min + area.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
-        display.Click(share * new Vector2(display.Width, display.Height));
+        var pixel = share * new Vector2(display.Width, display.Height);
+        if (dice.Next(8) > 0)
+        {
+            display.Click(pixel);
+            return;
+        }
+
+        // In a level this is the joystick.
+        display.MoveMouse(pixel);
+        display.Xdotool("mousedown", "1", "sleep", "0.1", "mousemove_relative", "--polar", $"{dice.Next(360)}", "60", "sleep",
+            "0.6", "mouseup", "1");
     }
 
     private sealed record Save(int Number, int Level, int Diamonds, long Created)

@@ -18,14 +18,16 @@ internal sealed partial class Monkey
     /// <summary>The errors and warnings with which the game rightly answers a failing service or bad luck.</summary>
     private static readonly string[] ExpectedComplaints =
     [
-        ShakyLine.Junk, "'<' is an invalid start of a value", "Connection refused", "Request timeout", "of the remote configuration",
-        "Could not resolve all", "In-App Purchasing initialize failed", "Purchase failed",
+        ShakyLine.Junk, "'<' is an invalid start of a value", "Connection refused", "Request timeout",
+        "of the remote configuration", "Could not resolve all", "In-App Purchasing initialize failed", "Purchase failed",
 
         // A long streak's pickups are scattered by chance, and may leave no room for the last.
         "Failed to place object",
     ];
 
     private double lastFree;
+    private float? clockWhenCovered;
+    private (PlayerInfo? Record, int Level) lastSeen;
     private string? complaint;
 
     /// <summary>Nothing stands between the player and the play button, or the joystick.</summary>
@@ -55,6 +57,26 @@ internal sealed partial class Monkey
             throw new MonkeyFault(complaint);
         if (IsFree)
             lastFree = played;
+
+        var clock = DialogManager.Instance.HasDialog() ? TripleScene.Instance?.limitTimeSec : null;
+        if (clockWhenCovered - clock > 1)
+            throw new MonkeyFault($"the level's clock runs behind a dialog in {DescribeScreen()}");
+        clockWhenCovered = TripleScene.Instance?.gameStep == GameStep.Start && clock != null ? clockWhenCovered ?? clock : null;
+    }
+
+    private void CheckScreen()
+    {
+        // Rewards and notices may pile up, one for each cause.
+        var dialogs = DialogManager.Instance.dialogStack
+            .FindAll(dialog => dialog.Find<DialogComponent>() is not (GetItemComponent or NoticeComponent));
+        if (dialogs.DistinctBy(dialog => dialog.Name).Count() < dialogs.Count)
+            throw new MonkeyFault($"a dialog is open twice in {DescribeScreen()}");
+
+        // A text may overshoot while its dialog pops in, which an ad holds up.
+        if (Time.Scale == 0 || ViewInspection.Inspect().FirstOrDefault() is not { } flaw)
+            return;
+        Wait(0.5f);
+        Require(!ViewInspection.Inspect().Contains(flaw), flaw);
     }
 
     /// <summary>Tries all that the screen offers, with no help from a restart or the clock.</summary>
@@ -70,13 +92,13 @@ internal sealed partial class Monkey
         while (lastFree <= began);
     }
 
-    private string DescribeScreen() =>
+    private static string DescribeScreen() =>
         $"{Scenes.Current} (level step {TripleScene.Instance?.gameStep}, home busy {StartScene.Instance?.animing}, "
         + $"dialogs [{string.Join(", ", DialogManager.Instance.dialogStack.Select(dialog => dialog.Name))}], "
         + $"a tap in the middle hits {Canvas.HitTest(Screen.Centre)})";
 
     /// <summary>The process may be killed after any frame, so what the player owns must be stored by then.</summary>
-    private static void CheckRecord()
+    private void CheckRecord()
     {
         if (!Player.IsInit() || Prefs.GetString(PlayerMan.PLAYER_KEY) is not { Length: > 0 } text)
             return;
@@ -84,10 +106,22 @@ internal sealed partial class Monkey
         var (held, stored) = (Player.player, JsonSerializer.Deserialize<PlayerInfo>(text, RecordFormat)!);
         Require(held.level > 0 && held.diamonds >= 0 && held.energyCount >= -1 && held.itemMap.Values.All(count => count >= 0),
             $"the record has a negative count: {Belongings(held)}");
+        Require(held != lastSeen.Record || AppConstant.IsDebug || held.level - lastSeen.Level is 0 or 1,
+            $"the player went from level {lastSeen.Level} to {held.level}");
+        lastSeen = (held, held.level);
         Require(Belongings(held) == Belongings(stored), $"the player has {Belongings(held)}, but stored is {Belongings(stored)}");
 
         static string Belongings(PlayerInfo record) => JsonSerializer.Serialize(
-            new { record.level, record.diamonds, record.energyCount, record.itemMap, record.removeAds, record.goldNoteCount, record.pigBankCount });
+            new
+            {
+                record.level,
+                record.diamonds,
+                record.energyCount,
+                record.itemMap,
+                record.removeAds,
+                record.goldNoteCount,
+                record.pigBankCount
+            });
     }
 
     /// <summary>In a new host, before the game starts: the record is there, and reading it loses nothing.</summary>
@@ -98,8 +132,10 @@ internal sealed partial class Monkey
             return;
 
         Require(text.Length > 0, "the record is gone");
-        var (read, was) = (JsonSerializer.Deserialize<PlayerInfo>(text, RecordFormat)!, JsonSerializer.Deserialize<PlayerInfo>(before, RecordFormat)!);
-        Require(JsonNode.DeepEquals(JsonSerializer.SerializeToNode(read, RecordFormat), JsonNode.Parse(text)), $"the record does not reload: {text}");
+        var (read, was) = (JsonSerializer.Deserialize<PlayerInfo>(text, RecordFormat)!,
+            JsonSerializer.Deserialize<PlayerInfo>(before, RecordFormat)!);
+        Require(JsonNode.DeepEquals(JsonSerializer.SerializeToNode(read, RecordFormat), JsonNode.Parse(text)),
+            $"the record does not reload: {text}");
         Require(read.level == was.level && read.diamonds >= was.diamonds, $"the record went from {before} to {text}");
     }
 }

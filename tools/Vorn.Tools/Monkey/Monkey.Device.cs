@@ -14,7 +14,8 @@ internal sealed partial class Monkey
         new(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) } };
 
     private static readonly string[] RemoteKeys =
-        ["lv", "ads_i", "rank", "level_rewards", "gift_box", "match_3_guide", "in_game_int", "diff", "level_time", "element", "revive", "bg_music"];
+        ["lv", "ads_i", "rank", "level_rewards", "gift_box", "match_3_guide", "in_game_int", "diff", "level_time", "element",
+            "revive", "bg_music"];
 
     private ShakyLine line;
     private StandInSettings device = new();
@@ -42,7 +43,8 @@ internal sealed partial class Monkey
 
     private void JumpClock()
     {
-        var span = Any(TimeSpan.FromMinutes(5), TimeSpan.FromHours(2), TimeSpan.FromDays(1), TimeSpan.FromDays(3), TimeSpan.FromDays(40))
+        var span = Any(
+            TimeSpan.FromMinutes(5), TimeSpan.FromHours(2), TimeSpan.FromDays(1), TimeSpan.FromDays(3), TimeSpan.FromDays(40))
             * Between(0.2f, 1.2f) * (Chance(0.25) ? -1 : 1);
         Note($"the clock jumps by {span.TotalHours:0.0} h");
         game.Clock.Advance(span);
@@ -75,7 +77,8 @@ internal sealed partial class Monkey
 
     private void Launch(bool kill)
     {
-        File.WriteAllText(game.Host.Folder.PathOf("settings.json"), JsonSerializer.Serialize(new { standIns = device }, SettingsFormat));
+        File.WriteAllText(
+            game.Host.Folder.PathOf("settings.json"), JsonSerializer.Serialize(new { standIns = device }, SettingsFormat));
         var stored = Prefs.GetString(PlayerMan.PLAYER_KEY);
         game.Relaunch(kill);
         CheckReloads(stored);
@@ -93,7 +96,8 @@ internal sealed partial class Monkey
     {
         var failing = Any(0, 0, 0.3, 0.7);
         (device.Ads, device.Purchases, device.Review) = (Mode<AdsMode>(), Mode<PurchasesMode>(), Mode<ReviewMode>());
-        (device.Facebook, device.Apple, device.RemoteConfig) = (Mode<FacebookMode>(), Mode<AppleMode>(), Mode<RemoteConfigMode>());
+        (device.Facebook, device.Apple, device.RemoteConfig) =
+            (Mode<FacebookMode>(), Mode<AppleMode>(), Mode<RemoteConfigMode>());
         line.State = Chance(0.3) ? LineState.Slow : Mode<LineState>();
         device.Offline = line.State == LineState.Down && Chance(0.5);
         Note($"ads {device.Ads}, store {device.Purchases}, sign-in {device.Facebook} and {device.Apple}, line {line.State}");
@@ -103,12 +107,15 @@ internal sealed partial class Monkey
 
     private void ChangeGroups()
     {
-        var groups = RemoteKeys.ToDictionary(key => key, key => Chance(key is "rank" or "level_rewards" ? 0.85 : 0.4) ? "b" : "a");
+        var groups =
+            RemoteKeys.ToDictionary(key => key, key => Chance(key is "rank" or "level_rewards" ? 0.85 : 0.4) ? "b" : "a");
         Note($"groups {string.Concat(groups.Values)}");
         File.WriteAllText(game.Host.Folder.PathOf("remote-config.json"), JsonSerializer.Serialize(groups));
     }
 
-    /// <summary>Moves an account's profile on behind the game's back, which calls for a choice at the next login or link.</summary>
+    /// <summary>
+    /// Moves an account's profile on behind the game's back, which calls for a choice at the next login or link.
+    /// </summary>
     private void PlayOnAnotherDevice()
     {
         const string Tablet = "tablet";

@@ -5,7 +5,8 @@ namespace Vorn.Tools;
 // What the monkey does with its hands.
 internal sealed partial class Monkey
 {
-    private static readonly string[] Scribbles = ["a", "Zoë 洞", "<b>{0}</b>", "-1", "7", "99999999999", "\"\\'", "  ", "🙂", new('W', 80)];
+    private static readonly string[] Scribbles =
+        ["a", "Zoë 洞", "<b>{1}</b>", "-1", "7", "99999999999", "\"\\'", "  ", "🙂", new('W', 80)];
 
     private readonly Dictionary<string, int> tapCounts = [];
 
@@ -19,7 +20,8 @@ internal sealed partial class Monkey
     /// </summary>
     private double Appeal(Component control) => (control as Button)?.Clicked?.Method.Name switch
     {
-        nameof(StartScene.PlayClicked) or nameof(VornSuccessComponent.OnNextClicked) => 0.5,
+        nameof(StartScene.PlayClicked) or nameof(VornSuccessComponent.OnNextClicked) => haste,
+        nameof(CallbackDialog.CloseClicked) => haste / 5,
         nameof(SettingComponent.OnDeleteAccountClicked) or nameof(SettingComponent.OnFBLogoutClicked)
             or nameof(SettingComponent.OnAppleLogoutClicked) => 0.02,
         _ => Math.Max(1.0 / (1 + tapCounts.GetValueOrDefault(NameOf(control))), 0.05),
@@ -27,7 +29,8 @@ internal sealed partial class Monkey
 
     private void Fiddle()
     {
-        DoOneOf((78, TapControl), (7, TapAnywhere), (6, Drag), (2, Scroll), (game.Shows<TextField>() ? 20 : 1, Type), (3, Linger));
+        DoOneOf(
+            (78, TapControl), (7, TapAnywhere), (6, Drag), (2, Scroll), (game.Shows<TextField>() ? 20 : 1, Type), (3, Linger));
 
         // Often the next tap comes before anything has settled.
         Wait(Chance(0.25) ? 0 : Between(0.1f, 1.2f));
@@ -35,7 +38,8 @@ internal sealed partial class Monkey
 
     private void TapControl()
     {
-        var controls = game.Showing<Component>().Where(control => control is IPressHandler && GameDriver.CanReach(control.Node)).ToList();
+        var controls =
+            game.Showing<Component>().Where(control => control is IPressHandler && GameDriver.CanReach(control.Node)).ToList();
         if (controls.Count == 0)
             return;
 
@@ -109,7 +113,9 @@ internal sealed partial class Monkey
         Wait(Between(1, 8));
     }
 
-    /// <summary>Most levels are cut short one way or another: it is what follows their end that has the many ways to go wrong.</summary>
+    /// <summary>
+    /// Most levels are cut short one way or another: it is what follows their end that has the many ways to go wrong.
+    /// </summary>
     private void PlayOn(TripleScene level) => DoOneOf(
         (40, () => LetBotPlay(level, Between(0.5f, 5))),
         (3, () => LetBotPlay(level, level.limitTimeSec)),
@@ -121,7 +127,8 @@ internal sealed partial class Monkey
     {
         Note($"bot plays level {level.config.id}");
         var bot = new LevelBot(level);
-        for (var until = played + seconds; played < until && level is { IsLive: true, gameStep: GameStep.Start or GameStep.HandGuide };)
+        var until = played + seconds;
+        while (played < until && level is { IsLive: true, gameStep: GameStep.Start or GameStep.HandGuide } && !level.HasTopUI())
         {
             bot.Play();
             Step();

@@ -2,9 +2,12 @@ using Vorn.Harness;
 
 namespace Vorn.Tools;
 
-/// <summary>What a monkey did. Two runs with one fingerprint made the same moves at the same times and met the same views.</summary>
+/// <summary>
+/// What a monkey did. Two runs with one fingerprint made the same moves at the same times and met the same views.
+/// </summary>
 internal sealed record MonkeyReport(
-    int Seed, int FirstLevel, int Moves, int Wins, int Launches, uint Fingerprint, IReadOnlyCollection<string> Views, string? Fault);
+    int Seed, int FirstLevel, int Moves, int Wins, int Launches, uint Fingerprint,
+    IReadOnlyCollection<string> Views, string? Fault);
 
 /// <summary>A player without a plan, on a device that can't be trusted. All that it does follows from its seed.</summary>
 internal sealed partial class Monkey : IDisposable
@@ -26,6 +29,9 @@ internal sealed partial class Monkey : IDisposable
     /// <summary>The share of moves that are disturbances. Only in a calm run does an event last long enough to be won.</summary>
     private readonly double unrest;
 
+    /// <summary>How much it prefers the way to the next level to an untried button.</summary>
+    private readonly double haste;
+
     private uint fingerprint;
     private int moves;
     private int wins;
@@ -37,8 +43,10 @@ internal sealed partial class Monkey : IDisposable
     public Monkey(int seed, TextWriter? trace = null)
     {
         (this.seed, this.trace, dice) = (seed, trace, new Random(seed));
-        game = new GameDriver(height: Chance(0.5) ? GameDriver.TallHeight : 960, seed: seed) { WaitsForBackgroundWork = false }.WithServer();
-        unrest = Any(0.008, 0.02, 0.06);
+        game = new GameDriver(
+            height: Chance(0.5) ? GameDriver.TallHeight : 960, seed: seed)
+        { WaitsForBackgroundWork = false }.WithServer();
+        (unrest, haste) = (Any(0.008, 0.02, 0.06), Any(0.7, 3, 10));
         line = new ShakyLine(dice);
         missing = new MissingResources(Complain);
         Templates.Instantiated += OnView;
@@ -62,6 +70,7 @@ internal sealed partial class Monkey : IDisposable
             while (played < duration.TotalSeconds)
             {
                 MakeMove();
+                CheckScreen();
                 CheckRecord();
                 if (played - lastFree > LongestDetour)
                     FindWayOut();

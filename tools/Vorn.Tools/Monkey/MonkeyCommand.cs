@@ -42,7 +42,8 @@ internal static class MonkeyCommand
         Console.WriteLine(
             $"monkey: {seeds.Length - failed.Count} of {seeds.Length} seeds clean, {reports.Sum(report => report.Moves)} moves, "
             + $"{reports.Sum(report => report.Wins)} levels won, {reports.Sum(report => report.Launches)} launches, "
-            + $"{Templates.Paths.Count - neverMet.Count} of {Templates.Paths.Count} views met, in {watch.Elapsed.TotalSeconds:0} s");
+            + $"{Templates.Paths.Count - neverMet.Count} of {Templates.Paths.Count} views met, "
+            + $"in {watch.Elapsed.TotalSeconds:0} s");
         return failed.Count == 0 ? 0 : 1;
     }
 
@@ -58,7 +59,7 @@ internal static class MonkeyCommand
     }
 
     private static string Describe(MonkeyReport report) =>
-        $"seed {report.Seed} from level {report.FirstLevel}: {report.Moves} moves, {report.Wins} wins, {report.Launches} launches, "
-        + $"{report.Views.Count} views, trail {report.Fingerprint:x8}"
+        $"seed {report.Seed} from level {report.FirstLevel}: {report.Moves} moves, {report.Wins} wins, "
+        + $"{report.Launches} launches, {report.Views.Count} views, trail {report.Fingerprint:x8}"
         + (report.Fault == null ? "" : $"\n    FAILED {report.Fault.ReplaceLineEndings("\n    ")}");
 }

@@ -31,7 +31,8 @@ internal sealed class ShakyLine(Random dice) : HttpTransport
             LineState.Good => (Ask(), 0),
             LineState.Slow => (Ask(), LongestLag * dice.NextSingle()),
             LineState.Down => (HttpReply.Failed("Connection refused"), 0),
-            LineState.LosesAnswers => (Ask() with { Body = [], Error = "Request timeout" }, (float)HttpManager.RequestTimeout.TotalSeconds),
+            LineState.LosesAnswers =>
+                (Ask() with { Body = [], Error = "Request timeout" }, (float)HttpManager.RequestTimeout.TotalSeconds),
             _ => (new HttpReply(System.Text.Encoding.UTF8.GetBytes(Junk), null), 0),
         };
         var answer = new TaskCompletionSource<HttpReply>();

@@ -19,8 +19,14 @@ public abstract class EventDialog : CallbackDialog
         return dialog;
     }
 
-    /// <summary>Opens the event's rules once the dialog has settled.</summary>
-    protected void ShowRulesSoon() => Node.After(RulesDelay, ShowRules);
+    /// <summary>
+    /// Opens the event's rules once the dialog has settled, unless a quick player is reading them or has joined.
+    /// </summary>
+    protected void ShowRulesSoon() => Node.After(RulesDelay, () =>
+    {
+        if (DialogManager.Instance.TopDialog?.Find<DialogComponent>() is not (EventRulesComponent or SearchComponent))
+            ShowRules();
+    });
 
     protected virtual void ShowRules() => EventRulesComponent.Show(activityType);
 }

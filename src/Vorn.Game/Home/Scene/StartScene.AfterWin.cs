@@ -86,21 +86,15 @@ public sealed partial class StartScene
     private void AfterShowWheel()
     {
         if (popCount == 0 && Player.GetLevel() >= AvatarGuideLevel && !GuideMan.Instance.IsFinished(GuideStep.Avatar))
-            StartRoutine(GuideToAvatar());
+            GuideToAvatar();
         else
             animing = false;
     }
 
-    private IEnumerator<Wait> GuideToAvatar()
+    private void GuideToAvatar()
     {
-        // Not every button waits for the flights, and the mask would trap a dialog that one of them has opened.
-        while (DialogManager.Instance.HasDialog())
-            yield return Wait.Frame;
-
-        if (!GuideMan.Instance.IsFinished(GuideStep.Avatar))
-            GuideMan.Instance.ShowGuide(GuideMan.RectOf(ndAvatar), Terms.Get("profile_guide"), Direction.Down);
-        yield return Wait.Seconds(AvatarGuideDelay);
-        animing = false;
+        GuideMan.Instance.ShowGuide(GuideMan.RectOf(ndAvatar), Terms.Get("profile_guide"), Direction.Down);
+        Node.After(AvatarGuideDelay, () => animing = false);
     }
 
     private bool IsRatingDue() =>

@@ -89,7 +89,17 @@ public sealed partial class StartScene
     }
 
     // The pig bank is looked at last, so that a bank filled by this very win is offered at once.
-    private void ShowFlyAnimList(int count, Action end) => ShowAnim1(count, () => ShowAnim2(() => CheckPigBankPopup(end)));
+    private void ShowFlyAnimList(int count, Action end) =>
+        ShowAnim1(count, () => ShowAnim2(() => StartRoutine(OnceUncovered(() => CheckPigBankPopup(end)))));
+
+    // Not every button waits for the flights. What follows them must not open the player's own dialog a second time, nor
+    // trap it under a guide's mask.
+    private static IEnumerator<Wait> OnceUncovered(Action next)
+    {
+        while (DialogManager.Instance.HasDialog())
+            yield return Wait.Frame;
+        next();
+    }
 
     private void ShowAnim1(int count, Action end)
     {

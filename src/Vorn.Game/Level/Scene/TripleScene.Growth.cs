@@ -55,6 +55,10 @@ public sealed partial class TripleScene
     public void OnCollectGold(Node item)
     {
         ndCoins.Remove(item);
+
+        // The spoils are settled: a coin that is still falling would be shown and never paid.
+        if (gameStep == GameStep.Win)
+            return;
         currentDiamonds++;
         ShowCollectGoldAnim();
     }

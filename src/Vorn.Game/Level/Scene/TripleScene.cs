@@ -131,6 +131,14 @@ public sealed partial class TripleScene : Component
     protected override void OnFrame()
     {
         elpasedTime += Time.Delta;
+
+        // Some dialogs come unasked, such as a late login's choice of progress. No time may be lost behind them.
+        if (gameStep == GameStep.Start && HasTopUI())
+        {
+            EndTouch();
+            return;
+        }
+
         if (gameStep == GameStep.Start)
         {
             RunTimer();
