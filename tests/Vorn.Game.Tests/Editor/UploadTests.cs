@@ -134,8 +134,8 @@ public sealed class UploadTests : EditorTest
         Assert.EndsWith(
             """
             },{"id":2,"groups":0,"hard":0,"pId":0,"time":0,"similar":0,"rotate":0,"same":0,"discrete":0,"fires":0,"key":0,
-            "frozen":0,"unknown":0,"y":0.0,"scale":2.0,"rotation":null,"similarHard":0,"bomb":0,"items":[],"targets":[],"grounds":[],
-            "hole":{"x":0.0,"y":0.0,"z":0.0}}]
+            "frozen":0,"unknown":0,"y":0.0,"scale":2.0,"rotation":null,"similarHard":0,"bomb":0,"items":[],"targets":[],
+            "grounds":[],"hole":{"x":0.0,"y":0.0,"z":0.0}}]
             """.ReplaceLineEndings(""),
             Sent("/save_supply_area"));
         Assert.Equal(

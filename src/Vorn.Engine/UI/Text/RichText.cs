@@ -52,6 +52,6 @@ internal static partial class RichText
         }
     }
 
-    [GeneratedRegex("<color=(?<color>#[0-9a-fA-F]{6,8})>|<color=(green|yellow)>|<size=(?<size>[1-9][0-9]{0,2})>|</color>|</size>")]
+    [GeneratedRegex("<color=(?<color>#[0-9a-fA-F]{6,8})>|<color=(green|yellow)>|<size=(?<size>[1-9][0-9]{0,2})>|</(color|size)>")]
     private static partial Regex Tag();
 }
