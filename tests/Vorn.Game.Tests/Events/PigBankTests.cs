@@ -26,6 +26,28 @@ public sealed class PigBankTests : HomeFixture
         Assert.True(Game.ReloadHome().Shows<PigBankEntrance>());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(25)]
+    public void ABankThatWasPaidForIsDeliveredAtTheNextStartHoweverLate(int hoursAway)
+    {
+        Game.LaunchAtHome(12, () => Player.AddPigBankCount(5000));
+        CloseDialogs();
+        Game.Tap(Game.WaitFor<PigBankEntrance>());
+        Game.Tap(Game.WaitFor<PigBankComponent>().OnPurchaseClicked);
+        Confirm();
+        Game.WaitFor<GetItemComponent>();
+
+        Game.Relaunch();
+        Game.Clock.UtcNow += TimeSpan.FromHours(hoursAway);
+        Game.LaunchAtHome(12, () => Player.SetLastClaimDailyBonusId(1));
+        PigBankComponent.CreateAndPop(null);
+        Game.WaitFor<GetItemComponent>();
+        var diamonds = Record.diamonds;
+        Accept();
+        Assert.Equal((diamonds + 5000, 0, false), (Record.diamonds, Record.pigBankCount, Game.Shows<PigBankComponent>()));
+    }
+
     [Fact]
     public void AFullBankLeftForADayIsEmptiedAndAnEmptyOneIsNotSold()
     {

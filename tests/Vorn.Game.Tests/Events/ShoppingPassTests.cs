@@ -87,6 +87,19 @@ public sealed class ShoppingPassTests : HomeFixture
     }
 
     [Fact]
+    public void APassBoughtAfterTheMonthsEndHoldsForTheNewMonth()
+    {
+        Game.Tap(Open(notes: 3).CloseClicked);
+        ShoppingPassPurchaseComponent.CreateAndPop(null);
+        Game.Skip(TimeSpan.FromDays(31));
+        Game.Tap(Game.WaitFor<ShoppingPassPurchaseComponent>().OnPurchasedClicked);
+        Confirm();
+        Game.WaitUntil(() => Record.spPurchased);
+        Pass.TryResetShoppingPass();
+        Assert.Equal((true, 0), (Record.spPurchased, Record.goldNoteCount));
+    }
+
+    [Fact]
     public void TheBonusNeedsThePassAndAFullSafeAndIsPaidOnce()
     {
         Open(AllNotes);

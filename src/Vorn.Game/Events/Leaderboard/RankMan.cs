@@ -78,7 +78,7 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
     private void FetchCurrentRankDatas(Action<bool> end) => FetchMyLeaderboardResult(RankType.Week, (_, week) =>
     {
         // One lost place is enough bad news for one refresh.
-        if (NoteRank(week, ref rankScore.monthRank, "month"))
+        if (NoteRank(week, ref rankScore.monthRank, "FetchCurrentRankDatas last month rank:{0}, current month rank:{1}"))
         {
             end(false);
             return;
@@ -86,7 +86,7 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
 
         FetchMyLeaderboardResult(RankType.World, (success, world) =>
         {
-            NoteRank(world, ref rankScore.worldRank, "world");
+            NoteRank(world, ref rankScore.worldRank, "FetchCurrentRankDatas last world rank:{0}, current world rank:{1}");
             if (!IsTotalRankRewardClaimed())
                 NoteReward(world, RankType.World);
             end(success);
@@ -116,7 +116,7 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
     }
 
     /// <summary>Stores a fetched rank; true if it is worse than the one before.</summary>
-    private bool NoteRank(LeaderboardRankResult? answer, ref int known, string board)
+    private bool NoteRank(LeaderboardRankResult? answer, ref int known, string sinkingLog)
     {
         if (answer == null)
             return false;
@@ -128,7 +128,7 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
         var hasSunk = known >= 0 && known < answer.rank;
         if (hasSunk)
         {
-            Log.Info($"FetchCurrentRankDatas last {board} rank:{known}, current {board} rank:{answer.rank}");
+            Log.Info(string.Format(sinkingLog, known, answer.rank));
             TTEventDispatcher.Instance.DispatchEvent(Constant.UpdateRankPosition);
         }
 

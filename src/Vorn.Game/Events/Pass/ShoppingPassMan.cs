@@ -110,6 +110,8 @@ public sealed class ShoppingPassMan : PersistentSingleton<ShoppingPassMan>
 
     public void OnPurchased()
     {
+        // The offer stays open past the month's end, and the next reset would clear what was just paid for.
+        TryResetShoppingPass();
         Player.SetPassingShopPurchased(true);
         TTEventDispatcher.Instance.DispatchEvent(Constant.UpdatePassingShop);
         AnalyseManager.Instance.TrackEvent("PurchasePassShopLevel", "level", $"{Player.GetLevel()}");

@@ -26,6 +26,7 @@ public sealed class PigBankComponent : OfferDialog
         ndCountDown.Active = Bank.IsFull();
         lblDesc.Text = share switch { >= 1 => Terms.Get("piggy_bank1"), >= 0.5f => Terms.Get("piggy_bank2"), _ => "" };
         lblDesc.Node.Active = lblDesc.Text != "";
+        CloseOn(Constant.UpdatePigBank);
     }
 
     protected override void OnFrame()

@@ -26,6 +26,9 @@ public sealed class PigBankMan : PersistentSingleton<PigBankMan>
     /// <summary>It is full, and its day has passed.</summary>
     public bool IsExpired() => IsFull() && GetPigBankTime() <= 0;
 
+    /// <summary>What a purchase pays. An empty bank is never sold, so it was full and has expired since the payment.</summary>
+    public int GetPurchasedCount() => Player.GetPigBankCount() is var count and > 0 ? count : Constant.PigBankMaxCount;
+
     public void CheckAndReset()
     {
         if (IsExpired())

@@ -2,12 +2,11 @@ namespace Vorn.Game.Home;
 
 /// <summary>One tab of a <see cref="TabbedSkinStore"/>: its two buttons, and its pages with a dot for each.</summary>
 public sealed record SkinTab(
-    ItemType Kind, Button On, Button Off, Node View, PageView Pager, Node Content, List<Node> Indicators, List<SkinPage> Pages)
+    ItemType Kind, Button On, Button Off, Node View, PageView Pager, Node Content, List<Node> Indicators, List<SkinPage> Pages,
+    Action<int> Turned)
 {
-    public int PageIndex => Pager.currentPageIndex;
-
     /// <summary>Lays a page for each set of rows side by side, and shows the first.</summary>
-    public void Fill(List<SkinConfig[]> rows, float distance, Action turned)
+    public void Fill(List<SkinConfig[]> rows, float distance)
     {
         var template = Kind == ItemType.WALL_SKIN ? "Prefabs/Skin/SkinPageView2" : "Prefabs/Skin/SkinPageView";
         foreach (var (i, skins) in rows.Index())
@@ -18,9 +17,8 @@ public sealed record SkinTab(
         }
 
         Pager.OnStart();
-        Pager.OnPageChanged = ShowDot;
+        Pager.OnPageChanged = ShowDot + Turned;
         Pager.SetPageIndex(0);
-        Pager.OnPageChanged += _ => turned();
     }
 
     private void ShowDot(int index)

@@ -81,7 +81,7 @@ public abstract partial class TabbedSkinStore
         {
             SetRandoming(false);
             Prefs.Together(() => StoreMan.Instance.OnRandomSkinOwned(chosen, GetRandomUnlockDiamonds(), currentType));
-            OnPageChanged();
+            RefreshControls();
         }));
 
     private void SetRandoming(bool running)

@@ -14,6 +14,8 @@ public abstract partial class TabbedSkinStore(int pageSkinCount, float pageDista
     public Node birdView = null!;
     public Node skinPageContent = null!;
     public PageView pageView = null!;
+    private SkinPage? currentSkinPageView;
+    private int currentPageIndex;
 
     // The tab of houses
     public readonly List<SkinPage> eggSkinPageViews = [];
@@ -23,6 +25,8 @@ public abstract partial class TabbedSkinStore(int pageSkinCount, float pageDista
     public Node eggView = null!;
     public Node eggSkinPageContent = null!;
     public PageView eggPageView = null!;
+    private SkinPage? currentEggSkinPageView;
+    private int currentEggPageIndex;
 
     public Button btnBack = null!;
     public ItemType currentType;
@@ -36,6 +40,9 @@ public abstract partial class TabbedSkinStore(int pageSkinCount, float pageDista
     protected virtual IEnumerable<Button> Controls =>
         [btnRandomUnlock, btnBack, .. tabs.SelectMany(tab => new[] { tab.On, tab.Off })];
 
+    protected virtual (int Index, SkinPage? Page) PageInSight =>
+        CurrentTab.Kind == ItemType.SKIN ? (currentPageIndex, currentSkinPageView) : (currentEggPageIndex, currentEggSkinPageView);
+
     private SkinTab CurrentTab => tabs.Find(tab => tab.Kind == currentType) ?? tabs.First(tab => tab.Kind == FallbackKind);
 
     /// <summary>The rows of a kind, cut into pages.</summary>
@@ -45,17 +52,16 @@ public abstract partial class TabbedSkinStore(int pageSkinCount, float pageDista
     {
         tabs = [.. CreateTabs()];
         foreach (var tab in tabs)
-            tab.Fill(PagesOf(tab.Kind), PageDistance, OnPageChanged);
+            tab.Fill(PagesOf(tab.Kind), PageDistance);
         lbFreeDiamonds.Text = $"+{VideoDiamonds}";
         SetCurrentTab(kind);
-        OnUpdateBottomButton();
     }
 
-    public SkinPage GetCurrentSkinPageView() => CurrentTab.Pages[GetCurrentPageIndex()];
+    public SkinPage? GetCurrentSkinPageView() => PageInSight.Page;
 
     public PageView GetCurrentPageView() => CurrentTab.Pager;
 
-    public int GetCurrentPageIndex() => CurrentTab.PageIndex;
+    public int GetCurrentPageIndex() => PageInSight.Index;
 
     public IReadOnlyList<SkinPage> GetPageViews() => CurrentTab.Pages;
 
@@ -74,12 +80,13 @@ public abstract partial class TabbedSkinStore(int pageSkinCount, float pageDista
 
     protected virtual IEnumerable<SkinTab> CreateTabs() =>
     [
-        new(ItemType.SKIN, btnBirdOn, btnBirdOff, birdView, pageView, skinPageContent, indicators, skinPageViews),
-        new(ItemType.EGG_SKIN, btnEggOn, btnEggOff, eggView, eggPageView, eggSkinPageContent, eggIndicators, eggSkinPageViews),
+        new(ItemType.SKIN, btnBirdOn, btnBirdOff, birdView, pageView, skinPageContent, indicators, skinPageViews, OnPageChanged),
+        new(ItemType.EGG_SKIN, btnEggOn, btnEggOff, eggView, eggPageView, eggSkinPageContent, eggIndicators, eggSkinPageViews,
+            OnEggPageChanged),
     ];
 
-    /// <summary>Another page has come into sight, on this tab or with another one.</summary>
-    protected virtual void OnPageChanged() => OnUpdateBottomButton();
+    /// <summary>Fits the buttons to the page in sight.</summary>
+    protected virtual void RefreshControls() => OnUpdateBottomButton();
 
     protected void ClickTab(ItemType kind)
     {
@@ -102,6 +109,18 @@ public abstract partial class TabbedSkinStore(int pageSkinCount, float pageDista
             tab.Off.Node.Active = isKnown && tab.Kind != kind;
         }
 
-        OnPageChanged();
+        RefreshControls();
+    }
+
+    private void OnPageChanged(int index)
+    {
+        (currentPageIndex, currentSkinPageView) = (index, skinPageViews[index]);
+        RefreshControls();
+    }
+
+    private void OnEggPageChanged(int index)
+    {
+        (currentEggPageIndex, currentEggSkinPageView) = (index, eggSkinPageViews[index]);
+        RefreshControls();
     }
 }

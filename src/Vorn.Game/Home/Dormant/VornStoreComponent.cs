@@ -17,9 +17,15 @@ public sealed class VornStoreComponent() : TabbedSkinStore(pageSkinCount: 10, pa
     public Node eggSkinReminder = null!;
     public Node balloonSkinReminder = null!;
 
+    private SkinPage? currentWallSkinPageView;
+    private int currentWallPageIndex;
+
     protected override ItemType FallbackKind => ItemType.EGG_SKIN;
 
     protected override IEnumerable<Button> Controls => [.. base.Controls, leftButton, rightButton];
+
+    protected override (int Index, SkinPage? Page) PageInSight =>
+        currentType == ItemType.WALL_SKIN ? (currentWallPageIndex, currentWallSkinPageView) : base.PageInSight;
 
     public static void CreateAndPop(ItemType kind) => Open("Prefabs/Skin/ThreeTabSkinView", kind);
 
@@ -54,14 +60,20 @@ public sealed class VornStoreComponent() : TabbedSkinStore(pageSkinCount: 10, pa
     [
         .. base.CreateTabs(),
         new(ItemType.WALL_SKIN, btnWallOn, btnWallOff, wallView, wallPageView, wallSkinPageContent, wallIndicators,
-            wallSkinPageViews),
+            wallSkinPageViews, OnWallPageChanged),
     ];
 
-    protected override void OnPageChanged()
+    protected override void RefreshControls()
     {
-        base.OnPageChanged();
+        base.RefreshControls();
         ndBottom.Active = currentType != ItemType.WALL_SKIN;
         UpdateButtonStatus();
+    }
+
+    private void OnWallPageChanged(int index)
+    {
+        (currentWallPageIndex, currentWallSkinPageView) = (index, wallSkinPageViews[index]);
+        RefreshControls();
     }
 
     private void Turn(int pages)

@@ -70,7 +70,7 @@ public sealed partial class StoreMan
                 DeliverDiamonds(() => row.count);
                 break;
             case StoreType.PigBank:
-                DeliverDiamonds(Player.GetPigBankCount);
+                DeliverDiamonds(PigBankMan.Instance.GetPurchasedCount);
                 break;
             case StoreType.RemoveAdsOffer or StoreType.RemoveAdsOfferNoDiscount:
                 Tell("ad_pack", () => OnPurchasePack(row, Player.SetRemoveAds + granted));
