@@ -41,7 +41,9 @@ public abstract partial class TabbedSkinStore(int pageSkinCount, float pageDista
         [btnRandomUnlock, btnBack, .. tabs.SelectMany(tab => new[] { tab.On, tab.Off })];
 
     protected virtual (int Index, SkinPage? Page) PageInSight =>
-        CurrentTab.Kind == ItemType.SKIN ? (currentPageIndex, currentSkinPageView) : (currentEggPageIndex, currentEggSkinPageView);
+        CurrentTab.Kind == ItemType.SKIN
+            ? (currentPageIndex, currentSkinPageView)
+            : (currentEggPageIndex, currentEggSkinPageView);
 
     private SkinTab CurrentTab => tabs.Find(tab => tab.Kind == currentType) ?? tabs.First(tab => tab.Kind == FallbackKind);
 

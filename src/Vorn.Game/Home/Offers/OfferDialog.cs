@@ -1,23 +1,9 @@
 namespace Vorn.Game.Home;
 
 /// <summary>A dialog that sells a product. It closes once that is granted, and calls back whether it was bought or not.</summary>
-public abstract class OfferDialog : DialogComponent
+public abstract class OfferDialog : CallbackDialog
 {
-    private Action? endCallback;
-
-    public void Init(Action? end) => endCallback = end;
-
-    public void CloseClicked() => ClickAndClose();
-
-    public override void Close()
-    {
-        // It may be gone by the time its purchase is through.
-        if (!IsLive)
-            return;
-
-        base.Close();
-        endCallback?.Invoke();
-    }
+    public void Init(Action? endCallback) => closeAction = endCallback;
 
     protected static void Open(string path, Action? end)
     {
