@@ -6,7 +6,7 @@ using Vorn.Harness;
 namespace Vorn.Tools;
 
 /// <summary>
-/// Plays the real executable blindly with the real mouse and kills it, again and again on one data folder. Every next start
+/// Plays the real executable at random with the real mouse and kills it, again and again on one data folder. Every next start
 /// must reach home without an error, with every change that had been stored.
 /// </summary>
 internal sealed partial class KillRun : IDisposable
@@ -14,16 +14,8 @@ internal sealed partial class KillRun : IDisposable
     private const int FirstLevel = 15;
     private const int Savings = 100_000;
 
-    /// <summary>
-    /// As shares of the screen from its top left: the middle column of buttons, the play button, close buttons and the
-    /// props. The settings are left alone, since the account can be deleted there.
-    /// </summary>
-    private static readonly Rect[] Targets =
-    [
-        new(0.45f, 0.55f, 0.1f, 0.3f), new(0.45f, 0.6f, 0.1f, 0.2f), new(0.45f, 0.86f, 0.1f, 0.06f), new(0.86f, 0.12f, 0.06f,
-            0.25f),
-        new(0.15f, 0.9f, 0.7f, 0.05f),
-    ];
+    /// <summary>The share of the screen's height with the settings button, which leads to deleting the account.</summary>
+    private const float TopBar = 0.09f;
 
     private readonly Random dice = new(1);
     private readonly VirtualDisplay display = new(360, 640);
@@ -37,7 +29,7 @@ internal sealed partial class KillRun : IDisposable
         Prefs.SetString(PlayerMan.FIRST_ENTER_KEY, "false");
         PlayerMan.Instance.AddDiamonds(Savings, GAItemType.Pass, "savings");
 
-        // With fewer offers in the way, blind clicks get into levels.
+        // With fewer offers in the way, random clicks get into levels.
         PlayerMan.Instance.SetRemoveAds();
         PlayerMan.Instance.SetSpecialOfferPurchased();
         last = Save.Parse(Prefs.GetString(PlayerMan.PLAYER_KEY));
@@ -109,7 +101,7 @@ internal sealed partial class KillRun : IDisposable
     /// </summary>
     private Save PlayUntilKilled(RealGame game)
     {
-        var (playing, seconds) = (Stopwatch.StartNew(), dice.Next(1, 12));
+        var (playing, seconds) = (Stopwatch.StartNew(), dice.Next(1, 14));
         for (; playing.Elapsed.TotalSeconds < seconds; Thread.Sleep(60))
             Fiddle();
 
@@ -139,12 +131,18 @@ internal sealed partial class KillRun : IDisposable
     private static Save Stored(RealGame game) =>
         Save.Parse(game.Stored(PlayerMan.PLAYER_KEY) ?? throw new MonkeyFault("the record can't be read"));
 
+    private static bool IsButtonGreen(Color color) => color is { G: > 0.65f, B: < 0.3f } && color.G > color.R + 0.3f;
+
+    private static bool IsButtonRed(Color color) => color is { R: > 0.85f, G: < 0.5f, B: < 0.45f };
+
+    /// <summary>Mostly clicks on green, which goes on, or on red, which closes.</summary>
     private void Fiddle()
     {
-        var area = Targets[dice.Next(Targets.Length)];
-        var share = area.Min + area.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
-        var pixel = share * new Vector2(display.Width, display.Height);
-        if (dice.Next(8) > 0)
+        var roll = dice.Next(10);
+        var screen = display.Capture();
+        Func<Color, bool> isWanted = roll < 5 ? IsButtonGreen : roll < 7 ? IsButtonRed : _ => true;
+        var pixel = Enumerable.Range(0, 2000).Select(_ => AnyPixel()).FirstOrDefault(at => isWanted(screen.At(at)), AnyPixel());
+        if (roll < 9)
         {
             display.Click(pixel);
             return;
@@ -152,9 +150,10 @@ internal sealed partial class KillRun : IDisposable
 
         // In a level this is the joystick.
         display.MoveMouse(pixel);
-        display.Xdotool("mousedown", "1", "sleep", "0.1", "mousemove_relative", "--polar", $"{dice.Next(360)}", "60", "sleep",
-            "0.6", "mouseup", "1");
+        display.Xdotool($"mousedown 1 sleep 0.1 mousemove_relative --polar {dice.Next(360)} 60 sleep 0.6 mouseup 1".Split(' '));
     }
+
+    private Vector2 AnyPixel() => new(dice.Next(display.Width), dice.Next((int)(TopBar * display.Height), display.Height));
 
     private sealed record Save(int Number, int Level, int Diamonds, long Created)
     {
