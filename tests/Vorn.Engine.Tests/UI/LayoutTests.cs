@@ -36,7 +36,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void Text_wraps_then_shrinks_and_only_then_overflows()
+    public void Text_wraps_evenly_then_shrinks_and_only_then_overflows()
     {
         var label =
             new Node().Width(200).Add(new Label { FitsHeight = true, Style = new TextStyle(30, Color.White) { Wraps = true } });
@@ -44,6 +44,11 @@ public sealed class LayoutTests : IDisposable
         var line = label.Node.Height;
         label.Text = "one two three four";
         Assert.Equal(2 * line, label.Node.Height);
+
+        label.Text = "a a a a a";
+        var half = label.TextRect.Width;
+        label.Text = "a a a a a a a a a a";
+        Assert.Equal(new Vector2(half, 2 * line), label.TextRect.Size);
 
         label.Text = "Geschwindigkeit";
         Assert.True(label.Node.Height < line && label.TextRect.Width <= 200 && !label.Overflows);

@@ -34,7 +34,7 @@ public sealed class TimeContestTests() : EventPlay(ActivityType.TimeContest)
         ActivityRobot.Save(Config.name, opponents);
         ActivityMan.Change(Type, storage => (storage.count, storage.lastPlayTime) = (10, Utils.Instance.GetCurrentTime()));
 
-        AssertEndsUnpaid(OpenFromHome<TimeContestComponent>(), "You failed!");
+        AssertEndsUnpaid(OpenFromHome<TimeContestComponent>(), "You Failed!");
         Assert.Equal(["""{"rank":"3"}"""], Game.Tracked("TimeContestRank"));
         Game.WaitFor<TimeContestStartComponent>();
     }

@@ -10,14 +10,15 @@ internal static class AccountShots
     [Shot]
     public static void Settings(GameDriver game)
     {
-        game.LaunchWithoutScene();
+        game.LaunchOnMeadow();
         SettingComponent.CreateAndPop();
     }
 
     [Shot]
     public static void SettingsLinked(GameDriver game)
     {
-        game.WithServer().LaunchWithoutScene().LogIn();
+        game.WithServer().LaunchOnMeadow();
+        game.LogIn();
         HttpMan.Instance.SaveFbToken("sample");
         AudioPlayer.Instance.SetMusicOn(false);
         SettingComponent.CreateAndPop();
@@ -33,14 +34,14 @@ internal static class AccountShots
     [Shot]
     public static void Invitation(GameDriver game)
     {
-        game.LaunchWithoutScene();
+        game.LaunchOnMeadow();
         FBLoginComponent.CreateAndPop(null);
     }
 
     [Shot]
     public static void Conflict(GameDriver game)
     {
-        game.LaunchWithoutScene(level: 97);
+        game.LaunchOnMeadow(level: 97);
         ChooseAccountComponent.CreateAndPop(OtherRecord, _ => { });
     }
 
@@ -53,13 +54,13 @@ internal static class AccountShots
     [Shot]
     public static void MissedStars(GameDriver game)
     {
-        game.LaunchWithoutScene();
+        game.LaunchOnMeadow();
         Collect3StarComponent.CreateAndPop(1, null);
     }
 
     private static void LinkedProfile(GameDriver game, ThirdType type)
     {
-        game.LaunchWithoutScene(level: 4);
+        game.LaunchOnMeadow(level: 4);
         ChooseFbComponent.CreateAndPop(OtherRecord, type, _ => { });
     }
 }

@@ -47,14 +47,14 @@ internal static class EditorShots
     [Shot]
     private static void DebugPanel(GameDriver game)
     {
-        game.LaunchWithoutScene(level: 42);
+        game.LaunchOnMeadow(level: 42);
         VornDebugComponent.CreateAndPop();
     }
 
     [Shot]
     private static void Parameters(GameDriver game)
     {
-        game.LaunchWithoutScene();
+        game.LaunchOnMeadow();
         ParamEditorComponent.CreateAndPop(new ElementParam { sensitivity = 2.5f, acceleration = 60, friction = 4.125f }, null);
     }
 

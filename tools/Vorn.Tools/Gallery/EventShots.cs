@@ -192,7 +192,7 @@ internal static class EventShots
         Show(Kit.Column(40,
             EventEntrances.Goods(),
             Kit.Row(
-                20,
+                8,
                 EventEntrances.HourRace(),
                 EventEntrances.DayRace(),
                 EventEntrances.Truck(),
@@ -200,11 +200,7 @@ internal static class EventShots
                 EventEntrances.TimeContest())));
     }
 
-    private static void Launch(GameDriver game)
-    {
-        game.LaunchWithoutScene(level: 50);
-        Show(Kit.Solid(Palette.Sky));
-    }
+    private static void Launch(GameDriver game) => game.LaunchOnMeadow(level: 50);
 
     private static void Show(Node view) => Canvas.Create("Sample").Holding(view);
 

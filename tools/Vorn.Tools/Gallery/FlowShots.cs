@@ -191,7 +191,7 @@ internal static class FlowShots
 
     private static void Open(GameDriver game, Action open)
     {
-        game.LaunchWithoutScene(SeasonedLevel);
+        game.LaunchOnMeadow(SeasonedLevel);
         open();
     }
 
@@ -206,7 +206,7 @@ internal static class FlowShots
 
     private static StartComponent OpenStart(GameDriver game, int level)
     {
-        game.LaunchWithoutScene(level);
+        game.LaunchOnMeadow(level);
         StockUp();
         GameDriver.GiveStakes(3);
         GameMan.Instance.StartGame();

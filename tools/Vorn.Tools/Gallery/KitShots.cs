@@ -46,8 +46,7 @@ internal static class KitShots
 
     private static void Show(GameDriver game, Func<Node> build)
     {
-        game.LaunchWithoutScene();
-        Canvas.Create("Sky").Holding(Solid(Palette.Sky));
+        game.LaunchOnMeadow();
         DialogManager.Instance.Popup(build());
     }
 }

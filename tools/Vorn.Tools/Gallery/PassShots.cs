@@ -121,7 +121,7 @@ internal static class PassShots
 
     private static void Launch(GameDriver game)
     {
-        game.LaunchWithoutScene(PlayerLevel);
+        game.LaunchOnMeadow(PlayerLevel);
         LogicMan.Instance.TryResetTimeControl();
         ShoppingPassMan.Instance.StartShoppingPass();
     }

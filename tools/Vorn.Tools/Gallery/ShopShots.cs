@@ -20,7 +20,7 @@ internal static class ShopShots
     {
         ShortEnd(game);
         game.Tap("shop_more");
-        ScrollTo(game, 0.12f);
+        ScrollTo(game, 0);
     }
 
     [Shot]
@@ -69,15 +69,16 @@ internal static class ShopShots
         Over(game, () => StoreMan.Instance.OnPurchasePack(ConfigMan.Instance.GetStoreConfig(1)!, () => { }));
 
     [Shot]
-    public static void Pieces(GameDriver game) => Over(game, () =>
+    public static void Pieces(GameDriver game)
     {
+        game.LaunchOnMeadow();
         var stage = PersistentUI.Instance.tipsParent;
         Utils.Instance.CreateGameObject("Prefabs/Shop/BottomPack", stage, new Vector3(0, -400, 0));
         Utils.Instance.CreateGameObject("Prefabs/Shop/SpecialOfferPicture", stage, new Vector3(-50, 400, 0));
         Utils.Instance.CreateGameObject("Prefabs/Shop/ShopPage", stage).Get<VornShopPageComponent>()
             .InitWith(ShopRows.All().FindAll(row => row.type is StoreType.SpecialOffer or StoreType.Diamonds));
         stage.Holding(OfferViews.RemoveAdsButton().At(290, 400));
-    });
+    }
 
     private static void Over(GameDriver game, Action open)
     {

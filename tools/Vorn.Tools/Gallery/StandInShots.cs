@@ -8,28 +8,28 @@ internal static class StandInShots
     [Shot(Settle = 2)]
     public static void Video(GameDriver game)
     {
-        FrameworkShots.OnMeadow(game);
+        game.LaunchOnMeadow();
         AdsManager.Instance.ShowRewardVideoAd("gallery");
     }
 
     [Shot]
     public static void Interstitial(GameDriver game)
     {
-        FrameworkShots.OnMeadow(game);
+        game.LaunchOnMeadow();
         MaxManager.Instance.ShowInterstitial("gallery");
     }
 
     [Shot]
     public static void Banner(GameDriver game)
     {
-        FrameworkShots.OnMeadow(game);
+        game.LaunchOnMeadow();
         MaxManager.Instance.ShowBanner();
     }
 
     [Shot]
     public static void Purchase(GameDriver game)
     {
-        FrameworkShots.OnMeadow(game);
+        game.LaunchOnMeadow();
         StoreManager.Instance.RequestProducts([new ProductInfo("vorn.diamonds_1000", ProductType.Consumable)]);
         game.Step();
         StoreManager.Instance.Purchase("vorn.diamonds_1000");
@@ -38,14 +38,14 @@ internal static class StandInShots
     [Shot]
     public static void Facebook(GameDriver game)
     {
-        FrameworkShots.OnMeadow(game);
+        game.LaunchOnMeadow();
         FacebookManager.Instance.FBLogin(_ => { });
     }
 
     [Shot]
     public static void Apple(GameDriver game)
     {
-        FrameworkShots.OnMeadow(game);
+        game.LaunchOnMeadow();
         AppleLoginManager.Instance.Init();
         AppleLoginManager.Instance.AppleLogin(_ => { });
     }
@@ -53,7 +53,7 @@ internal static class StandInShots
     [Shot]
     public static void Mail(GameDriver game)
     {
-        FrameworkShots.OnMeadow(game);
+        game.LaunchOnMeadow();
         ShareManager.Instance.SendEmail(AppConstant.FeedBackEmail, "Hello", "");
     }
 }

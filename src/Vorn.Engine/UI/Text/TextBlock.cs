@@ -43,6 +43,8 @@ internal sealed class TextBlock : Sprite
             scale *= ShrinkStep;
         }
 
+        if (style is { Wraps: true, IsPlain: false } && !Overflows)
+            Balance(box);
         Margin = MathF.Ceiling(lines.Max(line => line.Size) * scale * 0.25f);
     }
 
@@ -109,6 +111,15 @@ internal sealed class TextBlock : Sprite
                 canvas.Restore();
             }
         }
+    }
+
+    // Narrows the text for as long as that takes no further line, so that no word is left alone on the last.
+    private void Balance(Vector2 box)
+    {
+        var count = lines.Count;
+        while (count > 1 && box with { X = Extent.X - 1 } is var narrower && BreakLines(narrower) && lines.Count == count)
+            box = narrower;
+        BreakLines(box);
     }
 
     // Works in unshrunk units. Reports whether the result fits; a word wider than the box is a reason to shrink.

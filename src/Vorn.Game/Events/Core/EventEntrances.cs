@@ -30,5 +30,5 @@ internal static class EventEntrances
     private static Node Button(EventEntrance entrance, string icon, Hue hue, params ReadOnlySpan<Node?> pieces) =>
         Entrance(icon, hue, entrance.OnRaceClicked, pieces).Holding(TimerPlate(out entrance.lblTime));
 
-    private static Node Place(out Label rank) => Heading(null, 28, 66).Tint(Palette.Gold).At(-30, 42).Bind(out rank);
+    private static Node Place(out Label rank) => Heading(null, 32, 70).Tint(Palette.Gold).At(-32, 44).Bind(out rank);
 }

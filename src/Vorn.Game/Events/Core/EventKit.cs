@@ -5,14 +5,14 @@ namespace Vorn.Game.Events;
 /// <summary>The pieces that the views of the live events share.</summary>
 internal static class EventKit
 {
-    /// <summary>How far a notch pushes a page's head down.</summary>
+    /// <summary>How far a notch pushes a page's head down. Its foot keeps as far from the edge.</summary>
     public static float Notch => Utils.Instance.GetOffset();
 
     /// <summary>A full-screen page on a sky: its scenery, and over that the title, countdown, rules and close buttons.</summary>
     public static Node Page(EventBoard board, string sky, string title, Hue hue, params ReadOnlySpan<Node?> scenery) =>
         Page(board.CloseClicked, sky, title, hue, scenery).Holding(
             PageTimer(out board.lblTime),
-            IconButton("icon_help", board.OnHelpClicked, 76).At(Anchor.TopLeft, 58, -62 - Notch));
+            Icon("icon_help", 94).OnClick(board.OnHelpClicked).At(Anchor.TopLeft, 58, -62 - Notch));
 
     /// <summary>A full-screen page with no more than a title and a close button over its scenery.</summary>
     public static Node Page(Action onClose, string sky, string title, Hue hue, params ReadOnlySpan<Node?> scenery) =>
@@ -37,7 +37,7 @@ internal static class EventKit
 
     /// <summary>A page's way on, at the foot of the screen.</summary>
     public static Node FootButton(string term, out Label title, Action onClick) =>
-        PrimaryButton(term, onClick, 380).Bind(out title).Named("Continue").At(Anchor.Bottom, 0, 76);
+        PrimaryButton(term, onClick, 380).Bind(out title).Named("Continue").At(Anchor.Bottom, 0, 76 + Notch);
 
     /// <summary>Slams over a page when its run is over.</summary>
     public static Node Banner(string term) =>

@@ -10,12 +10,12 @@ internal static class CollectGoodsView
 
     /// <summary>The home widget: the basket, the bar and the reward that it leads to.</summary>
     public static Node Widget() => Compose<CollectGoodsProgressView>(goods =>
-        Box(346, 110,
-            Card(290, 70, ProgressBar(out goods.spProgress, out goods.lblCount, 196, 40).At(0, 4)).At(0, 10),
-            EntranceKit.TimerPlate(out goods.lblTime).At(0, -34),
-            Icon("icon_goods", 98).At(-130, 14).Bind(out goods.spShop),
-            Card(Hue.Teal, 84, 92).At(131, 8),
-            Reward(out goods.ndRewards).At(131, 12))
+        Box(312, 110,
+            Card(250, 70, ProgressBar(out goods.spProgress, out goods.lblCount, 156, 42).At(0, 4)).At(0, 12),
+            EntranceKit.TimerPlate(out goods.lblTime).At(0, -36),
+            Icon("icon_goods", 92).At(-114, 14).Bind(out goods.spShop),
+            Card(Hue.Teal, 84, 92).At(114, 8),
+            Reward(out goods.ndRewards).At(114, 12))
             .Named("CollectGoods").OnClick(goods.OnActivityClicked));
 
     public static Node Reward(out RewardsView view) => RewardViews.Single(out view, 76);

@@ -46,8 +46,8 @@ internal static class RankView
 
     private static Node TabButtons(string term, Action onClick, out Node on, out Node off) =>
         Group(
-            TextButton(Hue.Gold, term, onClick, 330, 78).Bind(out on),
-            TextButton(Hue.Blue, term, onClick, 330, 78).Bind(out off));
+            TextButton(Hue.Blue, term, onClick, 330, 78).Bind(out on),
+            TextButton(Hue.Grey, term, onClick, 330, 78).Bind(out off));
 
     private static Node Tab(
         string emblem, Action onRefresh, out RecyclingList list, out Node loading, out Node error, out Node ownRow) =>

@@ -45,7 +45,7 @@ internal static class ShoppingPassView
             Twinkles(640, 200).At(0, -120),
             Picture("pass_bags", 150).At(-178, -166),
             Picture("pass_parcels", 140).At(180, -172),
-            Group(Icon("mascot_happy", 200), Icon("icon_crown", 82).Angle(-14).At(26, 88)).At(0, -156).Bobbing(5));
+            Group(Icon("mascot_happy", 190), Icon("icon_crown", 72).Angle(-14).At(26, 80)).At(0, -166).Bobbing(5));
 
     private static Node Progress(ShoppingPassComponent pass) =>
         Group(

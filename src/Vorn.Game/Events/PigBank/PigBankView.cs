@@ -7,9 +7,9 @@ internal static class PigBankView
 {
     public static Node HomeButton() =>
         Compose<PigBankEntrance>(pig => Entrance("icon_pig", Hue.Green, pig.OnPigBankClicked,
-            TimerPlate(out pig.lblDiamonds).Holding(Icon("icon_diamond", 34).At(Anchor.Left, 12)).Bind(out pig.ndDiamonds),
+            TimerPlate(out pig.lblDiamonds).Holding(Icon("icon_diamond", 38).At(Anchor.Left, 12)).Bind(out pig.ndDiamonds),
             TimerPlate(out pig.lblCountDown).Bind(out pig.ndCountDown),
-            Badge("full", Hue.Red, 68).Bind(out pig.ndFull)));
+            Badge("full", Hue.Red, 76).Bind(out pig.ndFull)));
 
     [Template("Vorn/Prefabs/Pigbank/PigbankView")]
     private static Node Build(PigBankComponent pig) =>

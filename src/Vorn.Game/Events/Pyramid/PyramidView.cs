@@ -12,7 +12,8 @@ internal static class PyramidView
     [Template(PyramidComponent.Path)]
     private static Node Board(PyramidComponent board)
     {
-        board.ndAvatarItem = () => Portrait(76);
+        var rivals = 0;
+        board.ndAvatarItem = () => Rival(Palette.Party[rivals++ % Palette.Party.Count]);
         board.ndMyAvatarItem = Climber;
         var floors = Enumerable.Range(0, board.ndFloors.Length).ToList();
         return Page(board, "pyramid_sky", "battle_title", Hue.Gold,
@@ -25,7 +26,7 @@ internal static class PyramidView
                 Picture("pyramid_palm", 220).Mirrored().At(316, Ground + 250),
                 Rays(460).At(0, Summit + 140),
                 Picture("pyramid_steps").At(0, Ground + 331)),
-            Layer(Heading("event_tap_continue", 30).At(Anchor.Bottom, 0, 158).Pulsing())
+            Layer(Heading("event_tap_continue", 30).At(Anchor.Bottom, 0, 158 + Notch).Pulsing())
                 .OnClick(board.CloseClicked, squashes: false).Hidden().Bind(out board.ndTapContinue),
             Stage(
                 Picture("pyramid_treasure", 160).At(0, Summit + 144).Bobbing(6)
@@ -60,14 +61,14 @@ internal static class PyramidView
     {
         prize.ndAvatarPrefab = () => Portrait(130);
         return Layer(
-            Solid(Palette.Ink.WithAlpha(0.94f)).FadingIn(),
+            Solid(Palette.Ink.WithAlpha(0.97f)).FadingIn().Holding(Glow(1700, Palette.Purple).Alpha(0.7f)),
+            Confetti().At(0, 300),
             Rays(620).At(0, 310),
             Ribbon("battle_won", Hue.Gold, 620).At(0, 530),
             Picture("pyramid_treasure", 250).At(0, 330).PoppingIn(),
             Pill("icon_diamond", out prize.lblCoins, 340, 88).At(0, 160),
             Paragraph(null, 30, 640).Outlined().At(0, 62).Bind(out prize.lblTips),
             Group().At(0, -210).Bind(out prize.ndContainer),
-            Confetti().At(0, 200),
             PrimaryButton("claim", prize.OnClaimClicked).At(0, -520).PoppingIn().Hidden().Bind(out prize.ndClaim))
             .Blocking()
             .Do(_ => prize.lblCoins.Node.Literal($"{PyramidMan.Prize}").Add<NumberAnimation>());
@@ -83,14 +84,17 @@ internal static class PyramidView
             floor == 0
                 ? null
                 : Card(Hue.Teal, 50, 54, Heading(null, 28).Literal($"{floor}").OnHue(Hue.Teal).At(0, 4)).At(-edge, 0),
-            Pill("icon_avatar", out climbers, 86, 36).At(edge - 4, 0))
+            Pill("pyramid_climbers", out climbers, 92, 40).At(edge - 8, 0))
             .At(0, StandingHeight(floor) - 4);
     }
+
+    /// <summary>A little figure with a portrait for a head: small, because dozens may share a floor.</summary>
+    private static Node Rival(Color shirt) => Group(Picture("pyramid_figure").Tint(shirt).At(0, -18), Portrait(50).At(0, 18));
 
     /// <summary>The player's marker: larger than the others, lit and pointed at.</summary>
     private static Node Climber()
     {
-        var body = Group(Glow(240), Card(Hue.Green, 124, 130).At(0, -4), AvatarViews.Ranked(out _, 116, marksOwn: true));
+        var body = Group(Glow(240), Card(Hue.Green, 108, 114).At(0, -4), AvatarViews.Ranked(out _, 100, marksOwn: true));
         return Group(body).Named("Climber").OnTrigger(PyramidComponent.Jump, marker => marker.Sequence()
             .Append(body.ScaleTo(new Vector3(1.18f, 0.8f, 1), 0.1f))
             .Append(body.ScaleTo(1, 0.15f))

@@ -23,8 +23,8 @@ public static class RacePlayView
                 .At(0, -36).Bind(out panel.ndStarted),
             Group(
                 Prize(out panel.spEndRace),
-                Paragraph(null, 36).Outlined().At(0, -80).Bind(out panel.lblRankEnd),
-                PrimaryButton("claim", panel.OnClaimClicked).At(0, -230)).Bind(out panel.ndEnd),
+                Paragraph(null, 36).Outlined().At(0, -70).Bind(out panel.lblRankEnd),
+                PrimaryButton("claim", panel.OnClaimClicked).At(0, -200)).Bind(out panel.ndEnd),
             Ribbon(null, Hue.Gold).At(Anchor.Top, 0, -4).Bind(out panel.lblTitle),
             Timer(out panel.lblTime).At(Anchor.Top, 6, -72)));
 

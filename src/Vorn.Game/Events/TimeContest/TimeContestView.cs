@@ -21,7 +21,7 @@ internal static class TimeContestView
                 .. lanes.Select(lane => Lane(lane).Bind(out track.ndTracks[lane])),
                 Column(0, [.. lanes.Select(_ => Picture("contest_finish"))]).At(FinishX, LaneY(lanes.Count / 2))
                     .Bind(out track.ndEnd),
-                .. lanes.Select(lane => Kart(out track.ndTrackPlayers[lane]).At(StartX, LaneY(lane) - 14)),
+                .. lanes.Select(lane => Kart(out track.ndTrackPlayers[lane]).At(StartX, LaneY(lane) - 18)),
                 .. lanes.Select(lane => Owner(out track.ndAvatars[lane]).At(-304, LaneY(lane))),
                 .. Enumerable.Range(0, TimeContestMan.Boxes).Select(place => Prize(track, place).At(302, LaneY(place))),
             ]),
@@ -58,7 +58,7 @@ internal static class TimeContestView
         var body = Group(
             Picture("contest_kart_own").Bind(out kart.ndOwn),
             Picture("contest_kart").Bind(out kart.ndOther),
-            Caption(null, 20, 26).Tint(Palette.Ink).At(-1, -14).Bind(out kart.lblCount));
+            Caption(null, 24, 28).Tint(Palette.Ink).At(-1, -14).Bind(out kart.lblCount));
         return Group(Group().At(-52, -26).With(dust), body.Scale(0.95f))
             .OnTrigger(TimeContestPlayer.Run, _ => Rev(24, Tween.Value(1, 6, 0.09f, angle => body.Angle = angle).Yoyo()))
             .OnTrigger(TimeContestPlayer.Idle, _ => Rev(0, body.TurnTo(0, 0.3f).Ease(Ease.OutBack)));
@@ -74,7 +74,7 @@ internal static class TimeContestView
         Group(
             AvatarViews.Portrait(out lane.spAvatarOwn, out lane.spAvatarFrameOwn, 112).Bind(out lane.ndOwn),
             AvatarViews.Portrait(out lane.spAvatar, out lane.spAvatarFrame, 98).Bind(out lane.ndOther),
-            NameTag(out lane.userName, 300, 20, onColour: true).At(206, 42)));
+            NameTag(out lane.userName, 300, 24, onColour: true).At(206, 41)));
 
     private static Node Prize(TimeContestComponent track, int place) => Compose(out track.ndBoxs[place], box =>
     {

@@ -15,7 +15,7 @@ internal static class EndlessTreasureView
                 Fish("treasure_fish", -284, -196, 24),
                 Fish("treasure_puffer", 288, -190, -22),
                 Heading("treasure_desc", 26, 380).OnHue(Hue.Blue).At(Anchor.Top, 0, -202 - Notch),
-                Group().At(Anchor.Top, 0, -384 - Notch).Bind(out treasure.ndContent))
+                Group().At(0, 256).Bind(out treasure.ndContent))
             .Holding(PageTimer(out treasure.lblTime));
 
     [Template("Vorn/Prefabs/Shop/FreePackItem")]

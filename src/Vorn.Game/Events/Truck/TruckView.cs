@@ -25,16 +25,16 @@ internal static class TruckView
         road.ndTruckItem = StageCell;
         return Page(road, "truck_sky", "truck_title", Hue.Red,
             Stage(
-                Cloud(-230, 380, 84),
-                Cloud(210, 320, 66),
+                Cloud(-110, 250, 76),
+                Cloud(270, 490, 66),
                 Picture("truck_hills").At(0, 60).Bind(out road.ndBg),
                 Picture("truck_meadow").At(0, -540),
+                Icon("snack_duck", 76).At(-196, -424).Bobbing(4).Swaying(),
                 ScrollArea(out road.mScrollRect, Group(Car(road)).Bind(out road.ndScrollContent), horizontal: true).Size(720, 760)
                     .At(0, -30),
-                Plate(Palette.Shade, 620, 104, 30).At(0, -400).Holding(
-                    Icon("icon_fuel", 96).At(Anchor.Left, 56, 6),
-                    Paragraph("truck_desc").Outlined().Size(490, 90).At(44, 0))),
-            Banner("end").At(0, 380).Bind(out road.ndEnded),
+                Card(580, 116, Icon("icon_fuel", 88).At(-224, 8), Paragraph("truck_desc", 30).Size(440, 84).At(46, 5))
+                    .At(0, 384)),
+            Banner("end").At(0, -390).Bind(out road.ndEnded),
             FootButton("event_continue", out road.lblButtonTitle, road.OnPlayClicked));
     }
 

@@ -28,7 +28,7 @@ internal static class WheelView
                         DiamondButton("wheel_spin", out wheel.lblCostDiamonds, wheel.OnCostDiamondsClicked, 340)
                             .Bind(out wheel.btnCostDiamonds))
                     .At(0, -530).Bind(out wheel.ndButtons))
-            .Holding(PageTimer(out wheel.lblTime), DiamondsView.Corner().At(Anchor.TopRight, -100, -142 - Notch))
+            .Holding(PageTimer(out wheel.lblTime), DiamondsView.Corner().At(Anchor.TopRight, -102, -142 - Notch))
             .Do(page => page.FindNode("Close")!.Bind(out wheel.btnClose));
 
     private static Node Control(WheelComponent wheel) => Compose(out wheel.controller, control =>
@@ -37,7 +37,7 @@ internal static class WheelView
         control.sectors.AddRange(wheel.ndReels.Select(reel => reel.Get<WheelSector>()));
         return Group(
             Picture("wheel_face").Holding([.. wheel.ndReels]).Bind(out control.disc),
-            Group(Picture("wheel_win"), SparkleBurst(22, 600).At(0, 200), Confetti()).Bind(out wheel.ndWheelEnd),
+            Group(Picture("wheel_win"), SparkleBurst(22, 600).At(0, 200), Confetti(40).At(0, 330)).Bind(out wheel.ndWheelEnd),
             Picture("wheel_rim"),
             Bulbs(),
             Bulbs().Angle(360f / Sectors / 2).Alpha(0),

@@ -29,7 +29,7 @@ public static partial class Kit
             Colors = [Color.White, Palette.Gold],
         });
 
-    /// <summary>Coloured paper thrown up from a point whenever it is shown.</summary>
+    /// <summary>Coloured paper thrown up from a point whenever it is shown. It belongs behind what must be read.</summary>
     public static Node Confetti(int count = 70) =>
         Box(200, 0).At(0, 0).With(new Particles
         {

@@ -93,5 +93,5 @@ public static partial class Kit
 
     /// <summary>Pins a small text such as "x3" to a button's corner.</summary>
     public static Node Tagged(this Node button, string text) =>
-        button.Holding(Sticker(null, Hue.Pink, 116, 58).Literal(text).Angle(8).At(Anchor.TopLeft, 10, -16));
+        button.Holding(Sticker(null, Hue.Pink, 108, 56).Literal(text).Angle(8).At(Anchor.TopLeft, 0, -14));
 }

@@ -38,8 +38,8 @@ public static class Palette
 
     public static Color Sky => Color.Hex(0x5cc8ff);
 
-    /// <summary>A see-through plate behind white text.</summary>
-    public static Color Shade => Ink.WithAlpha(0.7f);
+    /// <summary>A dark plate behind white text.</summary>
+    public static Color Shade => Color.Hex(0x3b2466);
 
     public static IReadOnlyList<Color> Party { get; } =
         [Color.Hex(0xff7a6b), Color.Hex(0xffe14d), Color.Hex(0x7ddc3a), Color.Hex(0x5cc8ff), Color.Hex(0xb98cff),

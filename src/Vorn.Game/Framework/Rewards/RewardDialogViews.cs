@@ -41,11 +41,11 @@ internal static class RewardDialogViews
             Amount(out reward.itemCount),
             Column(14, buttons));
 
-    private static Node Amount(out Label amount) => Heading(null, 64, 620).Bind(out amount);
+    private static Node Amount(out Label amount) => Heading(null, 64, 560).Bind(out amount);
 
     // No panel: the prize shines on the dimmed screen.
     private static Node Spotlight(string title, Node prize, params ReadOnlySpan<Node?> below) =>
-        Layer(Column(26,
+        Layer(Glow(1900, Palette.Ink), Column(26,
                 Ribbon(title, Hue.Gold),
                 Box(ContentWidth, 340,
                     Rays(560),

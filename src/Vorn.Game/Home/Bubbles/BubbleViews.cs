@@ -21,7 +21,7 @@ internal static class BubbleViews
     [Template("Vorn/Prefabs/Guide/BubbleTipsView")]
     private static Node Tip(BubbleTipsView bubble) =>
         Pointing(
-            Solid(Palette.Shade).Size(Screen.Height * 2).Hidden().Bind(out bubble.ndMask),
+            Solid(Palette.Ink.WithAlpha(0.7f)).Size(Screen.Height * 2).Hidden().Bind(out bubble.ndMask),
             Body(430, 140, Paragraph(null, 28, 400).Bind(out bubble.lblTips)).Bind(out bubble.bgImage),
             Tail().Bind(out bubble.arrowImage));
 

@@ -22,11 +22,13 @@ internal static class ModeViews
 
     [Template("Vorn/Prefabs/Result/WinView")]
     private static Node Win(WinComponent dialog) =>
-        Dialog("level_complete", Hue.Green, null,
+        Layer(
+            Confetti().At(0, 200),
+            Panel("level_complete", Hue.Gold, null,
                 Showcase(Icon("icon_trophy", 210)),
-                Row(20, IconButton("icon_home", dialog.HomeClicked, ButtonHeight),
-                    PrimaryButton("level_next", dialog.NextClicked)))
-            .Holding(Confetti().At(0, 200));
+                Row(12,
+                    IconButton("icon_home", dialog.HomeClicked, ButtonHeight, Hue.Purple),
+                    PrimaryButton("level_next", dialog.NextClicked))));
 
     private static Node LevelButton() =>
         Compose<VornLevelItemComponent>(level =>

@@ -114,6 +114,6 @@ internal static class TabbedSkinViews
             Highlight(Palette.Gold).Bind(out cell.spSelect),
             Group(Icon(null, 160).Bind(out cell.spSkin)).Scale(0.62f).At(0, 40),
             PriceButton(out cell.lblPrice, cell.PurchaseClicked, 122, 62).At(0, -70).Bind(out cell.ndPurchase),
-            TextButton(Hue.Purple, "skin_use", cell.UseClicked, 122, 62).At(0, -70).Bind(out cell.ndUse),
+            PrimaryButton("skin_use", cell.UseClicked, 122, 62).At(0, -70).Bind(out cell.ndUse),
             Icon("icon_check", 60).At(0, -68).Bind(out cell.ndUsing)));
 }

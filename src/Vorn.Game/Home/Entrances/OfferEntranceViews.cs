@@ -21,5 +21,5 @@ internal static class OfferEntranceViews
         Compose<VornRemoveAdsOfferEntranceComponent>(offer => Entrance("icon_no_ads", Hue.Blue, offer.OnPurchasedClicked,
             NamePlate("remove_ads"),
             TimerPlate(out offer.lblCountDown).Bind(out offer.ndCountDown),
-            Badge("offer_sale", Hue.Red, 68).Bind(out offer.ndDiscount)));
+            Badge("offer_sale", Hue.Red, 76).Bind(out offer.ndDiscount)));
 }

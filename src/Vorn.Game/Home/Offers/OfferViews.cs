@@ -58,18 +58,18 @@ internal static class OfferViews
                 Choice(2, Hue.Blue, offer.OnPack2Clicked),
                 Choice(3, Hue.Pink, offer.OnPack3Clicked)),
             Card(Hue.Purple, 570, 390,
-                Group(Glow(260), Icon(offer.packConfig.image, 180), Twinkles(180, 160, 3)).At(-180, 70),
-                Contents(offer.packConfig, 350, 246).At(92, 54),
-                Sticker(null, Hue.Red, 200, 60).Angle(5).At(-165, -122).Bind(out offer.lblPackTips),
-                PriceButton(out offer.lblPackPrice, offer.OnPack4Clicked, 300, 92).At(92, -124)));
+                Contents(offer.packConfig, 538, 220).At(0, 69),
+                Group(Icon(offer.packConfig.image, 140), Twinkles(150, 120, 3)).At(-196, -110),
+                Burst(out offer.lblPackTips, 126).At(-54, -108),
+                PriceButton(out offer.lblPackPrice, offer.OnPack4Clicked, 250, 96).At(142, -110)));
 
         Node Choice(int id, Hue hue, Action choose)
         {
             var pack = AdvancedPackComponent.Pack(id)!;
-            var card = Card(hue, 186, 450,
-                Icon(pack.image, 124).At(0, 150),
-                Contents(pack, 158, 206).At(0, -14),
-                PriceButton(out var price, choose, 158, 76).At(0, -164));
+            var card = Card(hue, 186, 488,
+                Icon(pack.image, 116).At(0, 176),
+                Contents(pack, 164, 256).At(0, -10),
+                PriceButton(out var price, choose, 164, 76).At(0, -184));
             offer.lblPrices.Add(price);
             return card;
         }

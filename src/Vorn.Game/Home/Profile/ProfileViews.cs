@@ -79,7 +79,7 @@ internal static class ProfileViews
                 Icon("icon_lock", 44).At(0, 8).Bind(out cell.ndLocked),
                 Icon("icon_trophy", 44).At(38, -42).Bind(out cell.ndUnlock),
                 Icon("icon_diamond", 44).At(38, -42).Bind(out cell.ndPurchase),
-                TimerPlate(out cell.lblTime).At(0, -50).Bind(out cell.ndTime),
+                TimerPlate(out cell.lblTime).Scale(0.92f).At(0, -48).Bind(out cell.ndTime),
                 WornMark(out cell.ndWorn))
             .Named("FrameItem").OnClick(cell.ItemClicked));
 

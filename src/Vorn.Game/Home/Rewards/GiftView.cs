@@ -9,7 +9,8 @@ internal static class GiftView
 
     public static Node Build(GiftAnim gift, bool canDouble) =>
         Group(
-            Solid(Palette.Ink.WithAlpha(0.92f)).At(0, 0).Size(Screen.Height * 2).Blocking().FadingIn(),
+            Solid(Palette.Ink.WithAlpha(0.97f)).At(0, 0).Size(Screen.Height * 2).Blocking().FadingIn()
+                .Holding(Glow(1700, Palette.Purple).Alpha(0.7f)),
             Group(
                     Rays(820).Alpha(0.45f),
                     Glow(560),

@@ -11,7 +11,7 @@ internal static class RewardViews
     public static Node Single(out RewardsView view, float size) =>
         Compose(out view, reward => Box(size, size,
             Group(Icon(null, NativeIconSize).Bind(out reward.spReward)).Scale(size * 0.84f / NativeIconSize).At(0, size * 0.09f),
-            Heading(null, size * 0.27f, size).At(0, -size * 0.33f).Bind(out reward.lblCount)));
+            Heading(null, size * 0.29f, size * 0.96f).At(0, -size * 0.32f).Bind(out reward.lblCount)));
 
     public static Node Cell(RewardItemType style) => style switch
     {
@@ -27,5 +27,5 @@ internal static class RewardViews
         Compose<RewardItem>(cell => Box(size, size,
             Card(size, size).Bind(out cell.spBg),
             Group(Icon(null, NativeIconSize).Bind(out cell.spItem)).Scale(zoom).At(0, size * 0.11f),
-            Heading(null, size * 0.23f, size * 0.94f).At(0, -size * 0.27f).Bind(out cell.lblCount)));
+            Heading(null, size * 0.23f, size * 0.86f).At(0, -size * 0.27f).Bind(out cell.lblCount)));
 }

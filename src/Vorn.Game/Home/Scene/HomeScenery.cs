@@ -14,7 +14,7 @@ internal static class HomeScenery
             Cloud(y: 330, height: 62, start: 0.72f, seconds: 170),
             Cloud(y: 215, height: 74, start: 0.1f, seconds: 140),
             Cloud(y: 590, height: 70, start: 0.8f, seconds: 150),
-            Picture("home_balloon", 96).At(-200, 268).Bobbing(16, 5).Swaying(3, 4),
+            Picture("home_balloon", 96).At(-176, 240).Bobbing(16, 5).Swaying(3, 4),
             Picture("logo", 280, 124).At(-20, Utils.Instance.IsNotchScreen() ? 410 : 346).Bobbing(5, 4),
             Wave(-290, -420, 3.1f), Wave(120, -385, 2.6f), Wave(290, -580, 3.5f), Wave(-150, -610, 2.8f), Wave(60, -700, 3.3f),
             Picture("home_foam").At(0, -170).Pulsing(0.03f, 4),
@@ -22,7 +22,7 @@ internal static class HomeScenery
                 Icon(null, 216).At(-128, 128).With(new WornHouse()),
                 Picture("home_sails").At(137, 210).Spinning(12),
                 Twinkles(420, 220, 0.8f)),
-            Picture("home_boat", 96).At(-190, -362).Swaying(4, 3).Bobbing(6, 2.2f),
+            Picture("home_boat", 96).At(-164, -366).Swaying(4, 3).Bobbing(6, 2.2f),
             Hole().At(0, -60));
 
     private static Node Cloud(float y, float height, float start, float seconds) =>

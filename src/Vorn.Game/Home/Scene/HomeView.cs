@@ -6,11 +6,11 @@ namespace Vorn.Game.Home;
 /// <summary>The home screen: the island, a top bar, a column of entrances on each side, and Play.</summary>
 internal static class HomeView
 {
-    private const float TopBarY = -62;
+    private const float TopBarY = -58;
     /// <summary>The middle of the first row of entrances, from the top.</summary>
     private const float FirstRowY = LeftPlacmentContainer.TopY;
-    private const float EntrancePitch = 122;
-    private const float ColumnX = 68;
+    private const float EntrancePitch = 137;
+    private const float ColumnX = 72;
 
     [Scene(SceneName.Home)]
     private static void Build()
@@ -30,10 +30,10 @@ internal static class HomeView
 
     private static Node TopBar(StartScene home) =>
         Group(
-                AvatarViews.Entrance(104).At(-360 + ColumnX, 0).Bind(out home.ndAvatar),
-                EnergyCounter().At(-102, 0).Bind(out home.ndEnergy),
-                DiamondsView.Counter(out _, 196, 54).At(138, 0).Bind(out home.endCoins),
-                IconButton("icon_gear", home.SettingClicked, 84).At(304, 0))
+                AvatarViews.Entrance(100).At(-360 + ColumnX, 0).Bind(out home.ndAvatar),
+                EnergyCounter().At(-106, 0).Bind(out home.ndEnergy),
+                DiamondsView.Counter(out _, 196, 54).At(132, 0).Bind(out home.endCoins),
+                IconButton("icon_gear", home.SettingClicked, 84).At(300, 0))
             .At(Anchor.Top, 0, TopBarY);
 
     private static Node EnergyCounter() =>
@@ -47,9 +47,9 @@ internal static class HomeView
     // Between the columns: the goods on the left, and the rest from the right.
     private static Node TopRow(StartScene home) =>
         Layer(
-            EventEntrances.Goods().Pivot(Anchor.Left).At(Anchor.TopLeft, 12, FirstRowY).Bind(out home.ndCollectProgress),
-            Row(2, ProfileViews.AccountEntrance(), DailyBonusView.Entrance())
-                .Pivot(Anchor.Right).At(Anchor.TopRight, -ColumnX - EntranceSize / 2 - 1, FirstRowY));
+            EventEntrances.Goods().Pivot(Anchor.Left).At(Anchor.TopLeft, 10, FirstRowY).Bind(out home.ndCollectProgress),
+            Row(1, ProfileViews.AccountEntrance(), DailyBonusView.Entrance())
+                .Pivot(Anchor.Right).At(Anchor.TopRight, -ColumnX - EntranceWidth / 2 - 1, FirstRowY));
 
     private static Node LeftColumn(StartScene home) =>
         Group(
@@ -63,7 +63,7 @@ internal static class HomeView
             .Do(column => column.Add(new LeftPlacmentContainer { items = [.. column.Children], step = -EntrancePitch }));
 
     private static Node RightColumn(StartScene home) =>
-        Column(EntrancePitch - EntranceSize,
+        Column(EntrancePitch - EntranceHeight,
                 LevelRewardsView.Entrance().Bind(out home.ndLevelReward),
                 PigBankView.HomeButton().Bind(out home.ndPigBank),
                 OfferEntranceViews.SpecialOffer(),
@@ -71,7 +71,7 @@ internal static class HomeView
                 OfferEntranceViews.EndlessTreasure(),
                 WheelView.HomeButton(),
                 OfferEntranceViews.AdvancedPack())
-            .Pivot(Anchor.Top).At(Anchor.TopRight, -ColumnX, FirstRowY + EntranceSize / 2);
+            .Pivot(Anchor.Top).At(Anchor.TopRight, -ColumnX, FirstRowY + EntranceHeight / 2);
 
     // A tall screen has room for the banner beneath.
     private static Node BottomRow(StartScene home) =>
@@ -79,7 +79,7 @@ internal static class HomeView
                 Entrance("icon_skin", Hue.Purple, home.SkinClicked, NamePlate("home_skins")).At(-272, 0),
                 RankView.HomeButton().At(272, 0),
                 Group(PlayButton(home).Pulsing(0.03f, 1.6f)).Bind(out home.ndPlay))
-            .At(Anchor.Bottom, 0, Utils.Instance.IsSmallScreen() ? 150 : 260);
+            .At(Anchor.Bottom, 0, Utils.Instance.IsSmallScreen() ? 130 : 260);
 
     private static Node PlayButton(StartScene home) =>
         TextButton(Hue.Green, "home_play", home.PlayClicked, 380, 148).Holding(

@@ -34,7 +34,7 @@ public sealed class PackContents : Component
             var size = Math.Min(CellSize(columns), MaxCellSize);
             var cell = RewardViews.Single(out var view, size);
             view.Init(reward);
-            return Kit.Box(Math.Min(room.X / columns, size * 1.2f), size, cell);
+            return Kit.Box(Math.Min(room.X / columns, size * 1.3f), size, cell);
         }
     }
 }

@@ -14,24 +14,24 @@ internal static class ShopCells
     public static Hue HueOfPack(int number) => PackHues[number % PackHues.Length];
 
     public static Node Pack(Hue hue) =>
-        Compose<VornShopItemComponent>(item => Card(hue, Width, 284,
-            Group(Glow(280, Color.White).Alpha(0.6f), Product(out item.spItem, 0.86f), Twinkles(170, 150, 2)).At(-222, 48),
-            Heading(null, 38, 190).OnHue(hue).At(-222, -26).Bind(out item.lblCount),
-            Contents(null, 420, 166, showsDiamonds: false).At(102, 42).Bind(out item.contents),
-            Heading(null, 32, 272).OnHue(hue).Dock(Anchor.Left, 28, -86).Bind(out item.lblName),
-            OldPrice(out item.lblOriginalPrice, hue.Dark(), 28).At(32, -84),
-            BuyButton(item, 214, 80).At(206, -86),
-            Burst(out item.lblDiscount, 100).At(-296, 112)));
+        Compose<VornShopItemComponent>(item => Card(hue, Width, 348,
+            Group(Glow(280, Color.White).Alpha(0.6f), Product(out item.spItem, 0.9f), Twinkles(170, 150, 2)).At(-224, 62),
+            Row(0, Icon("icon_diamond", 46), Heading(null, 38, 146).OnHue(hue).Bind(out item.lblCount)).At(-224, -42),
+            Contents(null, 432, 226, showsDiamonds: false).At(98, 44).Bind(out item.contents),
+            Heading(null, 34, 262).OnHue(hue).Dock(Anchor.Left, 26, -114).Bind(out item.lblName),
+            OldPrice(out item.lblOriginalPrice, hue.Dark(), 28).At(32, -112),
+            BuyButton(item, 214, 80).At(206, -116),
+            Burst(out item.lblDiscount, 108).At(-290, 152)));
 
     public static Node Strip(bool isFree = false) =>
-        Compose<VornShopItemComponent>(item => Card(Width, 128,
-            Product(out item.spItem, 0.72f).At(-240, 10),
+        Compose<VornShopItemComponent>(item => Card(Width, 140,
+            Product(out item.spItem, 0.72f).At(-240, 8),
             Caption(null, 42, 240).Dock(Anchor.Left, 180, 6).Bind(out item.lblCount),
             BuyButton(item, 214, 84, isFree ? Hue.Green : Hue.Gold).At(206, 3),
             VideoButton("free", item.PurchaseClicked, 214, 84).At(206, 3).Bind(out item.ndWatchAds),
             Icon("icon_alert", 42).At(304, 40).Bind(out item.ndReminder),
-            Row(4, Sticker("shop_popular", Hue.Pink, 124, 38), Sticker(null, Hue.Red, 84, 38).Bind(out item.lblDiscount))
-                .At(-46, 58).Bind(out item.ndPopular)));
+            Row(4, Sticker("shop_popular", Hue.Pink, 140, 44), Sticker(null, Hue.Red, 96, 44).Bind(out item.lblDiscount))
+                .At(-32, 64).Bind(out item.ndPopular)));
 
     public static Node Tile() =>
         Compose<VornShopItemComponent>(item => Card(264, 250,

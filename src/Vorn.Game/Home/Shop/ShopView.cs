@@ -6,7 +6,7 @@ namespace Vorn.Game.Home;
 internal static class ShopView
 {
     private const float HeaderHeight = 120;
-    private const float TopMargin = 82;
+    private const float TopMargin = 92;
     private const float BottomMargin = 30;
     private const int ShelfRoom = 42;
 
@@ -41,8 +41,8 @@ internal static class ShopView
     {
         var notch = Utils.Instance.GetOffset();
         return Box(Screen.Width, 176 + notch,
-                Ribbon("shop_title", Hue.Purple, 330, 112).At(Anchor.Top, 24, -74 - notch),
-                DiamondsView.Corner().At(Anchor.TopLeft, 112, -58 - notch),
+                Ribbon("shop_title", Hue.Purple, 330, 112).At(Anchor.Top, 30, -74 - notch),
+                DiamondsView.Corner().At(Anchor.TopLeft, 118, -58 - notch),
                 CloseButton(shop.CloseClicked).At(Anchor.TopRight, -62, -60 - notch))
             .Backed("shop_awning").Blocking().Dock(Anchor.Top);
     }

@@ -43,7 +43,7 @@ internal static class SkinViews
                     Icon(null, 216).At(0, 4).Bind(out cell.spBgSkin),
                     Icon(null, 160).Bind(out cell.spSkin)),
                 Layer(Highlight(Palette.Green), Twinkles(280, 200, 2).At(0, 50), InUse().At(0, ActionY)).Bind(out cell.ndUsing),
-                TextButton(Hue.Purple, "skin_use", cell.ItemClicked, 220, ActionHeight).At(0, ActionY).Bind(out cell.ndUse),
+                PrimaryButton("skin_use", cell.ItemClicked, 220, ActionHeight).At(0, ActionY).Bind(out cell.ndUse),
                 DiamondButton(null, out cell.lblPrice, cell.ItemClicked, 158, ActionHeight).At(-76, ActionY)
                     .Bind(out cell.ndPurchase),
                 TryButton(cell).At(82, ActionY).Bind(out cell.ndTry),

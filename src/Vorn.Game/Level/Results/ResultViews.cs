@@ -8,6 +8,7 @@ internal static class ResultViews
     [Template("Vorn/Prefabs/Result/SuccessView")]
     private static Node Success(VornSuccessComponent win) =>
         Layer(
+            Confetti(110).At(0, 200),
             Panel("level_complete", Hue.Gold, null,
                     Column(14,
                             Caption(null, 40).Bind(out win.lblLevel),
@@ -29,7 +30,6 @@ internal static class ResultViews
                 .At(0, -90)
                 .Holding(Cheering().At(Anchor.Top, 0, 150).Bind(out var mascot))
                 .Do(_ => mascot.SiblingIndex = 0),
-            Confetti(90).At(0, 100),
             DiamondsView.Corner().Bind(out DiamondsComponent counter).Do(_ => win.endCoins = counter.ndIcon),
             Layer().Bind(out win.ndCoinsParent));
 

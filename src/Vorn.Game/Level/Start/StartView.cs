@@ -25,7 +25,9 @@ internal static class StartView
             Warning("diff_super_hard", "level_super_hard", Hue.Red).Bind(out hard));
 
         static Node Warning(string icon, string term, Hue hue) =>
-            Card(hue, ContentWidth, 124, Row(16, Icon(icon, 92).Swaying(6), Heading(term, 46, 380).OnHue(hue)).At(0, 5));
+            Plate(hue.Dark(), ContentWidth, 124).Holding(
+                Layer(Rays(640, Color.White).Alpha(0.3f)).Stretch(8).Clipped(),
+                Row(16, Icon(icon, 104).Swaying(6), Heading(term, 46, 380).Tint(Palette.Gold)));
     }
 
     [Template("Vorn/Prefabs/Start/Play2View")]

@@ -8,10 +8,10 @@ internal static class StreakViews
     public const float PageHeight = 370;
 
     public static Node StartRow(StreakWin streak) =>
-        Inset(ContentWidth, 226,
-            Row(26, Caption("streak_title", 28, 260), Bonus(streak)).At(Anchor.Top, -16, -36),
-            Flames(streak).At(0, 4),
-            Paragraph(null, 21, 510).Height(56).At(Anchor.Bottom, 0, 38).Bind(out streak.lblInfo));
+        Inset(ContentWidth, 236,
+            Row(26, Caption("streak_title", 28, 260), Bonus(streak)).At(Anchor.Top, -16, -38),
+            Flames(streak).At(0, -1),
+            Paragraph(null, 23, 520).Height(56).At(Anchor.Bottom, 0, 38).Bind(out streak.lblInfo));
 
     public static Node LossPages(StreakWinAnim pages) =>
         Box(ContentWidth, PageHeight,
@@ -48,6 +48,6 @@ internal static class StreakViews
     private static Node HelpRow(StreakWinTipsComponent help, int wins) =>
         Card(ContentWidth, 88,
             Caption(null, 28, 140).Dock(Anchor.Left, 22, 4).Set<Label>(help.lblWins.Add),
-            Row(-14, [.. Enumerable.Range(0, wins).Select(_ => Icon("icon_flame", 54))]).Dock(Anchor.Left, 166, 4),
+            Row(-20, [.. Enumerable.Range(0, wins).Select(_ => Icon("icon_flame", 54))]).Dock(Anchor.Left, 160, 4),
             Pill("icon_clock", out var time, 140).Dock(Anchor.Right, -20, 4).Do(_ => help.lblTimes.Add(time)));
 }
