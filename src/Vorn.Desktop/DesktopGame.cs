@@ -14,13 +14,15 @@ public sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSize
             new GameHost(new HostOptions(dataDirectory ?? DefaultDataDirectory()) { Width = size.Width, Height = size.Height });
         PrepareSpritesInBackground();
         AppConstant.IsDebug = debug;
-        LocalPlatform.Install(host);
-        EmbeddedServer.Connect(host, editor);
-
-        using var window = GameWindow.Open(size);
+        using var window = OpenWindowWhile(size, () =>
+        {
+            LocalPlatform.Install(host);
+            EmbeddedServer.Connect(host, editor);
+            VornGame.Start(editor ? SceneName.Editor : SceneName.Boot);
+            Task.Run(Model.PrepareAll);
+        });
         host.Provide<CameraCapture>(window.CaptureWorld);
         Speaker.Connect(host);
-        VornGame.Start(editor ? SceneName.Editor : SceneName.Boot);
         if (run == null)
             window.Run(host);
         else
@@ -28,6 +30,20 @@ public sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSize
         if (editor)
             FinishSaving(host);
         host.Quit();
+    }
+
+    // The graphics driver takes as long to load as the game takes to wire up. Neither touches what the other does.
+    private static GameWindow OpenWindowWhile(WindowSize size, Action work)
+    {
+        var meanwhile = Task.Run(work);
+        try
+        {
+            return GameWindow.Open(size);
+        }
+        finally
+        {
+            meanwhile.GetAwaiter().GetResult();
+        }
     }
 
     // A bank takes seconds to reach the level server, and closing the window meanwhile must not lose it.

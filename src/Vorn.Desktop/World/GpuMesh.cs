@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 using Mesh = Vorn.Engine.Graphics.Mesh;
 
@@ -15,8 +16,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(Mesh mesh)
     {
         // OpenGL is right-handed and wants front faces anticlockwise. This is the one place that mirrors them.
-        var indices = Enumerable.Reverse(mesh.Indices).Select(index => checked((ushort)index)).ToArray();
-        indexCount = indices.Length;
+        indexCount = mesh.Indices.Length;
+        var indices = ArrayPool<ushort>.Shared.Rent(indexCount);
+        for (var i = 0; i < indexCount; i++)
+            indices[i] = checked((ushort)mesh.Indices[^(i + 1)]);
         Rlgl.EnableVertexArray(vertexArray);
         fixed (ushort* data = indices)
         {
@@ -26,6 +29,8 @@ internal sealed unsafe class GpuMesh : IDisposable
                 Rlgl.LoadVertexBufferElement(data, indexCount * sizeof(ushort), false),
             ];
         }
+
+        ArrayPool<ushort>.Shared.Return(indices);
     }
 
     /// <summary>Draws a run of the instances in a buffer.</summary>

@@ -9,6 +9,7 @@ public sealed class AudioClip
     private const string InstrumentsFile = "Instruments.json";
 
     private static readonly ConcurrentDictionary<string, AudioClip> ByFile = [];
+    private static readonly HostStatic<Dictionary<string, AudioClip>> ByPath = new(() => []);
 
     private readonly Lazy<Task<Vector2[]>> samples;
 
@@ -29,10 +30,12 @@ public sealed class AudioClip
     /// <summary>The clip at a resource path; null, and reported, if there is none that can be read.</summary>
     public static AudioClip? Find(string path)
     {
+        if (ByPath.Value.TryGetValue(path, out var found))
+            return found;
         try
         {
             if (ResourceFiles.Find(path + ".json") is { } file)
-                return ByFile.GetOrAdd(file, Read);
+                return ByPath.Value[path] = ByFile.GetOrAdd(file, Read);
         }
         catch (Exception exception) when (exception is JsonException or FormatException or KeyNotFoundException or IOException)
         {

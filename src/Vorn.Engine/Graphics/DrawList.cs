@@ -25,13 +25,15 @@ public sealed class DrawList
     public void Collect(Camera viewer, float pixelHeight)
     {
         // A new camera means a new scene, with new materials.
-        if (viewer != camera)
+        var isNewScene = viewer != camera;
+        Aim(viewer, pixelHeight);
+        if (isNewScene)
         {
             known.Clear();
             Batches.Clear();
+            MeshForecast.Prepare(pixelsPerUnit);
         }
 
-        Aim(viewer, pixelHeight);
         foreach (var batch in Batches)
             batch.Instances.Clear();
         foreach (var drawable in Drawable.Showing.Value)

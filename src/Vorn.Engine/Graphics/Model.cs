@@ -17,13 +17,15 @@ public sealed class Model
     private static readonly ConcurrentDictionary<string, Model> Loaded = [];
 
     private readonly Mesh?[] meshes = new Mesh?[DetailCount];
+    private readonly Lock building = new();
+    private readonly Lazy<Bounds> drafted;
     private readonly Vector3? size;
-    private Bounds? drafted;
 
     /// <exception cref="InvalidDataException">The text is no model.</exception>
     public Model(string path, string text)
     {
         Path = path;
+        drafted = new(() => MeshBuilder.Measure(Pieces));
         ShapeKind? collider = null;
         foreach (var line in text.Split('\n').Select((words, i) => new ModelLine(path, i + 1, words)).Where(line => !line.IsDone))
         {
@@ -58,7 +60,7 @@ public sealed class Model
     internal List<Piece> Pieces { get; } = [];
 
     /// <summary>The bounds in the units that the shapes are written in.</summary>
-    private Bounds Drafted => drafted ??= MeshBuilder.Measure(Pieces);
+    private Bounds Drafted => drafted.Value;
 
     public static Model Load(string path) => Find(path) ?? throw new FileNotFoundException($"There is no model at {path}.");
 
@@ -67,11 +69,27 @@ public sealed class Model
         : ResourceFiles.ReadText(path + Extension) is { } text ? Loaded.GetOrAdd(path, new Model(path, text))
         : null;
 
-    /// <summary>A mesh that looks round when one unit covers that many pixels.</summary>
-    public Mesh GetMesh(float pixelsPerUnit)
+    /// <summary>Reads and measures every packaged model ahead of its first use. Any thread may call this.</summary>
+    public static void PrepareAll()
     {
-        var detail = Math.Clamp((int)MathF.Round(MathF.Log2(pixelsPerUnit) * DetailsPerDoubling), 0, DetailCount - 1);
-        return meshes[detail] ??= Build(ErrorInPixels / float.Exp2(detail / DetailsPerDoubling));
+        foreach (var file in Directory.EnumerateFiles(ResourceFiles.SourceRoot, "*" + Extension, SearchOption.AllDirectories))
+            Load(System.IO.Path.GetRelativePath(ResourceFiles.SourceRoot, file)[..^Extension.Length].Replace('\\', '/'))
+                .MeshAt(0);
+    }
+
+    /// <summary>A mesh that looks round when one unit covers that many pixels.</summary>
+    public Mesh GetMesh(float pixelsPerUnit) => MeshAt(DetailFor(pixelsPerUnit));
+
+    internal static int DetailFor(float pixelsPerUnit) => (int)MathF.Round(MathF.Log2(pixelsPerUnit) * DetailsPerDoubling);
+
+    /// <summary>Any thread may call this.</summary>
+    internal Mesh MeshAt(int detail)
+    {
+        detail = Math.Clamp(detail, 0, DetailCount - 1);
+        if (meshes[detail] is { } known)
+            return known;
+        lock (building)
+            return meshes[detail] ??= Build(ErrorInPixels / float.Exp2(detail / DetailsPerDoubling));
     }
 
     private Mesh Build(float tolerance)

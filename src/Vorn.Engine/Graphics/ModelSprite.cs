@@ -11,6 +11,8 @@ public sealed class ModelSprite(string name, Model model) : Sprite
     private const float OutlineWidth = 3.6f;
     private const int OutlineStamps = 16;
     private const float Supersampling = 2;
+    private const float LeastSupersampling = 1.25f;
+    private const int MinPixels = 192;
     private const int MaxPixels = 768;
     private const float Yaw = -22;
     private const float UprightPitch = 24;
@@ -20,7 +22,7 @@ public sealed class ModelSprite(string name, Model model) : Sprite
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.45f, 0.7f, -0.6f));
     private static readonly Vector3 Halfway = Vector3.Normalize(Light - Vector3.UnitZ);
     private static readonly Vector3 Shade = new(0.72f, 0.66f, 0.78f);
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     // Skia has no depth buffer, so each vertex carries its nearness as alpha, and the nearer pixel wins.
     private static readonly SKBlender NearestWins = SKRuntimeEffect
@@ -30,14 +32,16 @@ public sealed class ModelSprite(string name, Model model) : Sprite
     private static readonly SKColorFilter Opaque =
         SKColorFilter.CreateColorMatrix([1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 255, 0]);
 
+    private readonly Lock rendering = new();
+    private (SKImage Picture, Vector3 AverageColor)? rendered;
+
     public override string Name => name;
 
     public override Vector2 Size => new(Side);
 
     public override void Paint(SKCanvas canvas)
     {
-        var pixels = Math.Clamp((int)(Side * canvas.TotalMatrix.ScaleX * Supersampling), 1, MaxPixels);
-        using var picture = Render(pixels, out var average);
+        var (picture, average) = RenderingFor(Side * canvas.TotalMatrix.ScaleX);
         var frame = SKRect.Create(Side, Side);
 
         using var ink = SKColorFilter.CreateBlendMode(ToSkia(average * average * 0.42f, 1), SKBlendMode.SrcIn);
@@ -60,7 +64,18 @@ public sealed class ModelSprite(string name, Model model) : Sprite
         return Vector3.Min(color * Vector3.Lerp(Shade, new Vector3(1.04f), sun) + new Vector3(gloss), Vector3.One);
     }
 
-    private SKImage Render(int pixels, out Vector3 averageColor)
+    /// <summary>Rendering takes longer than a frame, so one serves all the sizes that an icon goes through as it flies.</summary>
+    private (SKImage, Vector3) RenderingFor(float pixels)
+    {
+        lock (rendering)
+        {
+            if (rendered is { } kept && kept.Picture.Width >= MathF.Min(pixels * LeastSupersampling, MaxPixels))
+                return kept;
+            return (rendered = Render(Math.Clamp((int)(pixels * Supersampling), MinPixels, MaxPixels))).Value;
+        }
+    }
+
+    private (SKImage, Vector3) Render(int pixels)
     {
         // Flat things are seen from above, as they lie in a level.
         var size = model.Bounds.Size;
@@ -78,7 +93,7 @@ public sealed class ModelSprite(string name, Model model) : Sprite
             float.Lerp(1, FarthestDepth, Maths.InverseLerp(bounds.Min.Z, bounds.Max.Z, point.Z))));
         var facing = mesh.Indices.Chunk(3).Select(corners => (Corners: corners, Area: Area(corners)))
             .Where(face => face.Area > 0).ToList();
-        averageColor = facing.Aggregate(Vector3.Zero, (sum, face) => sum + mesh.Colors[face.Corners[0]] * face.Area)
+        var averageColor = facing.Aggregate(Vector3.Zero, (sum, face) => sum + mesh.Colors[face.Corners[0]] * face.Area)
             / facing.Sum(face => face.Area);
 
         using var deep = SKSurface.Create(new SKImageInfo(pixels, pixels, SKColorType.RgbaF16, SKAlphaType.Premul));
@@ -90,7 +105,7 @@ public sealed class ModelSprite(string name, Model model) : Sprite
         using var flat = SKSurface.Create(new SKImageInfo(pixels, pixels));
         using var opaque = new SKPaint { ColorFilter = Opaque };
         flat.Canvas.DrawSurface(deep, 0, 0, opaque);
-        return flat.Snapshot();
+        return (flat.Snapshot(), averageColor);
 
         float Area(int[] corners) => -Vector3.Cross(seen[corners[1]] - seen[corners[0]], seen[corners[2]] - seen[corners[0]]).Z;
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Vorn.StandIns;
@@ -10,6 +11,7 @@ internal sealed class LocalRemoteConfig : IRemoteConfig
     public const string FileName = "remote-config.json";
 
     private const float PollSeconds = 1;
+    private const char ByteOrderMark = '\uFEFF';
 
     // The leaderboard and the level chest appear only for group "b".
     private const string Defaults = """
@@ -80,7 +82,8 @@ internal sealed class LocalRemoteConfig : IRemoteConfig
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
+            // This runs every second, and a text reader would leave ten kilobytes of buffers behind each time.
+            return File.Exists(path) ? Encoding.UTF8.GetString(File.ReadAllBytes(path)).TrimStart(ByteOrderMark) : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -38,11 +38,12 @@ internal static class MeshBuilder
                 Matrix4x4.Invert(matrix, out var inverse);
                 var mirrored = matrix.GetDeterminant() < 0;
                 var first = positions.Count;
-                foreach (var index in mirrored ? Enumerable.Reverse(shape.Indices) : shape.Indices)
-                    indices.Add(first + index);
+                for (var i = 0; i < shape.Indices.Count; i++)
+                    indices.Add(first + shape.Indices[mirrored ? ^(i + 1) : i]);
 
-                foreach (var (position, normal) in shape.Positions.Zip(shape.Normals))
+                for (var i = 0; i < shape.Positions.Count; i++)
                 {
+                    var (position, normal) = (shape.Positions[i], shape.Normals[i]);
                     positions.Add(Vector3.Transform(position, matrix));
                     normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, Matrix4x4.Transpose(inverse))));
                     colors.Add(Vector3.Lerp(paint.Bottom, paint.Top, Maths.InverseLerp(bounds.Min.Y, bounds.Max.Y, position.Y)));

@@ -6,25 +6,39 @@ internal sealed class Surface
     private const float CreaseCosine = 0.42f;
     private const float WeldsPerUnit = 4096;
 
-    private readonly List<Vector3[]> faces = [];
+    /// <summary>Of all faces, one after the other.</summary>
+    private readonly List<Vector3> corners = [];
+    private readonly List<Face> faces = [];
 
-    public IEnumerable<Vector3> Corners => faces.SelectMany(face => face);
+    public IEnumerable<Vector3> Corners => corners;
 
     /// <summary>Adds a convex face, less any corners that coincide, as they do at the poles of a ball.</summary>
-    public void AddFace(params Vector3[] corners)
+    public void AddFace(params ReadOnlySpan<Vector3> outline)
     {
-        var distinct = corners.Where((corner, i) => Weld(corner) != Weld(corners[(i + 1) % corners.Length])).ToArray();
-        if (distinct.Length >= 3 && AreaVector(distinct) != Vector3.Zero)
-            faces.Add(distinct);
+        Span<Vector3> distinct = stackalloc Vector3[outline.Length];
+        var count = 0;
+        for (var i = 0; i < outline.Length; i++)
+        {
+            if (Weld(outline[i]) != Weld(outline[(i + 1) % outline.Length]))
+                distinct[count++] = outline[i];
+        }
+
+        if (count < 3 || AreaVector(distinct[..count]) is var area && area == Vector3.Zero)
+            return;
+        faces.Add(new Face(corners.Count, count, area));
+        corners.AddRange(distinct[..count]);
     }
 
     /// <summary>Adds a sheet of quads. From the front, rows run upward and columns from right to left.</summary>
     public Surface AddGrid(int rows, int columns, Func<int, int, Vector3> point)
     {
-        var points = Enumerable.Range(0, rows * columns).Select(i => point(i / columns, i % columns)).ToArray();
-        for (var i = columns; i < points.Length; i++)
+        var points = new Vector3[rows * columns];
+        faces.EnsureCapacity(faces.Count + points.Length);
+        corners.EnsureCapacity(corners.Count + 4 * points.Length);
+        for (var i = 0; i < points.Length; i++)
         {
-            if (i % columns > 0)
+            points[i] = point(i / columns, i % columns);
+            if (i >= columns && i % columns > 0)
                 AddFace(points[i - columns - 1], points[i - columns], points[i], points[i - 1]);
         }
 
@@ -33,47 +47,77 @@ internal sealed class Surface
 
     public (List<Vector3> Positions, List<Vector3> Normals, List<int> Indices) Triangulate()
     {
-        var areas = faces.ConvertAll(AreaVector);
-        var areasAt = faces.SelectMany((face, i) => face.Select(corner => (Corner: corner, Area: areas[i])))
-            .ToLookup(use => Weld(use.Corner), use => use.Area);
-        var (positions, normals, indices) = (new List<Vector3>(), new List<Vector3>(), new List<int>());
-        var vertices = new Dictionary<(Vector3, Vector3), int>();
-        for (var i = 0; i < faces.Count; i++)
+        var joints = Join();
+        List<Vector3> positions = new(faces.Count), normals = new(faces.Count);
+        var indices = new List<int>(3 * (corners.Count - 2 * faces.Count));
+        foreach (var face in faces)
         {
-            var facing = Vector3.Normalize(areas[i]);
-            var corners = Array.ConvertAll(faces[i], corner => Vertex(corner, NormalAt(corner, facing)));
-            for (var corner = 2; corner < corners.Length; corner++)
-                indices.AddRange(corners[0], corners[corner - 1], corners[corner]);
+            for (var corner = face.First; corner < face.First + face.Count; corner++)
+            {
+                joints[corner].Vertex = VertexAt(corner);
+                if (corner >= face.First + 2)
+                    indices.AddRange(joints[face.First].Vertex, joints[corner - 1].Vertex, joints[corner].Vertex);
+            }
         }
 
         return (positions, normals, indices);
 
-        // Weighting by area keeps broad faces flat and leaves the curve to their bevels.
-        Vector3 NormalAt(Vector3 corner, Vector3 facing)
+        int VertexAt(int corner)
         {
-            var sum = Vector3.Zero;
-            foreach (var area in areasAt[Weld(corner)])
+            var normal = NormalAt(corner);
+            for (var other = joints[corner].First; other != corner; other = joints[other].Next)
             {
+                if (normals[joints[other].Vertex] == normal)
+                    return joints[other].Vertex;
+            }
+
+            positions.Add(corners[corner]);
+            normals.Add(normal);
+            return positions.Count - 1;
+        }
+
+        // Weighting by area keeps broad faces flat and leaves the curve to their bevels.
+        Vector3 NormalAt(int corner)
+        {
+            var (facing, sum) = (Vector3.Normalize(faces[joints[corner].Face].Area), Vector3.Zero);
+            for (var other = joints[corner].First; other != Joint.None; other = joints[other].Next)
+            {
+                var area = faces[joints[other].Face].Area;
                 if (Vector3.Dot(Vector3.Normalize(area), facing) > CreaseCosine)
                     sum += area;
             }
 
             return Vector3.Normalize(sum);
         }
-
-        int Vertex(Vector3 position, Vector3 normal)
-        {
-            if (vertices.TryAdd((Weld(position), normal), positions.Count))
-            {
-                positions.Add(position);
-                normals.Add(normal);
-            }
-
-            return vertices[(Weld(position), normal)];
-        }
     }
 
     private static Vector3 Weld(Vector3 point) => Vector3.Round(point * WeldsPerUnit);
 
-    private static Vector3 AreaVector(Vector3[] face) => Vector3.Cross(face[2] - face[0], face[^1] - face[1]);
+    private static Vector3 AreaVector(ReadOnlySpan<Vector3> face) => Vector3.Cross(face[2] - face[0], face[^1] - face[1]);
+
+    private Joint[] Join()
+    {
+        var joints = new Joint[corners.Count];
+        var latest = new Dictionary<Vector3, int>(faces.Count);
+        foreach (var (index, face) in faces.Index())
+        {
+            for (var corner = face.First; corner < face.First + face.Count; corner++)
+            {
+                joints[corner] = new Joint { Face = index, First = corner, Next = Joint.None };
+                if (latest.TryGetValue(Weld(corners[corner]), out var before))
+                    (joints[corner].First, joints[before].Next) = (joints[before].First, corner);
+                latest[Weld(corners[corner])] = corner;
+            }
+        }
+
+        return joints;
+    }
+
+    private readonly record struct Face(int First, int Count, Vector3 Area);
+
+    /// <summary>A corner of a face, as a link in the chain of all the corners that lie at one point.</summary>
+    private record struct Joint(int Face, int First, int Next, int Vertex)
+    {
+        public const int None = -1;
+    }
 }

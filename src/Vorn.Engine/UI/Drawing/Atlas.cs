@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vorn.Engine.UI;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Vorn.Engine.UI;
 /// </summary>
 public sealed class Atlas
 {
-    private static readonly Dictionary<string, Atlas> Loaded = [];
+    private static readonly ConcurrentDictionary<string, Atlas> Loaded = [];
 
     private readonly string path;
     private readonly Dictionary<string, Sprite> sprites = [];
@@ -32,7 +34,7 @@ public sealed class Atlas
         }
     }
 
-    public static Atlas Load(string path) => Loaded.TryGetValue(path, out var atlas) ? atlas : Loaded[path] = new Atlas(path);
+    public static Atlas Load(string path) => Loaded.GetOrAdd(path, static path => new Atlas(path));
 
     /// <summary>Lets an atlas make the sprites that it has no file for, each when it is first asked for.</summary>
     public static void Register(string path, Func<string, Sprite?> make) => Load(path).make = make;

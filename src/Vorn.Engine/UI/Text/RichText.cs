@@ -17,8 +17,7 @@ internal static partial class RichText
     public static List<StyledLetter> Parse(string text, TextStyle style)
     {
         var letters = new List<StyledLetter>(text.Length);
-        var colors = new Stack<Color>([style.Color]);
-        var sizes = new Stack<float>([style.Size]);
+        var (colors, sizes) = (new Stack<Color>(), new Stack<float>());
         var position = 0;
         if (!style.IsPlain && text.Contains('<'))
         {
@@ -34,10 +33,10 @@ internal static partial class RichText
                     colors.Push(Yellow);
                 else if (tag.Groups["size"].Success)
                     sizes.Push(float.Parse(tag.Groups["size"].ValueSpan));
-                else if (tag.Value == "</color>" && colors.Count > 1)
-                    colors.Pop();
-                else if (tag.Value == "</size>" && sizes.Count > 1)
-                    sizes.Pop();
+                else if (tag.Value == "</color>")
+                    colors.TryPop(out _);
+                else if (tag.Value == "</size>")
+                    sizes.TryPop(out _);
             }
         }
 
@@ -46,8 +45,10 @@ internal static partial class RichText
 
         void AddUpTo(int end)
         {
+            var color = colors.TryPeek(out var tagged) ? tagged : style.Color;
+            var size = sizes.TryPeek(out var resized) ? resized : style.Size;
             foreach (var letter in text.AsSpan(position, end - position).EnumerateRunes())
-                letters.Add(new StyledLetter(letter, colors.Peek(), sizes.Peek()));
+                letters.Add(new StyledLetter(letter, color, size));
             position = end;
         }
     }

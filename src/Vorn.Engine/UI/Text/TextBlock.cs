@@ -21,7 +21,7 @@ internal sealed class TextBlock : Sprite
     private static readonly Dictionary<(string, TextStyle, Vector2), TextBlock> Cache = [];
 
     private readonly List<StyledLetter> letters;
-    private readonly List<Line> lines = [];
+    private readonly List<Line> lines = new(1);
     private readonly TextStyle style;
     private readonly Typeface typeface;
     private readonly float scale = 1;
@@ -127,7 +127,7 @@ internal sealed class TextBlock : Sprite
     {
         lines.Clear();
         var limit = style.Wraps ? box.X / scale : float.PositiveInfinity;
-        var (start, lastBreak, width, top) = (0, 0, 0f, 0f);
+        var (start, lastBreak, width, widest, top) = (0, 0, 0f, 0f, 0f);
         for (var i = 0; i < letters.Count; i++)
         {
             var letter = letters[i].Letter;
@@ -150,15 +150,18 @@ internal sealed class TextBlock : Sprite
         }
 
         EndLine(letters.Count, letters.Count);
-        Extent = new Vector2(lines.Max(line => line.Width), top) * scale;
+        Extent = new Vector2(widest, top) * scale;
         // The space above and below a line is no part of its ink, so a box may cut into it.
         var leading = style.Size * scale * (LineHeight - 1);
         return Extent.X <= box.X + 0.01f && Extent.Y - leading <= box.Y + 0.01f;
 
         void EndLine(int end, int next)
         {
-            var size = end > start ? letters[start..end].Max(letter => letter.Size) : style.Size;
+            var size = end > start ? 0 : style.Size;
+            for (var i = start; i < end; i++)
+                size = MathF.Max(size, letters[i].Size);
             lines.Add(new Line(start, end, WidthOf(start, end), size, top));
+            widest = MathF.Max(widest, lines[^1].Width);
             (start, width, top) = (next, 0, top + size * LineHeight);
         }
     }

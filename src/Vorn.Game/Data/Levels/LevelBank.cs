@@ -7,15 +7,18 @@ namespace Vorn.Game.Data;
 
 /// <summary>
 /// The levels of one bank file. A bank runs to tens of megabytes, so it is opened on first use, and then only indexed: a level
-/// is parsed when it is first asked for.
+/// is parsed when it is asked for, and only the last few are kept. To change one, set it.
 /// </summary>
 public sealed class LevelBank(string table, string file) : IReadOnlyList<LevelConfig>, IDisposable
 {
     private const int IdHeadLength = 20;
+    private const int KeptLevels = 8;
 
     private SafeFileHandle? handle;
     private List<LevelIndex.Entry>? entries;
+    /// <summary>What has been set or added; null where the file still holds.</summary>
     private readonly List<LevelConfig?> levels = [];
+    private readonly OrderedDictionary<int, LevelConfig> recent = [];
 
     public string FilePath => file;
 
@@ -23,7 +26,7 @@ public sealed class LevelBank(string table, string file) : IReadOnlyList<LevelCo
 
     public LevelConfig this[int index]
     {
-        get => Open()[index] ??= Parse(entries![index]);
+        get => Open()[index] ?? Read(index);
         set => Open()[index] = value;
     }
 
@@ -72,6 +75,15 @@ public sealed class LevelBank(string table, string file) : IReadOnlyList<LevelCo
         entries = LevelIndex.Build(table, handle);
         levels.AddRange(new LevelConfig?[entries.Count]);
         return levels;
+    }
+
+    private LevelConfig Read(int index)
+    {
+        if (!recent.Remove(index, out var level))
+            level = Parse(entries![index]);
+        if (recent.Count == KeptLevels)
+            recent.RemoveAt(0);
+        return recent[index] = level;
     }
 
     // A level starts with its id, unless someone has rearranged it by hand.

@@ -48,7 +48,16 @@ public sealed class GameTargetView : Component
 
     public bool HasCollectDoneTarget() => targetItems.Exists(static cell => cell.currentCount == 0);
 
-    public Node? GetTargetView(int itemId) => targetItems.Find(cell => cell.targetConfig.id == itemId)?.Node;
+    public Node? GetTargetView(int itemId)
+    {
+        foreach (var cell in targetItems)
+        {
+            if (cell.targetConfig.id == itemId)
+                return cell.Node;
+        }
+
+        return null;
+    }
 
     /// <summary>The cell at a position counted from 1.</summary>
     public Node? GetTargetViewByIndex(int index) => targetItems.ElementAtOrDefault(index - 1)?.Node;
