@@ -15,7 +15,12 @@ void main()
     gloss *= gloss;
     gloss *= gloss;
     gloss *= gloss;
-    vec3 lit = mix(color.rgb, _Wash.rgb, _Wash.a) * daylight(facing) + gloss * gloss * 0.3;
+    vec3 paint = mix(color.rgb, _Wash.rgb, _Wash.a);
+
+    // A colour deepens where the surface turns away, which sets small things off from the floor.
+    float edge = clamp(1.0 - dot(facing, view.xyz) * 1.5, 0.0, 1.0);
+    paint *= mix(vec3(1.0), paint * 0.62, edge);
+    vec3 lit = paint * daylight(facing) + gloss * gloss * 0.3;
 
     // Whatever falls is lost in the dark at about the depth to which the camera can see into the hole.
     float sunk = clamp(-position.y / (_HoleRadius.x * 3.0 + 0.3), 0.0, 1.0);

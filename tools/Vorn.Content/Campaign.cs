@@ -16,7 +16,14 @@ internal static class Campaign
     /// <summary>Difficulty rises and falls over this many levels.</summary>
     public const int WaveLength = 10;
 
-    private const int ShortestTime = 70, TimeRounding = 5;
+    private const int ShortestTime = 70, ShortestLessonTime = 100, TimeRounding = 5;
+
+    /// <summary>A lesson's clock is four times what a good player needs; it tightens to the usual by this level.</summary>
+    private const int PractisedLevel = 60;
+    private const float LessonShare = 0.25f;
+
+    /// <summary>Before the last lesson the game reads this number as hard, and ours as very hard.</summary>
+    private const int EarlyHard = 3;
 
     public static LevelConfig Make(int id)
     {
@@ -24,15 +31,20 @@ internal static class Campaign
         var draft = id <= Lessons.Count ? Lessons.Draft(id) : Recipe.Draft(id);
         var level = draft.ToLevel();
         level.id = id;
-        level.hard = (int)difficulty;
+        level.hard = id < Lessons.Count && difficulty != Difficulty.Easy ? EarlyHard : (int)difficulty;
 
-        var seconds = Playthrough.Seconds(draft) / ShareOfClock(id, difficulty);
-        level.time = Math.Max(ShortestTime, (int)MathF.Ceiling(seconds / TimeRounding) * TimeRounding);
+        var practice = Maths.InverseLerp(Lessons.Count, PractisedLevel, id);
+        var seconds = Playthrough.Seconds(draft) / float.Lerp(LessonShare, ShareOfClock(difficulty), practice);
+        var shortest = id <= Lessons.Count ? ShortestLessonTime : ShortestTime;
+        level.time = Math.Max(shortest, (int)MathF.Ceiling(seconds / TimeRounding) * TimeRounding);
         return level;
     }
 
     /// <summary>Bombs come twice in a wave, and in every few waves a third time.</summary>
     public static bool HasBombs(int id) => id % WaveLength is 0 or 3 || id % 14 == 7;
+
+    /// <summary>Every other hard level is a feast that ends with the largest piece of its theme.</summary>
+    public static bool HasGiant(int id) => id > 2 * Lessons.Count && id % (2 * WaveLength) == WaveLength / 2 && !HasBombs(id);
 
     /// <summary>From 0 to 1: how high a level stands on its wave. It drops after each hard level.</summary>
     public static float SwellOf(int id) => DifficultyOf(id) switch
@@ -50,9 +62,8 @@ internal static class Campaign
     };
 
     /// <summary>How much of the time limit a good player should need.</summary>
-    private static float ShareOfClock(int id, Difficulty difficulty) => difficulty switch
+    private static float ShareOfClock(Difficulty difficulty) => difficulty switch
     {
-        _ when id <= Lessons.Count => 0.33f,
         Difficulty.Easy => 0.4f,
         Difficulty.Hard => 0.5f,
         _ => 0.57f,

@@ -9,7 +9,7 @@ internal sealed class BombSurvey(Draft draft)
     // The game's own rules of placement.
     private const float SmallestBomb = 0.9f, EdgePadding = 0.5f, TargetDistance = 2, TriesNearItems = 800;
 
-    private const float HitsForCertainty = 6;
+    private const float HitsForCertainty = 10, HitsAtGoodPlace = 4;
 
     /// <summary>A bomb stays up while its centre is this far outside the opening.</summary>
     private const float SafeMargin = 0.45f;
@@ -38,9 +38,14 @@ internal sealed class BombSurvey(Draft draft)
                 places.Add(spot);
 
         var anchors = draft.Placements.FindAll(placement => !draft.IsTarget(placement));
-        var hitsAtOneTry = anchors.Sum(anchor => anchor.Pile.Count * HitChance(anchor.At, spots))
-            / (1 + anchors.Sum(anchor => anchor.Pile.Count));
-        return Math.Min(places.Count, (int)(hitsAtOneTry * TriesNearItems / HitsForCertainty));
+        var triesAtEach = TriesNearItems / (1 + anchors.Sum(anchor => anchor.Pile.Count));
+
+        // One bomb may take the best place, so the next needs a good one of its own.
+        var goodPlaces = spots.GroupBy(spot => places.MinBy(place => Vector2.DistanceSquared(place, spot)))
+            .Count(about => Hits([.. about]) >= HitsAtGoodPlace);
+        return Math.Min(Math.Max(goodPlaces, 1), (int)(Hits(spots) / HitsForCertainty));
+
+        float Hits(List<Vector2> among) => triesAtEach * anchors.Sum(anchor => anchor.Pile.Count * HitChance(anchor.At, among));
     }
 
     /// <summary>Whether the grown hole could reach every target even if a bomb lay on every possible spot.</summary>

@@ -22,14 +22,21 @@ internal static class Lessons
     /// <summary>Follow a trail.</summary>
     private static Draft Steering()
     {
-        var (strawberry, apple) = (Named("strawberry"), Named("apple"));
-        var draft = Begin(new Cells().Add(0, 8.5f, 6, 21, 1), largestHole: 2.85f, strawberry, apple);
-        draft.At(0, 0).Line(strawberry, new(0, 1.1f), new(0, 2.3f));
+        var (berry, strawberry, apple) = (Named("blueberry"), Named("strawberry"), Named("apple"));
+        var floor = new Cells().Add(0, 9, 6, 22).Add(0, 12, 8, 8).Add(0, 22, 8, 8, 1);
+        var draft = Begin(floor, largestHole: 3.3f, strawberry, apple);
+        draft.At(0, 0).Line(strawberry, new(0, 1.1f), new(0, 2.4f));
+        foreach (var bed in draft.At(0, 1.95f).Around(2, 1.35f, 0))
+            Flower(bed, apple, strawberry);
+        draft.At(0, 0).Ring(berry, 1.15f);
+        Arc(draft.At(0, 0), berry, 1.42f);
         draft.At(0, 2.7f).Curve(strawberry, t => new(1.1f * float.SinPi(3 * t), 7 * t));
-        draft.At(0, 11.5f).Ring(strawberry, 1.4f);
-        draft.At(0, 11.5f).Disc(apple, 0.7f, _ => 1);
-        draft.At(0, 16).Triangle(apple, 7, angle: 270);
-        draft.At(0, 16).Rug(4, 4);
+        draft.At(0, 12).Ring(strawberry, 2);
+        draft.At(0, 12).Disc(apple, 0.7f, _ => 1);
+        Trails.Lay(draft, apple, new(0, 14.5f), new(0, 20), t => [float.SinPi(2 * t)]);
+        draft.At(0, 22).Triangle(apple, 7, angle: 270);
+        draft.At(0, 12).Rug(6, 6, 1);
+        draft.At(0, 22).Rug(4, 4);
         return draft;
     }
 
@@ -37,7 +44,11 @@ internal static class Lessons
     private static Draft Growing()
     {
         var (berry, orange, pineapple, melon) = (Named("blueberry"), Named("orange"), Named("pineapple"), Named("watermelon"));
-        var draft = Begin(new Cells().Add(0, 2, 6, 8, 1).Add(0, 10, 8, 10, 1), largestHole: 3.3f, orange, pineapple, melon);
+        var draft = Begin(new Cells().Add(0, 2, 6, 10).Add(0, 10, 8, 10, 1), largestHole: 3.8f, orange, pineapple, melon);
+        foreach (var bed in draft.At(0, 0).Around(2, 1.6f, 0))
+            Flower(bed, pineapple, berry);
+        Arc(draft.At(0, 0), berry, 1.3f);
+        Arc(draft.At(0, 0), berry, 1.6f);
         draft.At(0, 2.2f).Triangle(berry, 8, angle: 270);
         draft.At(0, 4.6f).Grid(orange, 7, 4, _ => orange);
         draft.At(0, 10).Ring(orange, 2.9f);
@@ -51,8 +62,11 @@ internal static class Lessons
     private static Draft Stacks()
     {
         var (cookie, macaron, donut) = (Named("cookie"), Named("macaron"), Named("donut"));
-        var draft = Begin(new Cells().Add(0, 6, 8, 16, 1), largestHole: 3.8f, cookie, macaron, donut);
+        var draft = Begin(new Cells().Add(0, 5.5f, 8, 17, 1), largestHole: 4.3f, cookie, macaron, donut);
         draft.At(0, 1.1f).Curve(cookie, t => cookie * (1 + (int)(t * 4.9f)), t => new(0, 3 * t));
+        foreach (var plate in draft.At(0, 1.2f).Around(2, 1.4f, 0))
+            Flower(plate, donut * 4, macaron * 2);
+        Arc(draft.At(0, 0), Named("chocolate") * 2, 1.3f);
         foreach (var plate in draft.At(0, 6).Around(2, 1.8f, 0))
             plate.Disc(macaron, 0.8f, ring => ring + 2);
         draft.At(0, 10).Ring(cookie * 3, 2.5f);
@@ -83,7 +97,10 @@ internal static class Lessons
     private static Draft OnlyTargets()
     {
         var (acorn, carrot, mushroom, pumpkin) = (Named("acorn"), Named("carrot"), Named("mushroom"), Named("pumpkin"));
-        var draft = Begin(new Cells().Add(0, 5, 12, 14, 2), largestHole: 4.3f, carrot, pumpkin);
+        var draft = Begin(new Cells().Add(0, 4.5f, 12, 15, 2), largestHole: 4.3f, carrot, pumpkin);
+        foreach (var bed in draft.At(0, 0).Around(2, 1.6f, 0))
+            Flower(bed, mushroom, acorn);
+        Arc(draft.At(0, 0), carrot, 1.35f);
         draft.At(0, 0).Line(acorn, new(-0.15f, 1.1f), new(-0.15f, 8));
         draft.At(0, 0).Line(acorn, new(0.15f, 1.1f), new(0.15f, 8));
         foreach (var bed in draft.At(0, 4).Corners(2))
@@ -102,9 +119,10 @@ internal static class Lessons
     private static Draft Mosaic()
     {
         var (gumdrop, cupcake) = (Named("gumdrop"), Named("cupcake"));
-        var floor = new Cells().Add(0, 2, 6, 8, 1).Add(0, 9, 14, 8, 2);
-        var draft = Begin(floor, largestHole: 3.3f, Named("red_cube"), Named("yellow_cube"), cupcake);
-        Trails.Lay(draft, gumdrop, new(0, 1.1f), new(0, 6), Trails.All[4]);
+        var floor = new Cells().Add(0, 2, 6, 10).Add(0, 9, 14, 8, 2);
+        var draft = Begin(floor, largestHole: 3.8f, Named("red_cube"), Named("yellow_cube"), cupcake);
+        Furnish(draft.At(0, 0), 2.1f, new(gumdrop, Named("cookie"), Named("macaron"), cupcake)).Blossom();
+        Trails.Lay(draft, gumdrop, new(0, 2.4f), new(0, 6), Trails.All[4]);
         Picture.Named("heart").Draw(draft.At(-3, 9));
         Picture.Named("smile").Draw(draft.At(3, 9));
         draft.At(-3, 9).Ring(cupcake, 2.5f);
@@ -116,8 +134,11 @@ internal static class Lessons
     private static Draft Towers()
     {
         var (die, block, drum, rocket) = (Named("die"), Named("block"), Named("drum"), Named("rocket"));
-        var draft = Begin(new Cells().Add(0, 8, 8, 20, 1), largestHole: 4.3f, die, block, drum, rocket);
+        var draft = Begin(new Cells().Add(0, 7.5f, 8, 21, 1), largestHole: 4.3f, die, block, drum, rocket);
         draft.At(0, 1.1f).Curve(die, t => die * (1 + (int)(t * 4.9f)), t => new(0.9f * float.SinPi(2 * t), 4 * t));
+        foreach (var tower in draft.At(0, 0.3f).Around(2, 1.55f, 0))
+            tower.Grid(block, 2, 2, _ => block * 4);
+        Arc(draft.At(0, 0), Named("duck"), 1.35f);
         foreach (var tower in draft.At(0, 8.3f).Corners(1.6f))
             tower.Grid(block, 3, 3, _ => block * 4);
         draft.At(0, 8.3f).Grid(die, 3, 3, _ => die * 6);
@@ -134,6 +155,7 @@ internal static class Lessons
         var (cherries, pear, chick) = (Named("cherries"), Named("pear"), Named("chick"));
         var draft = Begin(new Cells().Add(0, 1, 4, 6).Add(0, 9, 10, 10, 1), largestHole: 3.3f, cherries, pear, chick);
         Trails.Lay(draft, cherries, new(0, 1.1f), new(0, 4.8f), Trails.All[1]);
+        draft.At(0, 0).Ring(cherries, 1.25f);
         Arena(draft.At(0, 9), cherries, pear);
         foreach (var corner in draft.At(0, 9).Corners(3.1f))
             corner.Put(chick);
@@ -164,7 +186,7 @@ internal static class Lessons
         draft.At(0, 4).Put(train);
         draft.At(0, 4).Ring(brick * 2, 1.8f);
         draft.At(0, 4).Rug(4, 4);
-        draft.At(0, 0).Line(brick, new(0, 1.1f), new(0, 1.8f));
+        Furnish(draft.At(0, 0), 2, new(Named("marble"), Named("duck"), brick, train)).Sunburst();
         foreach (var wing in draft.At(0, 4).Around(2, 6.5f, 0))
         {
             wing.Pyramid(brick, 7);
@@ -181,9 +203,12 @@ internal static class Lessons
     private static Draft Pyramids()
     {
         var (berry, yellow, red, crate) = (Named("blueberry"), Named("yellow_cube"), Named("red_cube"), Named("crate"));
-        var floor = new Cells().Add(0, 2, 6, 8).Add(4, 7, 8, 8).Add(0, 13, 8, 8).Add(0, 5, 6, 6);
+        var floor = new Cells().Add(0, 1.5f, 6, 9).Add(4, 7, 8, 8).Add(0, 13, 8, 8).Add(0, 5, 6, 6);
         var draft = Begin(floor, largestHole: 3.8f, yellow, red, crate);
         Pyramid(draft.At(0, 2.4f), yellow, 5, berry, 1.35f);
+        foreach (var corner in draft.At(0, 0).Around(2, 1.6f, 0))
+            corner.Pyramid(red, 3);
+        Arc(draft.At(0, 0), Named("strawberry"), 1.35f);
         Pyramid(draft.At(4, 7), red, 9, berry, 2.3f);
         Pyramid(draft.At(0, 13), crate, 3, Named("apple"), 2.7f);
         return draft;
@@ -218,11 +243,14 @@ internal static class Lessons
     private static Draft TwoBombs()
     {
         var (top, cone) = (Named("spinning_top"), Named("traffic_cone"));
-        var floor = new Cells().Add(0, 2, 6, 8, 1).Add(-5, 8, 10, 10, 1).Add(5, 8, 10, 10, 1).Add(0, 8, 4, 8);
+        var floor = new Cells().Add(0, 1.5f, 6, 9).Add(-5, 8, 10, 10, 1).Add(5, 8, 10, 10, 1).Add(0, 8, 4, 8);
         var draft = Begin(floor, largestHole: 3.8f, top, cone);
         Arena(draft.At(-5, 8), top, cone);
         Arena(draft.At(5, 8), top, cone);
         Trails.Lay(draft, top, new(0, 1.1f), new(0, 11), Trails.All[0]);
+        foreach (var bed in draft.At(0, 1.2f).Around(2, 1.5f, 0))
+            Flower(bed, cone, Named("marble"));
+        Arc(draft.At(0, 0), top, 1.3f);
         return draft;
     }
 
@@ -230,9 +258,10 @@ internal static class Lessons
     private static Draft Serpentine()
     {
         var (strawberry, banana, sunflower, sheep) = (Named("strawberry"), Named("banana"), Named("sunflower"), Named("sheep"));
-        var floor = new Cells().Add(5, 0, 14, 4).Add(10, 3, 4, 10).Add(5, 6, 14, 4).Add(0, 9, 4, 10).Add(5, 13, 14, 6);
+        var floor = new Cells().Add(0, 0, 6, 4).Add(5, 0, 14, 4).Add(10, 3, 4, 10).Add(5, 6, 14, 4).Add(0, 9, 4, 10).Add(5, 13, 14, 6);
         var draft = Begin(floor, largestHole: 4.3f, strawberry, banana, sunflower, sheep);
-        Trails.Lay(draft, strawberry, new(1.1f, 0), new(9.4f, 0), t => [0.6f * float.SinPi(4 * t), -0.6f * float.SinPi(4 * t)]);
+        draft.At(0, 0).Ring(strawberry, 1.1f);
+        Trails.Lay(draft, strawberry, new(1.5f, 0), new(9.4f, 0), t => [0.6f * float.SinPi(4 * t), -0.6f * float.SinPi(4 * t)]);
         Trails.Lay(draft, Named("orange"), new(10, 0.6f), new(10, 5.4f), Trails.All[1]);
         draft.At(5, 6).Grid(banana, 13, 5, _ => banana);
         draft.At(0, 9).Grid(sunflower, 3, 8, _ => sunflower);
@@ -263,7 +292,8 @@ internal static class Lessons
         var (acorn, apple) = (Named("acorn"), Named("apple"));
         var draft = Begin(new Cells().Add(0, 0, 6, 6, 1).Add(0, 8, 14, 12, 1), largestHole: 3.8f,
             Named("red_cube"), Named("green_cube"), Named("purple_cube"));
-        Trails.Lay(draft, acorn, new(0, 1.1f), new(0, 12.5f), Trails.All[0]);
+        Furnish(draft.At(0, 0), 2.1f, new(Named("blueberry"), Named("strawberry"), acorn, apple)).Arrows();
+        Trails.Lay(draft, acorn, new(0, 2.3f), new(0, 12.5f), Trails.All[0]);
         draft.At(0, 8).Line(apple, new(-5.5f, 0), new(5.5f, 0));
         foreach (var (wall, name) in draft.At(0, 8).Corners(3).Zip(["butterfly", "tree", "cherries", "flower"]))
         {
@@ -277,11 +307,13 @@ internal static class Lessons
     /// <summary>Three lanes of skittles.</summary>
     private static Draft Bowling()
     {
-        var (macaron, pancakes) = (Named("macaron"), Named("pancakes"));
+        var (macaron, chocolate, pancakes) = (Named("macaron"), Named("chocolate"), Named("pancakes"));
         Kind[] pins = [Named("ice_cream"), Named("cupcake"), Named("teacup")];
         var floor = new Cells().Add(0, 0, 16, 4).Add(0, 6, 4, 12).Add(-6, 6, 4, 12).Add(6, 6, 4, 12).Add(0, 14, 16, 6, 1);
         var draft = Begin(floor, largestHole: 3.8f, [.. pins, pancakes]);
         draft.At(0, 0).Line(macaron, new(-6, 0), new(6, 0));
+        foreach (var corner in draft.At(0, 0).Corners(0.95f))
+            corner.Grid(chocolate, 2, 2, _ => chocolate * 3);
         foreach (var (lane, pin) in pins.Index())
         {
             var x = 6 * (lane - 1);
@@ -352,6 +384,15 @@ internal static class Lessons
 
     private static Motifs Furnish(Pen pen, float half, Cast cast, int lavish = 1) =>
         new(pen, half, half - 0.2f, cast, lavish, new Random(0));
+
+    private static void Flower(Pen pen, Pile heart, Pile petal)
+    {
+        pen.Put(heart);
+        pen.Ring(petal, (Pen.Pitch(heart.Kind) + Pen.Pitch(petal.Kind)) / 2 + Pen.Gap);
+    }
+
+    /// <summary>A third of a ring, on the near side, like a smile.</summary>
+    private static void Arc(Pen pen, Pile pile, float radius) => pen.Curve(pile, t => Pen.Towards(210 + (120 * t)) * radius);
 
     private static void Arena(Pen pen, Kind fence, Kind border)
     {

@@ -14,8 +14,8 @@ internal sealed class Palette
     private static readonly (float Size, int Count)[] Bands =
         [(1, 2), (1.65f, 2), (2.4f, 1), (2.85f, 1), (3.3f, 1), (4.3f, 1), (4.85f, 1), (6, 1)];
 
-    /// <summary>For each theme, the general item that is hard to see on its floor.</summary>
-    private static readonly string[] LostOnFloor = ["", "green_cube", "white_cube", "white_cube"];
+    /// <summary>For each theme, the general items that are hard to see on its floor or its rugs.</summary>
+    private static readonly string[][] LostOnFloor = [[], ["green_cube", "white_cube"], ["white_cube"], ["purple_cube"]];
 
     private readonly Random random;
     private readonly List<Kind> kinds = [];
@@ -33,14 +33,18 @@ internal sealed class Palette
         }
 
         kinds = [.. kinds.OrderBy(kind => kind.Need)];
+        Giant = Catalogue.Themes[theme][^1];
         var stacking = Catalogue.Themes[theme].Where(kind => kind.Stacks && kind.Need <= 1).ToList();
         var general = random.Shuffled(Catalogue.Themes[0]
-            .Where(kind => kind.Stacks && kind != Bait && kind.Name != LostOnFloor[theme]));
+            .Where(kind => kind.Stacks && kind != Bait && !LostOnFloor[theme].Contains(kind.Name)));
         bricks = [.. random.Shuffled(stacking).Take(1).Concat(general).Take(2).Union(kinds.Where(kind => kind.Stacks))];
     }
 
     /// <summary>Never a target, so bombs may lie near it.</summary>
     public static Kind Bait { get; } = Catalogue.Named("star");
+
+    /// <summary>The theme's largest piece.</summary>
+    public Kind Giant { get; }
 
     /// <summary>Casts a motif of a radius for a hole of one size, with a showpiece for a hole of another.</summary>
     public Cast CastFor(float radius, float holeSize, float showpieceSize)

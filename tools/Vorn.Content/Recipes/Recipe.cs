@@ -17,6 +17,9 @@ internal abstract class Recipe
     /// <summary>The level by which levels are as large as they get.</summary>
     private const float FullSizeLevel = 600;
 
+    /// <summary>About what a level must yield for the hole to be sure of a giant.</summary>
+    private const float FeastScore = 2400;
+
     protected Recipe(int id, int attempt)
     {
         // Close seeds give generators that start alike, so the seed is scrambled first.
@@ -28,7 +31,7 @@ internal abstract class Recipe
         Palette = new Palette(1 + (id % Catalogue.ThemeCount), Random);
 
         var progress = MathF.Min(MathF.Sqrt(id / FullSizeLevel), 1);
-        Scale = (0.3f * progress) + (0.7f * Campaign.SwellOf(id) * float.Lerp(0.6f, 1, progress));
+        Scale = Campaign.HasGiant(id) ? 1 : (0.3f * progress) + (0.7f * Campaign.SwellOf(id) * float.Lerp(0.6f, 1, progress));
         Lavish = Math.Clamp((int)(0.5f + (2 * Scale) + Random.NextSingle()), 1, 3);
     }
 
@@ -51,7 +54,9 @@ internal abstract class Recipe
         {
             // The floor is cut for the size that the hole reaches, which is known only once the floor is furnished.
             var recipe = For(id, attempt);
-            var (draft, regions) = recipe.Compose(Catalogue.SizeAt(float.Lerp(400, 1700, recipe.Scale)));
+            var giant = Campaign.HasGiant(id) ? recipe.Palette.Giant : null;
+            var likelyScore = giant != null ? FeastScore : float.Lerp(400, 1700, recipe.Scale);
+            var (draft, regions) = recipe.Compose(Catalogue.SizeAt(likelyScore));
             while (Review.LargestHole(draft) > draft.LargestHole)
                 (draft, regions) = (recipe = For(id, attempt)).Compose(Review.LargestHole(draft));
             if (draft.ItemCount is < FewestItems or > MostItems)
@@ -59,7 +64,7 @@ internal abstract class Recipe
 
             TargetChoice.Choose(draft, regions);
             recipe.Finish(draft);
-            if (Review.Fault(draft) == null)
+            if ((giant == null || draft.Targets.Contains(giant)) && Review.Fault(draft) == null)
                 return draft;
         }
 

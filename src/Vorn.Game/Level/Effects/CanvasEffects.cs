@@ -21,7 +21,7 @@ internal static class CanvasEffects
             .OnShow(call => call.FadeTo(0, SizeFadeTime).Delay(SizeView.Duration - SizeFadeTime)));
 
     [Template("Vorn/Prefabs/Tips/FlyItemView")]
-    private static Node FlyItem(FlyItemView fly) => Group(Icon(null, 48).Bind(out fly.spItem));
+    private static Node FlyItem(FlyItemView fly) => Group(Icon(null, 40).Bind(out fly.spItem));
 
     [Template("Vorn/Prefabs/Effect/CoinsX2")]
     private static Node CoinsX2() => Group(Rays(420), Icon("prop_double", 220)).Named("CoinsX2");
