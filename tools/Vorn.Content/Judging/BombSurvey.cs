@@ -9,7 +9,7 @@ internal sealed class BombSurvey(Draft draft)
     // The game's own rules of placement.
     private const float SmallestBomb = 0.9f, EdgePadding = 0.5f, TargetDistance = 2, TriesNearItems = 800;
 
-    private const float HitsForCertainty = 10, HitsAtGoodPlace = 4;
+    private const float HitsForCertainty = 10, HitsAtGoodPlace = 6;
 
     /// <summary>A bomb stays up while its centre is this far outside the opening.</summary>
     private const float SafeMargin = 0.45f;
