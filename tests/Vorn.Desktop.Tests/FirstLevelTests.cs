@@ -9,7 +9,6 @@ public sealed class FirstLevelTests : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("vorn-").FullName;
     private readonly VirtualDisplay display = new(360, 640);
-    private (Vector2 Pixel, bool Down) mouse;
 
     public void Dispose()
     {
@@ -22,6 +21,7 @@ public sealed class FirstLevelTests : IDisposable
     public void A_first_launch_is_played_through_level_one_with_the_real_mouse()
     {
         UseDisplay();
+        using var mouse = new DisplayClient(display.Name);
         using var host = new GameHost(new HostOptions(folder) { Width = display.Width, Height = display.Height, Strict = true });
         LocalPlatform.Install(host);
         using var window = GameWindow.Open(new WindowSize(display.Width, display.Height));
@@ -37,7 +37,7 @@ public sealed class FirstLevelTests : IDisposable
         {
             if (scene.gameStep != lastStep && (lastStep = scene.gameStep) == GameStep.HandGuide)
                 tips++;
-            Point(bot.Decide());
+            mouse.Point(bot.Decide(), display.Width);
             return DialogManager.Instance.HasDialog();
         });
 
@@ -56,15 +56,5 @@ public sealed class FirstLevelTests : IDisposable
     {
         Environment.SetEnvironmentVariable("DISPLAY", display.Name);
         Assert.Equal(0, SetNativeVariable([.. "DISPLAY\0"u8], System.Text.Encoding.ASCII.GetBytes(display.Name + '\0'), 1));
-    }
-
-    private void Point((Vector2 Pointer, bool Down) finger)
-    {
-        var pixel = Vector2.Round(finger.Pointer with { Y = Screen.Height - finger.Pointer.Y } * display.Width / Screen.Width);
-        if (pixel != mouse.Pixel)
-            display.MoveMouse(pixel);
-        if (finger.Down != mouse.Down)
-            display.Xdotool(finger.Down ? "mousedown" : "mouseup", "1");
-        mouse = (pixel, finger.Down);
     }
 }

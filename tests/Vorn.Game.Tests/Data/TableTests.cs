@@ -64,6 +64,13 @@ public sealed class TableTests : IDisposable
         foreach (var id in Enumerable.Range(1, 400).Except([101]))
             Assert.Equal(levels[id - 1], LevelJson.Write(Tables.GetLevelConfig(id, "a")!));
         Assert.Throws<TableException>(() => Tables.GetLevelConfig(101, "a"));
+
+        // However many are read after it, a level that was set stays; one that was only read is let go.
+        var (edited, read) = (Tables.GetLevelConfig(1, "a")!, Tables.GetLevelConfig(2, "a"));
+        Tables.SetLevelConfig(edited, "a");
+        Assert.Equal(50, Tables.levelConfigs.Take(50).Count(level => level.time > 0));
+        Assert.Same(edited, Tables.GetLevelConfig(1, "a"));
+        Assert.NotSame(read, Tables.GetLevelConfig(2, "a"));
     }
 
     [Fact]
