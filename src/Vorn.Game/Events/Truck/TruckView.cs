@@ -25,7 +25,7 @@ internal static class TruckView
         road.ndTruckItem = StageCell;
         return Page(road, "truck_sky", "truck_title", Hue.Red,
             Stage(
-                Cloud(-110, 250, 76),
+                Cloud(-290, 470, 54),
                 Cloud(270, 490, 66),
                 Picture("truck_hills").At(0, 60).Bind(out road.ndBg),
                 Picture("truck_meadow").At(0, -540),

@@ -17,7 +17,8 @@ internal static class LanguageView
 
     private static Node Language() =>
         Compose<LanguageItem>(item => Box(RowWidth, ButtonHeight,
-                Look(Hue.Green, out item.lblLanguage).Holding(Icon("icon_check", 70).At(Anchor.Left, 62, 8))
+                Look(Hue.Green, out item.lblLanguage)
+                    .Holding(Icon("knob", 68).Holding(Icon("icon_check", 48).At(0, 2)).At(Anchor.Left, 62, 6))
                     .Bind(out item.ndSelect),
                 Look(Hue.Blue, out item.lblLanguage2).Bind(out item.ndUnSelect))
             // One typeface serves every script: letters that it lacks come from the system's fonts.

@@ -15,7 +15,7 @@ internal static class HomeScenery
             Cloud(y: 215, height: 74, start: 0.1f, seconds: 140),
             Cloud(y: 590, height: 70, start: 0.8f, seconds: 150),
             Picture("home_balloon", 96).At(-176, 240).Bobbing(16, 5).Swaying(3, 4),
-            Picture("logo", 280, 124).At(-20, Utils.Instance.IsNotchScreen() ? 410 : 346).Bobbing(5, 4),
+            Picture("logo", 280, 124).At(-20, Utils.Instance.IsNotchScreen() ? 410 : 336).Bobbing(5, 4),
             Wave(-290, -420, 3.1f), Wave(120, -385, 2.6f), Wave(290, -580, 3.5f), Wave(-150, -610, 2.8f), Wave(60, -700, 3.3f),
             Picture("home_foam").At(0, -170).Pulsing(0.03f, 4),
             Picture("home_island").At(0, -10).Holding(

@@ -9,7 +9,7 @@ internal static class ExtraViews
 
     [Template("Vorn/Prefabs/Effect/GiftBox")]
     private static Node Opening(GiftBoxEffect effect) =>
-        Wrapped(out var lid).OnTrigger("Open", box => box.Sequence()
+        Group(Rays(520), Glow(420), Wrapped(out var lid)).OnTrigger("Open", box => box.Sequence()
             .Append(box.PunchAngle(12, 0.4f))
             .Append(lid.SlideBy(60, 180, 0.3f))
             .Join(lid.TurnBy(-30, 0.3f))

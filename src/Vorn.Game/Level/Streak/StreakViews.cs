@@ -47,7 +47,7 @@ internal static class StreakViews
 
     private static Node HelpRow(StreakWinTipsComponent help, int wins) =>
         Card(ContentWidth, 88,
-            Caption(null, 28, 140).Dock(Anchor.Left, 22, 4).Set<Label>(help.lblWins.Add),
+            Caption(null, 28, 128).Dock(Anchor.Left, 22, 4).Set<Label>(help.lblWins.Add),
             Row(-20, [.. Enumerable.Range(0, wins).Select(_ => Icon("icon_flame", 54))]).Dock(Anchor.Left, 160, 4),
             Pill("icon_clock", out var time, 140).Dock(Anchor.Right, -20, 4).Do(_ => help.lblTimes.Add(time)));
 }
