@@ -8,7 +8,7 @@ namespace Vorn.Desktop;
 internal sealed class TextureCache : IDisposable
 {
     private const long BudgetBytes = 48 << 20;
-    private const int BudgetCount = 1500;
+    private const int BudgetCount = 600;
     private const int FewPictures = 2;
 
     private readonly Dictionary<Raster, Entry> entries = [];

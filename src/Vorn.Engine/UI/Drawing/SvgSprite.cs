@@ -10,7 +10,8 @@ namespace Vorn.Engine.UI;
 public sealed class SvgSprite(string file) : Sprite
 {
     private readonly Lazy<(Vector2 Size, Insets Slices)> header = new(() => ReadHeader(file));
-    private readonly Lazy<SKSvg> drawing = new(() => SKSvg.CreateFromFile(file));
+    // The recorded strokes are kept, and the document that they came from, many times their size, is let go.
+    private readonly Lazy<SKPicture?> drawing = new(() => SKSvg.CreateFromFile(file).Picture);
 
     public override string Name { get; } = Path.GetFileNameWithoutExtension(file);
 
@@ -21,7 +22,7 @@ public sealed class SvgSprite(string file) : Sprite
     /// <summary>Parses the file now. Any thread may call this.</summary>
     public void Prepare() => _ = drawing.Value;
 
-    public override void Paint(SKCanvas canvas) => canvas.DrawPicture(drawing.Value.Picture);
+    public override void Paint(SKCanvas canvas) => canvas.DrawPicture(drawing.Value);
 
     private static (Vector2, Insets) ReadHeader(string file)
     {

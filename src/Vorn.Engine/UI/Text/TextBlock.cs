@@ -16,7 +16,7 @@ internal sealed class TextBlock : Sprite
     private const float Baseline = 0.98f;
     private const float OutlineWidth = 0.1f;
     private const float ShadowDrop = 0.075f;
-    private const int CacheLimit = 2048;
+    private const int CacheLimit = 512;
 
     private static readonly Dictionary<(string, TextStyle, Vector2), TextBlock> Cache = [];
 
