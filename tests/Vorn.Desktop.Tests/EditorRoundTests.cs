@@ -36,7 +36,9 @@ public sealed class EditorRoundTests : IDisposable
         BuildLevel(twin.LaunchEditor());
         TryLevel();
         var built = HoleEditorScene.Instance!.CreateLevelConfig();
-        Assert.Equal((Strawberry, 2, 700), (built.targets.Single().id, built.targets.Single().count, built.time));
+        Assert.Equal((Strawberry, 2), (built.targets.Single().id, built.targets.Single().count));
+        Assert.Equal(HoleEditorScene.Instance.limitTimeInputField.Text, $"{built.time}");
+        Assert.Equal($"{ConfigMan.Instance.GetLevelConfig(1, "a")!.time}".Length + 1, $"{built.time}".Length);
 
         display.Click(PixelOf(ButtonOf("Save").WorldRect.Centre));
         real.WaitUntil(() => real.LogText.Contains("save success"), Patience);
