@@ -35,6 +35,10 @@ internal static class ViewInspection
         var dialog = DialogManager.Instance.TopDialog;
         foreach (var label in Node.FindAll<Label>().Where(label => label.Node.IsActiveInTree && label.Text.Length > 0))
         {
+            // What the player types is theirs to get wrong.
+            if (label.Node.FindAbove<TextField>()?.Text == label.Text)
+                continue;
+
             var fault = label.Overflows ? "does not fit"
                 : label.Text.Contains("{0}") ? "shows a placeholder"
                 : dialog != null && label.Node.IsWithin(dialog) && LeavesScreen(label) ? "leaves the screen"

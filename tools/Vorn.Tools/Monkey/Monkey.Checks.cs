@@ -30,12 +30,12 @@ internal sealed partial class Monkey
     private (PlayerInfo? Record, int Level) lastSeen;
     private string? complaint;
 
-    /// <summary>Nothing stands between the player and the play button, or the joystick.</summary>
+    /// <summary>Nothing stands between the player and the play button, the joystick or the editor.</summary>
     private static bool IsFree =>
         Time.Scale > 0 && !Scenes.IsChanging && !DialogManager.Instance.HasDialog()
         && (StartScene.Instance is { } home
             ? !home.animing && Harness.GameDriver.CanReach(home.ndPlay)
-            : RunningLevel != null && !PhysicsWorld.Current.Frozen);
+            : Scenes.Current == SceneName.Editor || (RunningLevel != null && !PhysicsWorld.Current.Frozen));
 
     private static void Require(bool condition, string fault)
     {
@@ -47,7 +47,8 @@ internal sealed partial class Monkey
 
     private void OnLogged(LogLevel level, string message)
     {
-        if (level != LogLevel.Info && !ExpectedComplaints.Any(message.Contains))
+        // The editor answers what the monkey does to a level with warnings, as it should.
+        if (level != LogLevel.Info && FirstLevel != Editor && !ExpectedComplaints.Any(message.Contains))
             Complain($"the log says: {message}");
     }
 

@@ -88,7 +88,7 @@ internal sealed partial class Monkey
         game.FrameTime = 1f / Any(60, 30, 30, 20, 12);
         AppConstant.IsDebug = Chance(0.08);
         game.Host.Provide<HttpTransport>(line = new ShakyLine(dice) { State = line.State });
-        game.BeginLaunch();
+        game.BeginLaunch(FirstLevel == Editor ? SceneName.Editor : SceneName.Boot);
         (device, lastFree) = (LocalPlatform.Current.Settings, played);
     }
 

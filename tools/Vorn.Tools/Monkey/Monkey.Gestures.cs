@@ -6,7 +6,7 @@ namespace Vorn.Tools;
 internal sealed partial class Monkey
 {
     private static readonly string[] Scribbles =
-        ["a", "Zoë 洞", "<b>{1}</b>", "-1", "7", "99999999999", "\"\\'", "  ", "🙂", new('W', 80)];
+        ["a", "Zoë 洞", "<b>{0}</b>", "-1", "7", "99999999999", "\"\\'", "  ", "🙂", new('W', 80)];
 
     private readonly Dictionary<string, int> tapCounts = [];
 
@@ -30,7 +30,8 @@ internal sealed partial class Monkey
     private void Fiddle()
     {
         DoOneOf(
-            (78, TapControl), (7, TapAnywhere), (6, Drag), (2, Scroll), (game.Shows<TextField>() ? 20 : 1, Type), (3, Linger));
+            (78, TapControl), (Scenes.Current == SceneName.Editor ? 80 : 7, TapAnywhere), (6, Drag), (2,
+                Scroll), (game.Shows<TextField>() ? 20 : 1, Type), (3, Linger));
 
         // Often the next tap comes before anything has settled.
         Wait(Chance(0.25) ? 0 : Between(0.1f, 1.2f));
@@ -125,6 +126,10 @@ internal sealed partial class Monkey
 
     private void LetBotPlay(TripleScene level, float seconds)
     {
+        // A level from the editor may have no floor to drive on.
+        if (level.validMainColliders.Count == 0)
+            return;
+
         Note($"bot plays level {level.config.id}");
         var bot = new LevelBot(level);
         var until = played + seconds;

@@ -6,17 +6,18 @@ namespace Vorn.Tools;
 /// What a monkey did. Two runs with one fingerprint made the same moves at the same times and met the same views.
 /// </summary>
 internal sealed record MonkeyReport(
-    int Seed, int FirstLevel, int Moves, int Wins, int Launches, uint Fingerprint,
+    int Seed, string Start, int Moves, int Wins, int Launches, uint Fingerprint,
     IReadOnlyCollection<string> Views, string? Fault);
 
 /// <summary>A player without a plan, on a device that can't be trusted. All that it does follows from its seed.</summary>
 internal sealed partial class Monkey : IDisposable
 {
     private const int TrailLength = 25;
+    private const int Editor = 0;
     private const uint FnvPrime = 16777619;
 
-    /// <summary>A first launch, the eve of each unlock, the long middle and the end of the bank.</summary>
-    private static readonly int[] FirstLevels = [1, 60, 15, 29, 44, 6, 20, 120, 34, 24, 1498];
+    /// <summary>A first launch, the eve of each unlock, the long middle and the end of the bank; and the editor.</summary>
+    private static readonly int[] FirstLevels = [1, 60, 15, 29, 44, 6, 20, 120, 34, 24, 1498, 40, Editor];
 
     private readonly int seed;
     private readonly Random dice;
@@ -43,9 +44,8 @@ internal sealed partial class Monkey : IDisposable
     public Monkey(int seed, TextWriter? trace = null)
     {
         (this.seed, this.trace, dice) = (seed, trace, new Random(seed));
-        game = new GameDriver(
-            height: Chance(0.5) ? GameDriver.TallHeight : 960, seed: seed)
-        { WaitsForBackgroundWork = false }.WithServer();
+        var (width, height) = FirstLevel == Editor ? (1600, 900) : (540, Any(960, GameDriver.TallHeight));
+        game = new GameDriver(width, height, seed) { WaitsForBackgroundWork = false }.WithServer();
         (unrest, haste) = (Any(0.008, 0.02, 0.06), Any(0.7, 3, 10));
         line = new ShakyLine(dice);
         missing = new MissingResources(Complain);
@@ -85,7 +85,8 @@ internal sealed partial class Monkey : IDisposable
             fault = $"{(failure is MonkeyFault ? failure.Message : failure)}\nafter:\n{string.Join('\n', trail)}";
         }
 
-        return new MonkeyReport(seed, FirstLevel, moves, wins, launches, fingerprint, views, fault);
+        var start = FirstLevel == Editor ? "in the editor" : $"from level {FirstLevel}";
+        return new MonkeyReport(seed, start, moves, wins, launches, fingerprint, views, fault);
     }
 
     public void Dispose()

@@ -59,7 +59,7 @@ internal static class MonkeyCommand
     }
 
     private static string Describe(MonkeyReport report) =>
-        $"seed {report.Seed} from level {report.FirstLevel}: {report.Moves} moves, {report.Wins} wins, "
+        $"seed {report.Seed} {report.Start}: {report.Moves} moves, {report.Wins} wins, "
         + $"{report.Launches} launches, {report.Views.Count} views, trail {report.Fingerprint:x8}"
         + (report.Fault == null ? "" : $"\n    FAILED {report.Fault.ReplaceLineEndings("\n    ")}");
 }
