@@ -24,17 +24,17 @@ internal static class Lessons
     {
         var (berry, strawberry, apple) = (Named("blueberry"), Named("strawberry"), Named("apple"));
         var floor = new Cells().Add(0, 9, 6, 22).Add(0, 12, 8, 8).Add(0, 22, 8, 8, 1);
-        var draft = Begin(floor, largestHole: 3.3f, strawberry, apple);
+        var draft = Begin(floor, largestHole: 3.8f, strawberry, apple);
         draft.At(0, 0).Line(strawberry, new(0, 1.1f), new(0, 2.4f));
         foreach (var bed in draft.At(0, 1.95f).Around(2, 1.35f, 0))
-            Flower(bed, apple, strawberry);
+            Flower(bed, Named("pear"), berry);
         draft.At(0, 0).Ring(berry, 1.15f);
-        Arc(draft.At(0, 0), berry, 1.42f);
-        draft.At(0, 2.7f).Curve(strawberry, t => new(1.1f * float.SinPi(3 * t), 7 * t));
+        draft.At(0, 2.7f).Curve(strawberry, t => new(1.4f * float.SinPi(3 * t), 7 * t));
         draft.At(0, 12).Ring(strawberry, 2);
         draft.At(0, 12).Disc(apple, 0.7f, _ => 1);
-        Trails.Lay(draft, apple, new(0, 14.5f), new(0, 20), t => [float.SinPi(2 * t)]);
-        draft.At(0, 22).Triangle(apple, 7, angle: 270);
+        Trails.Lay(draft, apple, new(0, 14.5f), new(0, 19), t => [1.3f * float.SinPi(2 * t)]);
+        draft.At(0, 22).Ring(apple, 2.6f);
+        draft.At(0, 22).Triangle(apple, 6, angle: 270);
         draft.At(0, 12).Rug(6, 6, 1);
         draft.At(0, 22).Rug(4, 4);
         return draft;
@@ -46,7 +46,7 @@ internal static class Lessons
         var (berry, orange, pineapple, melon) = (Named("blueberry"), Named("orange"), Named("pineapple"), Named("watermelon"));
         var draft = Begin(new Cells().Add(0, 2, 6, 10).Add(0, 10, 8, 10, 1), largestHole: 3.8f, orange, pineapple, melon);
         foreach (var bed in draft.At(0, 0).Around(2, 1.6f, 0))
-            Flower(bed, pineapple, berry);
+            Flower(bed, Named("chick"), berry);
         Arc(draft.At(0, 0), berry, 1.3f);
         Arc(draft.At(0, 0), berry, 1.6f);
         draft.At(0, 2.2f).Triangle(berry, 8, angle: 270);
@@ -65,7 +65,7 @@ internal static class Lessons
         var draft = Begin(new Cells().Add(0, 5.5f, 8, 17, 1), largestHole: 4.3f, cookie, macaron, donut);
         draft.At(0, 1.1f).Curve(cookie, t => cookie * (1 + (int)(t * 4.9f)), t => new(0, 3 * t));
         foreach (var plate in draft.At(0, 1.2f).Around(2, 1.4f, 0))
-            Flower(plate, donut * 4, macaron * 2);
+            Flower(plate, Named("cupcake"), Named("gumdrop"));
         Arc(draft.At(0, 0), Named("chocolate") * 2, 1.3f);
         foreach (var plate in draft.At(0, 6).Around(2, 1.8f, 0))
             plate.Disc(macaron, 0.8f, ring => ring + 2);
@@ -100,7 +100,7 @@ internal static class Lessons
         var draft = Begin(new Cells().Add(0, 4.5f, 12, 15, 2), largestHole: 4.3f, carrot, pumpkin);
         foreach (var bed in draft.At(0, 0).Around(2, 1.6f, 0))
             Flower(bed, mushroom, acorn);
-        Arc(draft.At(0, 0), carrot, 1.35f);
+        Arc(draft.At(0, 0), Named("orange"), 1.35f);
         draft.At(0, 0).Line(acorn, new(-0.15f, 1.1f), new(-0.15f, 8));
         draft.At(0, 0).Line(acorn, new(0.15f, 1.1f), new(0.15f, 8));
         foreach (var bed in draft.At(0, 4).Corners(2))
@@ -207,7 +207,7 @@ internal static class Lessons
         var draft = Begin(floor, largestHole: 3.8f, yellow, red, crate);
         Pyramid(draft.At(0, 2.4f), yellow, 5, berry, 1.35f);
         foreach (var corner in draft.At(0, 0).Around(2, 1.6f, 0))
-            corner.Pyramid(red, 3);
+            corner.Pyramid(Named("purple_cube"), 3);
         Arc(draft.At(0, 0), Named("strawberry"), 1.35f);
         Pyramid(draft.At(4, 7), red, 9, berry, 2.3f);
         Pyramid(draft.At(0, 13), crate, 3, Named("apple"), 2.7f);
