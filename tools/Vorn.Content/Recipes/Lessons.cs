@@ -258,7 +258,8 @@ internal static class Lessons
     private static Draft Serpentine()
     {
         var (strawberry, banana, sunflower, sheep) = (Named("strawberry"), Named("banana"), Named("sunflower"), Named("sheep"));
-        var floor = new Cells().Add(0, 0, 6, 4).Add(5, 0, 14, 4).Add(10, 3, 4, 10).Add(5, 6, 14, 4).Add(0, 9, 4, 10).Add(5, 13, 14, 6);
+        var floor = new Cells().Add(0, 0, 6, 4).Add(5, 0, 14, 4).Add(10, 3, 4, 10)
+            .Add(5, 6, 14, 4).Add(0, 9, 4, 10).Add(5, 13, 14, 6);
         var draft = Begin(floor, largestHole: 4.3f, strawberry, banana, sunflower, sheep);
         draft.At(0, 0).Ring(strawberry, 1.1f);
         Trails.Lay(draft, strawberry, new(1.5f, 0), new(9.4f, 0), t => [0.6f * float.SinPi(4 * t), -0.6f * float.SinPi(4 * t)]);
