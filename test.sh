@@ -66,7 +66,7 @@ for language in en de es fr; do job "check-$language" $tools check --language $l
 # The lessons' milestones, then a stride through the bank that meets every place in a wave of difficulty.
 job autoplay $tools autoplay --jobs 2 --levels "1,8,10,20,$(seq -s , 21 59 1500)"
 job kills $tools monkey --kills 3
-job monkey $tools monkey --jobs 2 --seeds 1-6,13 --minutes 10
+job monkey $tools monkey --jobs 2 --seeds 1-8 --minutes 10
 job Vorn.Engine.Tests dotnet test "$(assembly_of Vorn.Engine.Tests)"
 wait
 

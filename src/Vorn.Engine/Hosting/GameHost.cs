@@ -96,10 +96,13 @@ public sealed class GameHost : IDisposable
     public void Await<TTask>(TTask task, Action<TTask> done) where TTask : Task => awaited.Add((task, () => done(task)));
 
     /// <summary>Blocks until every awaited task has ended, so that a scripted run doesn't race the network.</summary>
-    public void WaitForBackgroundWork()
+    public void WaitForBackgroundWork(Predicate<Task>? except = null)
     {
         foreach (var (task, _) in awaited)
-            Task.WaitAny(task);
+        {
+            if (except?.Invoke(task) != true)
+                Task.WaitAny(task);
+        }
     }
 
     public void Frame(float elapsedSeconds)

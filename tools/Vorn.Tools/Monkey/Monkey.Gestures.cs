@@ -16,7 +16,7 @@ internal sealed partial class Monkey
 
     /// <summary>
     /// What was tapped least is the most tempting. But the way to the next level keeps its pull, or a run would be spent in
-    /// menus, and what leads back to level 1 has little.
+    /// menus, and what leads back to level 1 or works through a whole bank has little.
     /// </summary>
     private double Appeal(Component control) => (control as Button)?.Clicked?.Method.Name switch
     {
@@ -24,6 +24,9 @@ internal sealed partial class Monkey
         nameof(CallbackDialog.CloseClicked) => haste / 5,
         nameof(SettingComponent.OnDeleteAccountClicked) or nameof(SettingComponent.OnFBLogoutClicked)
             or nameof(SettingComponent.OnAppleLogoutClicked) => 0.02,
+        nameof(HoleEditorScene.OnCheckLevelPass) or nameof(HoleEditorScene.OnCheckGroundAndDecorate)
+            or nameof(HoleEditorScene.OnFixLevel) or nameof(HoleEditorScene.OnCheckLevelConfigs)
+            or nameof(HoleEditorScene.OnSaveClicked) => 0.002,
         _ => Math.Max(1.0 / (1 + tapCounts.GetValueOrDefault(NameOf(control))), 0.05),
     };
 

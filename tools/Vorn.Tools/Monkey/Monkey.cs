@@ -112,6 +112,7 @@ internal sealed partial class Monkey : IDisposable
     {
         line.DeliverDue();
         game.Step();
+        game.Host.WaitForBackgroundWork(except: ShakyLine.IsAnswer);
         played += game.FrameTime;
         CheckFrame();
     }

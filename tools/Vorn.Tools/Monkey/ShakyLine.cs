@@ -24,6 +24,9 @@ internal sealed class ShakyLine(Random dice) : HttpTransport
 
     public LineState State { get; set; }
 
+    /// <summary>Such a task ends with a later frame, so waiting for it would never end.</summary>
+    public static bool IsAnswer(Task task) => task.AsyncState is ShakyLine;
+
     public override Task<HttpReply> Start(string address, Func<HttpContent>? content, TimeSpan timeout)
     {
         var (reply, lag) = State switch
@@ -35,7 +38,7 @@ internal sealed class ShakyLine(Random dice) : HttpTransport
                 (Ask() with { Body = [], Error = "Request timeout" }, (float)HttpManager.RequestTimeout.TotalSeconds),
             _ => (new HttpReply(System.Text.Encoding.UTF8.GetBytes(Junk), null), 0),
         };
-        var answer = new TaskCompletionSource<HttpReply>();
+        var answer = new TaskCompletionSource<HttpReply>(state: this);
         underWay.Add((Time.RealNow + lag, () => answer.SetResult(reply)));
         return answer.Task;
 
