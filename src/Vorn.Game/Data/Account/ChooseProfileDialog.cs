@@ -22,8 +22,6 @@ public abstract class ChooseProfileDialog : DialogComponent
 
     public void UseLocalClicked() => ClickAndClose();
 
-    public void CloseClicked() => ClickAndClose();
-
     public override void Close()
     {
         base.Close();

@@ -16,8 +16,6 @@ public sealed class FBLoginComponent : AccountDialog
 
     public void OnFBBindClicked() => Link(AccountMan.Instance.TryFbLogin, "bind_fb_error");
 
-    public void CloseClicked() => ClickAndClose();
-
     public override void Close()
     {
         base.Close();

@@ -29,8 +29,6 @@ public sealed class Collect3StarComponent : DialogComponent
         });
     }
 
-    public void CloseClicked() => ClickAndClose();
-
     public override void Close()
     {
         base.Close();

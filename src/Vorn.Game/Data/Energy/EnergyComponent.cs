@@ -13,7 +13,7 @@ public sealed class EnergyComponent : Component
 
     public void AddClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         LackEnergyComponent.CreateAndPop(false, null);
     }
 
@@ -22,8 +22,6 @@ public sealed class EnergyComponent : Component
         if (check.IsDue())
             Refresh();
     }
-
-    private static string Countdown(long milliseconds) => Utils.Instance.GetFormatTime(milliseconds / 1000, true);
 
     private void Refresh()
     {
@@ -36,9 +34,6 @@ public sealed class EnergyComponent : Component
         lblEnergy.Text = $"{energy.GetEnergy()}";
         ndUnlimitedEnergy.Active = unlimited;
         lblTime.Node.Active = true;
-        lblTime.Text =
-            unlimited ? Countdown(energy.GetUnlimitedEnergyTimeLeft())
-            : energy.IsEnergyFull() ? Terms.Get("full")
-            : Countdown(energy.GetLeftAutoAddEnergyTime());
+        lblTime.ShowEnergyTime();
     }
 }

@@ -51,7 +51,5 @@ public sealed class ParamEditorComponent : DialogComponent
         Close();
     }
 
-    public void CloseClicked() => ClickAndClose();
-
     private static void Show(Slider slider, Label label) => label.Text = $"{Utils.Instance.GetTwoDecimal(slider.Value)}";
 }

@@ -75,8 +75,6 @@ public sealed partial class VornDebugComponent : AccountDialog
         SceneMan.Instance.LoadScene(SceneName.Level);
     });
 
-    public void CloseClicked() => ClickAndClose();
-
     protected override void OnStarted()
     {
         (level, dayCount, goldNote) = (Player.GetLevel(), CountOf(ActivityType.DayRace), Player.player.goldNoteCount);

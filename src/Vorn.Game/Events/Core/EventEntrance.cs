@@ -10,7 +10,7 @@ public abstract class EventEntrance : Component
 
     public void OnRaceClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (StartScene.Instance is not { animing: true })
             Open();
     }

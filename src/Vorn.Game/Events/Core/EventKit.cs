@@ -5,9 +5,6 @@ namespace Vorn.Game.Events;
 /// <summary>The pieces that the views of the live events share.</summary>
 internal static class EventKit
 {
-    /// <summary>How far a notch pushes a page's head down. Its foot keeps as far from the edge.</summary>
-    public static float Notch => Utils.Instance.GetOffset();
-
     /// <summary>A full-screen page on a sky: its scenery, and over that the title, countdown, rules and close buttons.</summary>
     public static Node Page(EventBoard board, string sky, string title, Hue hue, params ReadOnlySpan<Node?> scenery) =>
         Page(board.CloseClicked, sky, title, hue, scenery).Holding(
@@ -22,7 +19,7 @@ internal static class EventKit
 
     /// <summary>The countdown under a page's title.</summary>
     public static Node PageTimer(out Label time, float width = 220) =>
-        Pill("icon_clock", out time, width).At(Anchor.Top, 6, -142 - Notch);
+        Timer(out time, width).At(Anchor.Top, 6, -142 - Notch);
 
     /// <summary>A padlock that the trigger "Unlock" shakes loose and hides.</summary>
     public static Node Padlock(float size) =>
@@ -50,8 +47,6 @@ internal static class EventKit
             Picture("event_offline", 190).Bobbing(),
             Paragraph("event_offline", 32).Outlined(),
             PrimaryButton("event_refresh", onRefresh)).Hidden();
-
-    public static Node Timer(out Label time) => Pill("icon_clock", out time, 220);
 
     /// <summary>An event's picture, with its countdown on the lower edge.</summary>
     public static Node Poster(string picture, out Label time, params ReadOnlySpan<Node?> cast) =>

@@ -14,8 +14,6 @@ public abstract class EventRulesComponent : EventDialog
         }
     }
 
-    public void Init(Action? endCallback) => closeAction = endCallback;
-
     public void OnContinueClicked() => CloseClicked();
 }
 

@@ -57,7 +57,7 @@ public sealed class CollectGoodsProgressView : Component
 
     public void OnActivityClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         CollectGoodsComponent.CreateAndPop(false, null);
     }
 

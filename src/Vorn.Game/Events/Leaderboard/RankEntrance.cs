@@ -8,7 +8,7 @@ public sealed class RankEntrance : Component
 
     public void OnRankClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         spReminder.Node.Active = ndLosePos.Active = RankMan.Instance.hasRankRewards = false;
         RankComponent.CreateAndPop(RankType.Week, null);
     }

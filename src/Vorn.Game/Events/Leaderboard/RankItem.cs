@@ -56,7 +56,7 @@ public sealed class RankItem : Component
 
     public void OnGiftClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         var spot = (ndOwn.Active ? spOwnGift : spGift).Node.Position;
         BubbleRewardView.CreateAndShowRankReward(bubbleParent, spot, [RankMan.Instance.GetReward(rankType)], BubbleSeconds);
     }

@@ -16,8 +16,6 @@ public abstract class ShoppingPassRow : Component
 
     public abstract void Refresh();
 
-    protected static void PlayClick() => AudioPlayer.Instance.PlayEffectByKey("button");
-
     protected static void Toast(string term) => TipsComponent.CreateAndPop(Terms.Get(term));
 
     protected override void OnCreated() => this.Listen(Constant.UpdatePassingShop, Refresh);

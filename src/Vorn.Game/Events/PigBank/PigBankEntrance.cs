@@ -21,7 +21,7 @@ public sealed class PigBankEntrance : Component
 
     public void OnPigBankClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         PigBankComponent.CreateAndPop(null);
     }
 

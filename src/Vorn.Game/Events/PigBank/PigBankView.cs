@@ -18,7 +18,7 @@ internal static class PigBankView
                 Layer(Rays(620, Color.White).Alpha(0.5f)).Stretch(10, 10, 10, 84).Clipped(),
                 GlassPig(out pig.spHeap).At(0, -4),
                 Twinkles(420, 280),
-                EventKit.Timer(out pig.lblCountDown).At(Anchor.Bottom, 6, 16).Bind(out pig.ndCountDown)),
+                Timer(out pig.lblCountDown).At(Anchor.Bottom, 6, 16).Bind(out pig.ndCountDown)),
             ProgressBar(out pig.spProgress, out pig.lblCount, 470, 52, Hue.Blue)
                 .Holding(Icon("icon_diamond", 78).At(Anchor.Left, 6)),
             Caption(null, 32).Tint(Palette.Red).Bind(out pig.lblDesc),

@@ -53,7 +53,7 @@ public sealed class AverageCoinsGiftAnim : Component
 
     public void OnClaimClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         endAction?.Invoke();
     }
 }

@@ -72,7 +72,7 @@ public sealed class RacePlayEntrance : Component
 
     public void OnClaimClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (IsContest)
             TimeContestComponent.CreateAndPop(activityType, Refresh);
         else
@@ -81,7 +81,7 @@ public sealed class RacePlayEntrance : Component
 
     public void OnJoinClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (claming)
             return;
         if (IsContest ? Events.IsActivityJoined(activityType) : !Events.CanShowActivityPop(activityType))

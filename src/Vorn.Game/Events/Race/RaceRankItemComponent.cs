@@ -47,7 +47,7 @@ public sealed class RaceRankItemComponent : Component
 
     public void OnRewardClicked(Node target)
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         BubbleRewardView.CreateAndShowRaceReward(
             PersistentUI.Instance.tipsParent, target.Position, RewardComponent.RewardsOf(target, activityType), BubbleSeconds, 0);
     }

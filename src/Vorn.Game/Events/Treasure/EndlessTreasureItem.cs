@@ -64,7 +64,7 @@ public sealed class EndlessTreasureItem : Component
 
     public void OnPurchaseClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (locked)
             return;
 

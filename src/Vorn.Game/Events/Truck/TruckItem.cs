@@ -29,7 +29,7 @@ public sealed class TruckItem : Component
     /// <summary>The stage is paid at once; the dialogs only show what it gave.</summary>
     public void OnClaimClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         ShowNext(new Queue<ItemConfig>(TruckMan.Instance.ClaimRewards(Rewards)));
     }
 

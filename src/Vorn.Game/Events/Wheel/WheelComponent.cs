@@ -48,11 +48,8 @@ public sealed class WheelComponent : OfferDialog
     public void OnCostDiamondsClicked()
     {
         PlayClick();
-        if (Player.GetDiamonds() < Constant.WheelCostDiamonds)
-        {
-            Checkout.OfferDiamonds("wheel");
+        if (!Checkout.CanAfford(Constant.WheelCostDiamonds, "wheel"))
             return;
-        }
 
         Player.AddDiamonds(-Constant.WheelCostDiamonds, GAItemType.Wheel, "purchase_wheel");
         Spin();

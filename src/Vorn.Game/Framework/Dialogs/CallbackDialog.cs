@@ -5,7 +5,7 @@ public abstract class CallbackDialog : DialogComponent
 {
     protected Action? closeAction;
 
-    public virtual void CloseClicked() => ClickAndClose();
+    public virtual void Init(Action? endCallback) => closeAction = endCallback;
 
     public override void Close()
     {
@@ -16,6 +16,14 @@ public abstract class CallbackDialog : DialogComponent
         base.Close();
         OnClosed();
         closeAction?.Invoke();
+    }
+
+    /// <summary>The whole of a factory whose dialog needs no more than the callback.</summary>
+    protected static void Open(string path, Action? end)
+    {
+        var dialog = Create<CallbackDialog>(path);
+        dialog.Init(end);
+        dialog.Popup();
     }
 
     /// <summary>Between the dialog's closing and its caller's hearing of it.</summary>

@@ -13,10 +13,10 @@ public abstract class DialogComponent : Component
 
     public virtual void Close() => DialogManager.Instance.Close(Node);
 
+    public virtual void CloseClicked() => ClickAndClose();
+
     /// <summary>Instantiates a template under the game's prefix, such as "Prefabs/Notice/NoticeView".</summary>
     protected static T Create<T>(string path) where T : Component => Templates.Instantiate<T>(AppConstant.GamePrefix + path);
-
-    protected static void PlayClick() => AudioPlayer.Instance.PlayEffectByKey("button");
 
     /// <summary>The whole of a button that ends the dialog: click, close, call back.</summary>
     protected void ClickAndClose(Action? then = null)

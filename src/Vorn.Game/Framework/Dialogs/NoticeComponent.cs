@@ -48,7 +48,7 @@ public sealed class NoticeComponent : DialogComponent
 
     public void OkClicked() => ClickAndClose(okCallback);
 
-    public void CloseClicked() => ClickAndClose(okCallback);
+    public override void CloseClicked() => ClickAndClose(okCallback);
 
     public void ConfirmClicked() => ClickAndClose(okCallback);
 

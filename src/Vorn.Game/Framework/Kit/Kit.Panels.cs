@@ -67,6 +67,9 @@ public static partial class Kit
             Icon(icon, height * 1.25f).At(Anchor.Left, height * 0.3f),
             Heading(null, height * 0.56f, width - height * 1.25f).At(height * 0.32f, 1).Bind(out value));
 
+    /// <summary>A pill with a clock.</summary>
+    public static Node Timer(out Label time, float width = 220, float height = 46) => Pill("icon_clock", out time, width, height);
+
     /// <summary>A small coloured label such as "x2" or "Best value".</summary>
     public static Node Sticker(string? term, Hue hue, float width = 120, float height = 46) =>
         Picture(hue.SpriteOf("button"), width, height)

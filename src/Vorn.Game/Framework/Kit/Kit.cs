@@ -8,6 +8,9 @@ public static partial class Kit
 {
     public const string UiAtlas = "Vorn/UI";
 
+    /// <summary>How far a notch pushes a page's head down. Its foot keeps as far from the edge.</summary>
+    public static float Notch => Utils.Instance.GetOffset();
+
     /// <summary>A sprite of the game's interface atlas.</summary>
     public static Sprite? Art(string name) => Atlas.Load(UiAtlas)[name];
 

@@ -29,7 +29,7 @@ public abstract class ReviveDialog : DialogComponent
             OnPaid();
     }
 
-    public void CloseClicked()
+    public override void CloseClicked()
     {
         PlayClick();
         if (!streakWinAnim.TryWarn())

@@ -5,12 +5,19 @@ public static class Checkout
 {
     public static bool TryPay(int price, GAItemType sink, string source)
     {
-        var canPay = PlayerMan.Instance.GetDiamonds() >= price;
+        var canPay = CanAfford(price, source);
         if (canPay)
             PlayerMan.Instance.AddDiamonds(-price, sink, source);
-        else
-            OfferDiamonds(source);
         return canPay;
+    }
+
+    /// <summary>Whether the player has so many diamonds. If not, the shop opens.</summary>
+    public static bool CanAfford(int price, string source)
+    {
+        var hasEnough = PlayerMan.Instance.GetDiamonds() >= price;
+        if (!hasEnough)
+            OfferDiamonds(source);
+        return hasEnough;
     }
 
     /// <summary>Opens the shop and says why.</summary>

@@ -23,7 +23,7 @@ public sealed class DiamondsComponent : Component
 
     public void OnDiamondsClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (canOpen?.Invoke() == false)
             return;
 

@@ -14,7 +14,7 @@ public static class DiamondsView
     /// <summary>A counter that only shows the balance, in the top right corner of the screen.</summary>
     public static Node Corner() =>
         Compose<DiamondsComponent>(balance => Readout(balance, 170, 48, 12).Do(_ => balance.showReminder = false))
-            .At(Anchor.TopRight, -112, -40 - Utils.Instance.GetOffset());
+            .At(Anchor.TopRight, -112, -40 - Notch);
 
     private static Node Readout(DiamondsComponent balance, float width, float height, float rightMargin) =>
         Plate(Palette.Shade, width, height, height / 2).Named("Diamonds").Holding(

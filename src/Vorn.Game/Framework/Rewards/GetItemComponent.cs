@@ -38,8 +38,6 @@ public sealed class GetItemComponent : DialogComponent
 
     public void OkClicked() => ClickAndClose();
 
-    public void CloseClicked() => ClickAndClose();
-
     public void OnWatchAdsClicked()
     {
         PlayClick();

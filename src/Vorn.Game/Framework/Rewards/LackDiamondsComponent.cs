@@ -34,8 +34,6 @@ public sealed class LackDiamondsComponent : DialogComponent
         }));
     }
 
-    public void CloseClicked() => ClickAndClose();
-
     public override void Close()
     {
         endAction?.Invoke();

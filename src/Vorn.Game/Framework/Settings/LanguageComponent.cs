@@ -8,8 +8,6 @@ public sealed class LanguageComponent : DialogComponent
 
     public static void CreateAndPop() => Templates.Instantiate<LanguageComponent>("Prefabs/LanguageView").Popup();
 
-    public void CloseClicked() => ClickAndClose();
-
     protected override void OnStarted() => mLanguageGridView.Show<LanguageItem>(languageConfigs.Count, OnGetItemByRowColumn);
 
     private void OnGetItemByRowColumn(LanguageItem cell, int itemIndex) => cell.InitConfig(languageConfigs[itemIndex]);

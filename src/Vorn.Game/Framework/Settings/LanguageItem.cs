@@ -32,7 +32,7 @@ public sealed class LanguageItem : Component
 
     public void OnLanguageClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         var game = GameMan.Instance;
         game.SetCacheLanguageId(config.id);
         game.SelectLanguage();

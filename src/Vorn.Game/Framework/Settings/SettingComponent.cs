@@ -110,8 +110,6 @@ public sealed class SettingComponent : AccountDialog
             Confirm("notice_delete", () => Confirm("notice_sure", () => DeleteAccount(Terms.Get("delete_account_error"))));
     }
 
-    public void CloseClicked() => ClickAndClose();
-
     private static void Confirm(string term, Action confirmed) =>
         NoticeComponent.CreateAndPopYesNo(Terms.Get(term), Terms.Get("yes"), Terms.Get("cancel"), confirmed);
 

@@ -17,7 +17,7 @@ public sealed class ImportComponent : Component
 
     public void OnClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (title == null)
             return;
 
@@ -56,7 +56,7 @@ public sealed class PlayerOtherComponent : Component
 
     public void OnClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (AppsMan.Instance.GetRandomPromCfg(excludeAppName) is not { } title)
             return;
 
@@ -72,7 +72,7 @@ public sealed class BackComponent : Component
 
     public void OnBackClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         Time.Scale = 1;
         if (Scenes.Exists(TitleList))
             Scenes.Load(TitleList);

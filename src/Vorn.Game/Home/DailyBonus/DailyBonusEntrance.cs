@@ -7,7 +7,7 @@ public sealed class DailyBonusEntrance : Component
 
     public void OnDailyBonusClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         VornDailyBonusComponent.CreateAndPop(null);
     }
 

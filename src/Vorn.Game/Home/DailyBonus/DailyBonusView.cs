@@ -16,7 +16,7 @@ internal static class DailyBonusView
     {
         calendar.dailyBonusPrefab = Day;
         return Dialog("daily_title", Hue.Red, calendar.CloseClicked,
-                Row(26, Caption("daily_next_in", 28, 300), Pill("icon_clock", out calendar.lblTime)),
+                Row(26, Caption("daily_next_in", 28, 300), Timer(out calendar.lblTime, 200)),
                 Box(ContentWidth, 570, Group().Scale(GridScale).Bind(out calendar.ndContainer)),
                 VideoButton("daily_next_now", calendar.OnClaimNextDay, 500).Bind(out calendar.ndWatchAds),
                 LinkButton("no_thanks", calendar.CloseClicked).Bind(out calendar.ndNoThanks))

@@ -68,7 +68,7 @@ public sealed class VornLevelItemComponent : Component
 
     public void LevelClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (IsLocked()
             || ConfigMan.Instance.GetLevelConfig(levelConfig!.id, PlayerMan.Instance.GetGroup(ABTestType.Level)) is not { } level)
             return;

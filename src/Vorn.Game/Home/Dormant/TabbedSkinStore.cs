@@ -71,8 +71,6 @@ public abstract partial class TabbedSkinStore(int pageSkinCount, float pageDista
 
     public virtual void EggTabClicked() => ClickTab(ItemType.EGG_SKIN);
 
-    public void CloseClicked() => ClickAndClose();
-
     protected static void Open(string path, ItemType kind)
     {
         var store = Create<TabbedSkinStore>(path);

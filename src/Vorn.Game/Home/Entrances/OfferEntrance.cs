@@ -9,8 +9,6 @@ public abstract class OfferEntrance : Component
 
     public virtual void Refresh() => Node.Active = IsOffered;
 
-    protected static void PlayClick() => AudioPlayer.Instance.PlayEffectByKey("button");
-
     /// <summary>Listens to the offer's events.</summary>
     protected abstract void Subscribe();
 

@@ -9,7 +9,7 @@ public enum GuideType
 }
 
 /// <summary>The guide book: the rules on pages to turn, and a list of the props.</summary>
-public sealed class GuideComponent : DialogComponent
+public sealed class GuideComponent : CallbackDialog
 {
     public const int GUIDE_PAGE_COUNT = 4;
     public const float PageWidth = 510;
@@ -31,7 +31,6 @@ public sealed class GuideComponent : DialogComponent
     private readonly List<GuidePageComponent> gamePageViews = [];
     private int currentPageIndex;
     private GuideType currentType;
-    private Action? closeAction;
 
     public GuidePageComponent currentSkinPageView => gamePageViews[currentPageIndex];
 
@@ -55,8 +54,6 @@ public sealed class GuideComponent : DialogComponent
     public void LeftClicked() => Turn(-1);
 
     public void RightClicked() => Turn(1);
-
-    public void CloseClicked() => ClickAndClose(closeAction);
 
     protected override void OnStarted() => pageView.OnPageChanged = ShowPage;
 

@@ -5,6 +5,4 @@ public sealed class VornHelpComponent : DialogComponent
 {
     /// <summary>There is only one page, whatever the index.</summary>
     public static void CreateAndPop(int index = 0) => Create<VornHelpComponent>("Prefabs/HelpView").Popup();
-
-    public void CloseClicked() => ClickAndClose();
 }

@@ -29,7 +29,7 @@ public sealed class LevelBottomTabs : Component
         if (index == currentTabIndex)
             return;
 
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         ndSelectBg.MoveLocalTo(ndSelectBg.LocalPosition with { X = (maxWidth - wholeWidth) / 2f + index * minWidth }, SlideTime);
         RefreshButtons(index, anim: true);
     }

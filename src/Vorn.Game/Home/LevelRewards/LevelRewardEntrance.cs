@@ -63,7 +63,7 @@ public sealed class LevelRewardEntrance : Component
 
     public void OnLevelRewardClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         LevelRewardsComponent.CreateAndPop(null);
     }
 

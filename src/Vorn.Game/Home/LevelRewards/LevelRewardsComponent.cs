@@ -6,16 +6,11 @@ public sealed class LevelRewardsComponent : CallbackDialog
     public Image spProgress = null!;
     public Label lblProgress = null!;
 
-    public static void CreateAndPop(Action? endCallback)
-    {
-        var dialog = Create<LevelRewardsComponent>("Prefabs/Box/ChestView");
-        dialog.Init(endCallback);
-        dialog.Popup();
-    }
+    public static void CreateAndPop(Action? endCallback) => Open("Prefabs/Box/ChestView", endCallback);
 
-    public void Init(Action? endCallback)
+    public override void Init(Action? endCallback)
     {
-        closeAction = endCallback;
+        base.Init(endCallback);
         var (steps, total) = (LevelRewardEntrance.Progress, LevelRewardEntrance.currentTotalScore);
         (lblProgress.Text, spProgress.FillAmount) = ($"{steps}/{total}", (float)steps / total);
     }

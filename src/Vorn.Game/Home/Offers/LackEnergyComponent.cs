@@ -3,8 +3,6 @@ namespace Vorn.Game.Home;
 /// <summary>Sells energy: a full bar for diamonds, or a little for a video.</summary>
 public sealed class LackEnergyComponent : DialogComponent
 {
-    private const string FullTerm = "full";
-
     public Label lblEnergy = null!;
     public Label lblTime = null!;
     public Label lblCostDiamonds = null!;
@@ -57,17 +55,12 @@ public sealed class LackEnergyComponent : DialogComponent
         if (TellIfFull())
             return;
 
-        if (PlayerMan.Instance.GetDiamonds() < Constant.EnergyCostDiamonds)
-        {
-            Checkout.OfferDiamonds("lack_energy");
+        if (!Checkout.CanAfford(Constant.EnergyCostDiamonds, "lack_energy"))
             return;
-        }
 
         PlayerMan.Instance.AddDiamonds(-Constant.EnergyCostDiamonds, GAItemType.Energy, "energy");
         StoreMan.Instance.ShowGetLiveDlg(Energy.GetMaxEnergy(), "cost_diamonds", OnEnergyAdded);
     }
-
-    public void CloseClicked() => ClickAndClose();
 
     public override void Close()
     {
@@ -87,13 +80,7 @@ public sealed class LackEnergyComponent : DialogComponent
         (ndTime.Active, ndUnlimitedEnergy.Active, lblEnergy.Node.Active) = (true, unlimited, !unlimited);
         if (count != shownEnergy)
             lblEnergy.Text = $"{shownEnergy = count}";
-
-        if (unlimited)
-            lblTime.ShowTime(Energy.GetUnlimitedEnergyTimeLeft() / 1000);
-        else if (count < Energy.GetMaxEnergy())
-            lblTime.ShowTime(Energy.GetLeftAutoAddEnergyTime() / 1000);
-        else if (lblTime.Term != FullTerm)
-            lblTime.Term = FullTerm;
+        lblTime.ShowEnergyTime();
     }
 
     private static bool TellIfFull()

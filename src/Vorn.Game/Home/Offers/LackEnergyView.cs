@@ -12,7 +12,7 @@ internal static class LackEnergyView
                 Icon("icon_energy", 220).Bobbing(6),
                 Heading(null, 84, 170).At(76, -52).Bind(out energy.lblEnergy),
                 Icon("icon_infinity", 130).At(70, -56).Hidden().Bind(out energy.ndUnlimitedEnergy)),
-            Pill("icon_clock", out energy.lblTime, 230, 52).Bind(out energy.ndTime),
+            Timer(out energy.lblTime, 230, 52).Bind(out energy.ndTime),
             Deal(out energy.lblPurchaseEnergyCount,
                 DiamondButton(null, out energy.lblCostDiamonds, energy.CostDiamondsClicked, 280)),
             Deal(out energy.lblWatchAdsEnergyCount, VideoButton("free", energy.WatchAdsClicked, 280)));

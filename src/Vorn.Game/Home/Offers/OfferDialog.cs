@@ -3,15 +3,6 @@ namespace Vorn.Game.Home;
 /// <summary>A dialog that sells a product. It closes once that is granted, and calls back whether it was bought or not.</summary>
 public abstract class OfferDialog : CallbackDialog
 {
-    public void Init(Action? endCallback) => closeAction = endCallback;
-
-    protected static void Open(string path, Action? end)
-    {
-        var offer = Create<OfferDialog>(path);
-        offer.Init(end);
-        offer.Popup();
-    }
-
     protected static StoreConfig RowOf(StoreType type) =>
         StoreMan.Instance.GetStoreConfigByType(type) ?? throw new InvalidOperationException($"The store sells no {type}.");
 

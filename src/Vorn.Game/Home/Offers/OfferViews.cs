@@ -17,7 +17,7 @@ internal static class OfferViews
             Showcase(offer.config.image, ValueBurst(offer.config)),
             Paragraph("offer_special_desc"),
             Contents(offer.config, ContentWidth, ContentsHeight),
-            Pill("icon_clock", out offer.lblTime, 220),
+            Timer(out offer.lblTime),
             Row(24,
                 OldPrice(out offer.lblOriginalPrice, Palette.SoftBrown),
                 PriceButton(out offer.lblPrice, offer.OnPurchasedClicked).Pulsing(0.03f)));
@@ -36,7 +36,7 @@ internal static class OfferViews
             Showcase("icon_no_ads", Burst(out offer.lblDiscount).Bind(out offer.ndDiscount)),
             Paragraph("remove_ads_desc"),
             Contents(null, ContentWidth, ContentsHeight).Bind(out offer.contents),
-            Pill("icon_clock", out offer.lblCountDown, 220).Bind(out offer.ndCountDown),
+            Timer(out offer.lblCountDown).Bind(out offer.ndCountDown),
             PriceButton(out offer.lblPriceDiscount, offer.OnPurchasedClicked).Pulsing(0.03f).Bind(out offer.ndPurchaseDiscount),
             PriceButton(out offer.lblPriceNormal, offer.OnPurchasedClicked).Bind(out offer.ndPurchaseNormal));
 
@@ -52,7 +52,7 @@ internal static class OfferViews
     private static Node ChooseOne(AdvancedPackComponent offer)
     {
         return Dialog("offer_choose_one", Hue.Purple, offer.CloseClicked,
-            Pill("icon_clock", out offer.lblTime, 220),
+            Timer(out offer.lblTime),
             Row(6,
                 Choice(1, Hue.Teal, offer.OnPack1Clicked),
                 Choice(2, Hue.Blue, offer.OnPack2Clicked),

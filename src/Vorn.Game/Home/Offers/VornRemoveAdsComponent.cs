@@ -5,7 +5,7 @@ public sealed class VornRemoveAdsComponent : Component
 {
     public void OnPurchasedClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (StoreMan.Instance.GetStoreConfigByType(StoreType.RemoveAds) is { } product)
             StoreMan.Instance.Purchase(product.pid, _ => Refresh());
     }

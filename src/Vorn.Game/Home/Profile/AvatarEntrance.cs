@@ -8,7 +8,7 @@ public sealed class AvatarEntrance : Component
 
     public void OnAvatarClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (!GuideMan.Instance.IsFinished(GuideStep.Avatar))
         {
             GuideMan.Instance.Stop();

@@ -28,11 +28,8 @@ public sealed class AvatarFrameSkinUnlockComponent : CallbackDialog
     public void OnPurchaseClicked()
     {
         PlayClick();
-        if (Player.GetDiamonds() < skinConfig.price)
-        {
-            Checkout.OfferDiamonds("frame_skin");
+        if (!Checkout.CanAfford(skinConfig.price, "frame_skin"))
             return;
-        }
 
         Prefs.Together(() =>
         {

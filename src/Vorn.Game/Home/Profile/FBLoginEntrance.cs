@@ -5,7 +5,7 @@ public sealed class FBLoginEntrance : Component
 {
     public void OnLoginClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         FBLoginComponent.CreateAndPop(null);
     }
 

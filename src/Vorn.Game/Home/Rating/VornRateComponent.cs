@@ -3,14 +3,7 @@ namespace Vorn.Game.Home;
 /// <summary>Asks for a rating. Four or five stars lead to the app store's review, fewer to the feedback form.</summary>
 public sealed class VornRateComponent : CallbackDialog
 {
-    public static void CreateAndPop(Action? end)
-    {
-        var dialog = Create<VornRateComponent>("Prefabs/Rate/RateView");
-        dialog.Init(end);
-        dialog.Popup();
-    }
-
-    public void Init(Action? end) => closeAction = end;
+    public static void CreateAndPop(Action? end) => Open("Prefabs/Rate/RateView", end);
 
     public void On1StarClicked() => OnRate(1);
 

@@ -62,13 +62,13 @@ public sealed class GiftAnim : Component
 
     public void OnClaimClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         Report(doubled: false);
     }
 
     public void OnClaimX2Clicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (endAction == null)
             return;
 

@@ -7,7 +7,7 @@ public sealed partial class GameMan
     private const int DaysToFirstReturn = 5;
     private const int DaysToLaterReturns = 7;
 
-    private static ActivityMan Activities => ActivityMan.Instance;
+    private static ActivityMan Events => ActivityMan.Instance;
 
     /// <summary>Shows the first three dialogs that are due, one after another, and reports how many there were.</summary>
     public void CheckStartPop(Action<int> end)
@@ -122,7 +122,7 @@ public sealed partial class GameMan
         }));
 
     internal bool IsEventOfferDue(ActivityType type, bool evenIfShown) =>
-        Activities.CanShowActivityPop(type) && (evenIfShown || !Activities.IsActivityShowed(type));
+        Events.CanShowActivityPop(type) && (evenIfShown || !Events.IsActivityShowed(type));
 
     internal void ShowEventOffer(ActivityType type, Action closed)
     {
@@ -130,7 +130,7 @@ public sealed partial class GameMan
         {
             case ActivityType.Pyramid:
                 PyramidStartComponent.CreateAndPop(false, closed);
-                Activities.ResetNextStartTime(type);
+                Events.ResetNextStartTime(type);
                 break;
             case ActivityType.TimeContest:
                 TimeContestStartComponent.CreateAndPop(closed);
@@ -163,7 +163,7 @@ public sealed partial class GameMan
         if (IsEventOfferDue(type, evenIfShown))
             ShowEventOffer(type, () => end(true));
         else
-            ShowIf(openBoard != null && Activities.CanShowActivityEnd(type), end, openBoard!);
+            ShowIf(openBoard != null && Events.CanShowActivityEnd(type), end, openBoard!);
     }
 
     private void OnNetworkTime(DateTime time, Action<bool>? end)

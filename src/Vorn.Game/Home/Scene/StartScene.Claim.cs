@@ -73,9 +73,9 @@ public sealed partial class StartScene
 
         goods = new(
             () => IsOpen(ActivityType.CollectGoods),
-            () => Activities.AddGoodsCount(goodsCount * (doubleRewards ? 2 : 1)));
-        hourRace = new(() => IsOpen(ActivityType.HourRace), () => Activities.AddHourRaceCount(goodsCount, doubleRewards));
-        dayRace = new(() => IsOpen(ActivityType.DayRace), () => Activities.AddDayRaceCount(doubleRewards));
+            () => Events.AddGoodsCount(goodsCount * (doubleRewards ? 2 : 1)));
+        hourRace = new(() => IsOpen(ActivityType.HourRace), () => Events.AddHourRaceCount(goodsCount, doubleRewards));
+        dayRace = new(() => IsOpen(ActivityType.DayRace), () => Events.AddDayRaceCount(doubleRewards));
         shoppingPass = new(
             () => pass.IsShoppingPassStarted() && !pass.IsBonusFull() && !pass.IsShoppingPassEnded(),
             () => pass.OnGameWin(doubleRewards));
@@ -85,7 +85,7 @@ public sealed partial class StartScene
             () => IsOpen(ActivityType.TimeContest) && !contest.IsFull() && !contest.Has3RobotRankTop3AndCompleteMax(),
             contest.AddPassLevelCount);
 
-        static bool IsOpen(ActivityType type) => Activities.IsActivityOpen(type);
+        static bool IsOpen(ActivityType type) => Events.IsActivityOpen(type);
     }
 
     // The pig bank is looked at last, so that a bank filled by this very win is offered at once.

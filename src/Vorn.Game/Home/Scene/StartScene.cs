@@ -37,7 +37,7 @@ public sealed partial class StartScene : Component
 
     private static PlayerMan Player => PlayerMan.Instance;
 
-    private static ActivityMan Activities => ActivityMan.Instance;
+    private static ActivityMan Events => ActivityMan.Instance;
 
     public bool IsAniming() => animing;
 
@@ -100,7 +100,7 @@ public sealed partial class StartScene : Component
 
     private void Click(Action action)
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (!animing)
             action();
     }

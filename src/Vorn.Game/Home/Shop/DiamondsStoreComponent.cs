@@ -1,7 +1,7 @@
 namespace Vorn.Game.Home;
 
 /// <summary>The shop. It opens with a few chosen rows, the last of which unfolds the rest.</summary>
-public sealed class DiamondsStoreComponent : DialogComponent
+public sealed class DiamondsStoreComponent : CallbackDialog
 {
     /// <summary>The view has a cell for each, in the same order.</summary>
     public readonly List<StoreConfig> storeConfigs = ShopRows.All();
@@ -17,7 +17,6 @@ public sealed class DiamondsStoreComponent : DialogComponent
     private Dictionary<int, bool> showMap = [];
     private bool currentMinStore = true;
     private string purchaseSource = "";
-    private Action? closeAction;
 
     protected override string[] Options => [DialogOption.WithoutAnim];
 
@@ -37,8 +36,6 @@ public sealed class DiamondsStoreComponent : DialogComponent
         currentMinStore = false;
         Refresh();
     }
-
-    public void CloseClicked() => ClickAndClose(closeAction);
 
     protected override void OnStarted()
     {

@@ -37,15 +37,12 @@ internal static class ShopView
             RewardCell(out var diamonds, out offer.lblDiamondsCount).Do(_ => diamonds.Sprite = Art("icon_diamonds"))));
 
     // The awning is drawn taller for a notch, so that the sign and the buttons clear it.
-    private static Node Header(DiamondsStoreComponent shop)
-    {
-        var notch = Utils.Instance.GetOffset();
-        return Box(Screen.Width, 176 + notch,
-                Ribbon("shop_title", Hue.Purple, 330, 112).At(Anchor.Top, 30, -74 - notch),
-                DiamondsView.Corner().At(Anchor.TopLeft, 118, -58 - notch),
-                CloseButton(shop.CloseClicked).At(Anchor.TopRight, -62, -60 - notch))
+    private static Node Header(DiamondsStoreComponent shop) =>
+        Box(Screen.Width, 176 + Notch,
+                Ribbon("shop_title", Hue.Purple, 330, 112).At(Anchor.Top, 30, -74 - Notch),
+                DiamondsView.Corner().At(Anchor.TopLeft, 118, -58 - Notch),
+                CloseButton(shop.CloseClicked).At(Anchor.TopRight, -62, -60 - Notch))
             .Backed("shop_awning").Blocking().Dock(Anchor.Top);
-    }
 
     private static Node Shelves(DiamondsStoreComponent shop)
     {

@@ -31,7 +31,7 @@ public sealed class VornShopItemComponent : Component
 
     public void PurchaseClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (storeConfig is not { } row)
             return;
 

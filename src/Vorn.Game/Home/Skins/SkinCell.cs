@@ -26,8 +26,6 @@ public abstract class SkinCell : Component
 
     public bool IsOwned() => skinConfig == null || Player.HasSkin(skinConfig.id, skinType);
 
-    protected static void PlayClick() => AudioPlayer.Instance.PlayEffectByKey("button");
-
     protected abstract void Show(SkinConfig row);
 
     protected void WearIfOwned()

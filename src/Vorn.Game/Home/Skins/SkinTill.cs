@@ -6,11 +6,8 @@ internal static class SkinTill
     /// <summary>Takes the price and dresses the player in the skin; with too few diamonds it opens the shop instead.</summary>
     public static bool TryBuy(int skinId, ItemType kind, int price, string source)
     {
-        if (PlayerMan.Instance.GetDiamonds() < price)
-        {
-            Checkout.OfferDiamonds(source);
+        if (!Checkout.CanAfford(price, source))
             return false;
-        }
 
         Prefs.Together(() =>
         {

@@ -25,7 +25,7 @@ internal static class SkinViews
     private static Node Store(SkinStoreComponent store) =>
         StorePage(store.CloseClicked,
             ScrollList(out store.mEggGridView, CellWidth + 10, CellHeight + 10, Cell, columns: 2)
-                .Size(2 * (CellWidth + 10), Screen.Height - HeaderHeight - Utils.Instance.GetOffset())
+                .Size(2 * (CellWidth + 10), Screen.Height - HeaderHeight - Notch)
                 .Dock(Anchor.Top, 0, -HeaderHeight).Bind(out store.eggView));
 
     [Template("Vorn/Prefabs/Notice/GetSkinView")]

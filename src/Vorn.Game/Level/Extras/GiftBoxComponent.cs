@@ -35,8 +35,6 @@ public sealed class GiftBoxComponent : DialogComponent
             CloseAsPurchased("cost_diamonds");
     }
 
-    public void CloseClicked() => ClickAndClose();
-
     public override void Close()
     {
         base.Close();

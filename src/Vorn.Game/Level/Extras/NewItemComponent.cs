@@ -39,7 +39,7 @@ public sealed class NewItemComponent : DialogComponent
         picture.Add<RotateItem>();
     }
 
-    public void CloseClicked() => ClickAndClose(endAction);
+    public override void CloseClicked() => ClickAndClose(endAction);
 }
 
 /// <summary>Introduces a special item with a picture and a few words.</summary>
@@ -61,5 +61,5 @@ public sealed class NewItemDescComponent : DialogComponent
     public void Init(ItemGuideConfig config, Action? end) =>
         (spImage.Sprite, lblTitle.Term, lblDesc.Term, endAction) = (Kit.Art(config.image), config.title, config.desc, end);
 
-    public void CloseClicked() => ClickAndClose(endAction);
+    public override void CloseClicked() => ClickAndClose(endAction);
 }

@@ -16,7 +16,7 @@ internal static class LevelHudView
             Layer(
                     Picture("joystick_base").Hidden().Bind(out scene.bigCircle),
                     Picture("joystick_knob").Hidden().Bind(out scene.smallCircle),
-                    TopBar(scene).Dock(Anchor.Top, 0, -Utils.Instance.GetOffset()),
+                    TopBar(scene).Dock(Anchor.Top, 0, -Notch),
                     BottomBar(scene).Dock(Anchor.Bottom).Bind(out scene.ndBottomUI),
                     Celebration().Hidden().Bind(out scene.ndSuccessEffect))
                 .Named("Hud").Bind(out scene.ndUIView),

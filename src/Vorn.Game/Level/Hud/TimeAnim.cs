@@ -11,7 +11,6 @@ public sealed class TimeAnim : Component
     private float startNum;
     private float endNum;
     private float elapsedTime;
-    private long shownSeconds;
     private Action? endCallback;
 
     public void Init() => label = Node.Get<Label>();
@@ -19,7 +18,7 @@ public sealed class TimeAnim : Component
     public void SetTime(float t) => time = t;
 
     public void PlayNumAnim(float start, float end, Action? endAction = null) =>
-        (startNum, endNum, elapsedTime, shownSeconds, endCallback, animing) = (start, end, 0, -1, endAction, true);
+        (startNum, endNum, elapsedTime, endCallback, animing) = (start, end, 0, endAction, true);
 
     protected override void OnCreated() => Init();
 
@@ -31,8 +30,7 @@ public sealed class TimeAnim : Component
         elapsedTime += Time.Delta;
         animing = elapsedTime < time;
         var seconds = (long)(animing ? float.Lerp(startNum, endNum, elapsedTime / time) : endNum);
-        if (seconds != shownSeconds)
-            label.Text = Utils.Instance.GetFormatTime(shownSeconds = seconds);
+        label.ShowTime(seconds, shortForm: false);
         if (!animing)
             endCallback?.Invoke();
     }

@@ -38,7 +38,7 @@ public sealed class PauseLeaveComponent : DialogComponent
         ClickAndClose();
     }
 
-    public void CloseClicked() => OnContinueClicked();
+    public override void CloseClicked() => OnContinueClicked();
 
     public override void Close()
     {

@@ -22,6 +22,4 @@ public sealed class ReduceEnergyComponent : DialogComponent
     }
 
     public void NoClicked() => ClickAndClose();
-
-    public void CloseClicked() => ClickAndClose();
 }

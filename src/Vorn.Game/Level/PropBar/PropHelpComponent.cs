@@ -1,12 +1,11 @@
 namespace Vorn.Game.Level;
 
 /// <summary>Explains every prop.</summary>
-public sealed class PropHelpComponent : DialogComponent
+public sealed class PropHelpComponent : CallbackDialog
 {
     public RecyclingList mLoopListView = null!;
 
     private List<PropConfig> propConfigs = [];
-    private Action? closeAction;
 
     public static void CreateAndPop(Action? end = null)
     {
@@ -22,8 +21,6 @@ public sealed class PropHelpComponent : DialogComponent
     }
 
     public List<PropConfig> FilterPropConfigs() => ConfigMan.Instance.itemConfigs.FindAll(config => !config.hidden);
-
-    public void CloseClicked() => ClickAndClose(closeAction);
 
     private void OnGetItemByIndex(PropHelpItem cell, int index) => cell.Init(propConfigs[index]);
 }

@@ -155,7 +155,7 @@ public sealed class PropItem : Component
 
     private bool ClickUnlocked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (IsLocked())
             TipsComponent.CreateAndPop(Terms.Get("prop_unlock", itemConfig.unlockLevel));
         return !IsLocked();
@@ -176,7 +176,8 @@ public sealed class PropItem : Component
     private IEnumerator<Wait> GuideOnceUncovered()
     {
         // The mask would trap a dialog that lies over this button. The offer is the one that the guide closes by itself.
-        while (DialogManager.Instance.TopDialog is { } top && !Node.IsWithin(top) && top != VornRemoveAdsOfferComponent.Instance?.Node)
+        while (DialogManager.Instance.TopDialog is { } top && !Node.IsWithin(top)
+            && top != VornRemoveAdsOfferComponent.Instance?.Node)
             yield return Wait.Frame;
 
         Canvas.LayOut();

@@ -42,8 +42,6 @@ public sealed class PurchasePropComponent : DialogComponent
             CloseAsPurchased();
         });
 
-    public void CloseClicked() => ClickAndClose();
-
     public override void Close()
     {
         base.Close();

@@ -19,7 +19,7 @@ public sealed partial class TripleScene
 
     public void OnPauseClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         Log.Info($"Pause Step:{gameStep}");
         if (gameStep != GameStep.Start)
             return;

@@ -9,14 +9,14 @@ public sealed partial class TripleScene
 
     public void BackClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         if (canEditorBack && Scenes.Exists(GameMan.Instance.lastScene))
             Scenes.Load(GameMan.Instance.lastScene);
     }
 
     public void RetryClicked()
     {
-        AudioPlayer.Instance.PlayEffectByKey("button");
+        PlayClick();
         SceneMan.Instance.LoadScene(SceneName.Level, true);
     }
 

@@ -18,8 +18,6 @@ public sealed partial class TripleScene
     public bool showedTimeAnim;
     public TimeAnim timeNumAnim = null!;
 
-    private int shownSeconds = -1;
-
     /// <summary>The seconds that the clock has run.</summary>
     public float PlayTime => config.time - limitTimeSec + extraTimeSum;
 
@@ -87,9 +85,7 @@ public sealed partial class TripleScene
             AudioPlayer.Instance.PlayEffectByKey("Timer");
         }
 
-        if (timeNumAnim.animing)
-            shownSeconds = -1;
-        else if (shownSeconds != (int)limitTimeSec)
-            lblTime.Text = Utils.Instance.GetFormatTime(shownSeconds = (int)limitTimeSec, false);
+        if (!timeNumAnim.animing)
+            lblTime.ShowTime((int)limitTimeSec, shortForm: false);
     }
 }

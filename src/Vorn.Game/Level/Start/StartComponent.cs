@@ -67,7 +67,7 @@ public sealed class StartComponent : DialogComponent
         });
     }
 
-    public void CloseClicked()
+    public override void CloseClicked()
     {
         PlayClick();
         OnCloseAnimEnd();

@@ -31,7 +31,7 @@ internal static class StreakViews
     private static Node Badge(string icon, out Label count) =>
         RewardCell(out var picture, out count, 130).At(0, -14).Do(_ => picture.Sprite = Art(icon));
 
-    private static Node Bonus(StreakWin streak) => Pill("icon_clock", out streak.lblAddTime, 150);
+    private static Node Bonus(StreakWin streak) => Timer(out streak.lblAddTime, 150);
 
     private static Node Flames(StreakWin streak) =>
         Row(8, [.. Constant.StreakWinTimes.Select(_ => Icon("streak_slot", 92).Holding(
@@ -49,5 +49,5 @@ internal static class StreakViews
         Card(ContentWidth, 88,
             Caption(null, 28, 128).Dock(Anchor.Left, 22, 4).Set<Label>(help.lblWins.Add),
             Row(-20, [.. Enumerable.Range(0, wins).Select(_ => Icon("icon_flame", 54))]).Dock(Anchor.Left, 160, 4),
-            Pill("icon_clock", out var time, 140).Dock(Anchor.Right, -20, 4).Do(_ => help.lblTimes.Add(time)));
+            Timer(out var time, 140).Dock(Anchor.Right, -20, 4).Do(_ => help.lblTimes.Add(time)));
 }

@@ -22,6 +22,4 @@ public sealed class StreakWinTipsComponent : DialogComponent
         foreach (var (i, seconds) in Constant.StreakWinTimes.Index())
             (lblWins[i].Text, lblTimes[i].Text) = (Terms.Get("win", i + 1), StreakWin.BonusText(seconds));
     }
-
-    public void CloseClicked() => ClickAndClose();
 }
