@@ -1,11 +1,11 @@
 namespace Vorn.Engine.Graphics;
 
 /// <summary>An axis-aligned box.</summary>
-public readonly record struct Bounds(Vector3 Center, Vector3 Size)
+public readonly record struct Bounds(Vector3 Centre, Vector3 Size)
 {
     public Vector3 Extents => Size / 2;
-    public Vector3 Min => Center - Extents;
-    public Vector3 Max => Center + Extents;
+    public Vector3 Min => Centre - Extents;
+    public Vector3 Max => Centre + Extents;
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
 
@@ -26,7 +26,7 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     /// <summary>The smallest axis-aligned box around this one after it has been moved, turned and scaled.</summary>
     public Bounds Transformed(in Matrix4x4 matrix) => new(
-        Vector3.Transform(Center, matrix),
+        Vector3.Transform(Centre, matrix),
         Vector3.Abs(matrix.X.AsVector3()) * Size.X
         + Vector3.Abs(matrix.Y.AsVector3()) * Size.Y
         + Vector3.Abs(matrix.Z.AsVector3()) * Size.Z);

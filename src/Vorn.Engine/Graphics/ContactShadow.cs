@@ -18,7 +18,7 @@ internal static class ContactShadow
         var risen = Maths.InverseLerp(0, MathF.Max(FadeHeight, bounds.Extents.Y), bounds.Min.Y);
         var sunk = Maths.InverseLerp(0, -bounds.Extents.Y, bounds.Min.Y);
         var strength = 1 - risen - sunk;
-        var centre = bounds.Center with { Y = Lift } + Slant * bounds.Size.Y;
+        var centre = bounds.Centre with { Y = Lift } + Slant * bounds.Size.Y;
         if (strength <= 0 || !list.Sees(new Bounds(centre, bounds.Size * Spread)))
             return;
 

@@ -44,7 +44,7 @@ public sealed class DrawList
     {
         foreach (var side in sides)
         {
-            if (Plane.DotCoordinate(side, bounds.Center) + Vector3.Dot(Vector3.Abs(side.Normal), bounds.Extents) < 0)
+            if (Plane.DotCoordinate(side, bounds.Centre) + Vector3.Dot(Vector3.Abs(side.Normal), bounds.Extents) < 0)
                 return false;
         }
 

@@ -41,7 +41,7 @@ public sealed class Model
         if (Pieces.Count == 0)
             throw new InvalidDataException($"{path}{Extension} holds no shape.");
         if (collider != null)
-            Collider = new ColliderShape(collider.Value, Bounds.Center, Bounds.Size);
+            Collider = new ColliderShape(collider.Value, Bounds.Centre, Bounds.Size);
     }
 
     public string Path { get; }
@@ -97,8 +97,8 @@ public sealed class Model
         if (size == null)
             return MeshBuilder.Build(Pieces, Matrix4x4.Identity, tolerance);
 
-        var fit = Matrix4x4.CreateTranslation(-Drafted.Center) * Matrix4x4.CreateScale(Stretch)
-            * Matrix4x4.CreateTranslation(Bounds.Center);
+        var fit = Matrix4x4.CreateTranslation(-Drafted.Centre) * Matrix4x4.CreateScale(Stretch)
+            * Matrix4x4.CreateTranslation(Bounds.Centre);
         return MeshBuilder.Build(Pieces, fit, tolerance / Stretch.X);
     }
 }

@@ -87,7 +87,7 @@ public sealed class ModelSprite(string name, Model model) : Sprite
         var zoom = pixels * (1 - 2 * Margin / Side) / MathF.Max(bounds.Size.X, bounds.Size.Y);
 
         var points = Array.ConvertAll(seen, point =>
-            new SKPoint(pixels / 2f + (point.X - bounds.Center.X) * zoom, pixels / 2f - (point.Y - bounds.Center.Y) * zoom));
+            new SKPoint(pixels / 2f + (point.X - bounds.Centre.X) * zoom, pixels / 2f - (point.Y - bounds.Centre.Y) * zoom));
         var colors = seen.Select((point, i) => ToSkia(
             Lit(mesh.Colors[i], Vector3.Transform(mesh.Normals[i], view)),
             float.Lerp(1, FarthestDepth, Maths.InverseLerp(bounds.Min.Z, bounds.Max.Z, point.Z))));

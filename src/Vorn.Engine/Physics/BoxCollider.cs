@@ -15,13 +15,13 @@ public enum BoxSides
 }
 
 /// <summary>A box, for floors and walls.</summary>
-public sealed class BoxCollider(Vector3 center, Vector3 size) : Collider(new ColliderShape(ShapeKind.Box, center, size))
+public sealed class BoxCollider(Vector3 centre, Vector3 size) : Collider(new ColliderShape(ShapeKind.Box, centre, size))
 {
     private const float SeamSlope = 0.1f;
 
     private Rect? footprint;
 
-    public Vector3 Center => Shape.Center;
+    public Vector3 Centre => Shape.Centre;
 
     public Vector3 Size => Shape.Size;
 
@@ -31,14 +31,14 @@ public sealed class BoxCollider(Vector3 center, Vector3 size) : Collider(new Col
     /// <summary>
     /// Its x and z extent, as if it were not turned. Measured once, so only for boxes that stay where they are.
     /// </summary>
-    public Rect Footprint => footprint ??= Rect.Around(WorldCenter.XZ(), (Size * Node.WorldScale).XZ());
+    public Rect Footprint => footprint ??= Rect.Around(WorldCentre.XZ(), (Size * Node.WorldScale).XZ());
 
     /// <summary>Takes effect with the next <see cref="Collider.FollowNode"/>.</summary>
-    public void Resize(Vector3 center, Vector3 size) => Shape = Shape with { Center = center, Size = size };
+    public void Resize(Vector3 centre, Vector3 size) => Shape = Shape with { Centre = centre, Size = size };
 
     /// <summary>The point of the box, inside included, that is nearest to a point in the world.</summary>
     public Vector3 ClosestPoint(Vector3 point) =>
-        Node.ToWorld(Vector3.Clamp(Node.ToLocal(point), Center - Size / 2, Center + Size / 2));
+        Node.ToWorld(Vector3.Clamp(Node.ToLocal(point), Centre - Size / 2, Centre + Size / 2));
 
     internal bool IsSeam(Vector3 localNormal)
     {

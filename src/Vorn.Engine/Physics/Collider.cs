@@ -34,9 +34,9 @@ public class Collider(ColliderShape shape) : Component
         }
     }
 
-    public Vector3 WorldCenter => Node.ToWorld(Shape.Center);
+    public Vector3 WorldCentre => Node.ToWorld(Shape.Centre);
 
-    public Bounds Bounds => new Bounds(Shape.Center, Shape.Size).Transformed(Node.WorldMatrix);
+    public Bounds Bounds => new Bounds(Shape.Centre, Shape.Size).Transformed(Node.WorldMatrix);
 
     internal Solid Solid => solid ?? Place();
 
@@ -103,13 +103,13 @@ public class Collider(ColliderShape shape) : Component
     internal bool Raycast(Ray ray, out float distance)
     {
         var toLocal = Quaternion.Conjugate(Node.Rotation);
-        var origin = Vector3.Transform(ray.Origin - WorldCenter, toLocal);
+        var origin = Vector3.Transform(ray.Origin - WorldCentre, toLocal);
         return CreateShape(WorldSize).LocalRayCast(origin, Vector3.Transform(ray.Direction, toLocal), out _, out distance);
     }
 
     private void TakeNodePose(Solid target)
     {
-        target.Position = WorldCenter;
+        target.Position = WorldCentre;
         if ((Quaternion)target.Orientation != Node.Rotation)
             target.Orientation = Node.Rotation;
     }

@@ -19,9 +19,9 @@ public sealed class RigidBody : Component
 
     private static readonly TimeSpan SleepDelay = TimeSpan.FromSeconds(0.4);
 
-    private (Vector3 Center, Quaternion Rotation) previous;
-    private (Vector3 Center, Quaternion Rotation) current;
-    private Vector3 centerOffset;
+    private (Vector3 Centre, Quaternion Rotation) previous;
+    private (Vector3 Centre, Quaternion Rotation) current;
+    private Vector3 centreOffset;
 
     public Collider Collider { get; private set; } = null!;
 
@@ -65,7 +65,7 @@ public sealed class RigidBody : Component
     public bool IsAsleep => IsKinematic || !Collider.Solid.IsActive;
 
     /// <summary>The centre of mass as of the last physics step.</summary>
-    public Vector3 Center => Collider.Solid.Position;
+    public Vector3 Centre => Collider.Solid.Position;
 
     /// <summary>The height of its lowest point as of the last physics step.</summary>
     public float Bottom
@@ -96,7 +96,7 @@ public sealed class RigidBody : Component
     public void AddForce(Vector3 force) => Collider.Solid.AddForce(force, wakeup: true);
 
     /// <summary>Moves a released body at once, through whatever is in the way.</summary>
-    public void Shift(Vector3 offset) => Collider.Solid.Position = Center + offset;
+    public void Shift(Vector3 offset) => Collider.Solid.Position = Centre + offset;
 
     protected override void OnCreated()
     {
@@ -118,13 +118,13 @@ public sealed class RigidBody : Component
             return;
         var rotation = Quaternion.Lerp(previous.Rotation, current.Rotation, blend);
         Node.Rotation = rotation;
-        Node.Position = Vector3.Lerp(previous.Center, current.Center, blend) - Vector3.Transform(centerOffset, rotation);
+        Node.Position = Vector3.Lerp(previous.Centre, current.Centre, blend) - Vector3.Transform(centreOffset, rotation);
     }
 
     private void Release()
     {
         var solid = Collider.Solid;
-        centerOffset = Collider.Shape.Center * Node.WorldScale;
+        centreOffset = Collider.Shape.Centre * Node.WorldScale;
         previous = current = (solid.Position, solid.Orientation);
         solid.SetMassInertia(Mass);
         solid.Damping = (LinearDamping, Collider.Shape.Kind == ShapeKind.Sphere ? RollingDamping : AngularDamping);

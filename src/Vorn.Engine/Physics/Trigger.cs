@@ -30,18 +30,18 @@ public abstract class Trigger(float radius, float bottom, float top) : Component
 
     internal void Detect()
     {
-        var center = Node.ToWorld(new Vector3(0, (bottom + top) / 2, 0));
+        var centre = Node.ToWorld(new Vector3(0, (bottom + top) / 2, 0));
         var size = new Vector3(2 * radius, top - bottom, 2 * radius) * Node.WorldScale;
         (volume.Radius, volume.Height) = (size.X / 2, size.Y);
 
         nearby.Clear();
-        world.FindBodies(new Bounds(center, size), nearby);
+        world.FindBodies(new Bounds(centre, size), nearby);
         (inside, wereInside) = (wereInside, inside);
         inside.Clear();
         foreach (var body in nearby)
         {
             var solid = body.Collider.Solid;
-            if (!NarrowPhase.Overlap(volume, solid.Shapes[0], solid.Orientation, solid.Position - (JVector)center))
+            if (!NarrowPhase.Overlap(volume, solid.Shapes[0], solid.Orientation, solid.Position - (JVector)centre))
                 continue;
             inside.Add(body);
             if (wereInside.Remove(body))

@@ -40,7 +40,7 @@ internal sealed class FloorRoutes
     {
         bombs.Clear();
         foreach (var bomb in scene.ndBombs)
-            bombs.Add(bomb.Get<Collider>().WorldCenter.XZ());
+            bombs.Add(bomb.Get<Collider>().WorldCentre.XZ());
     }
 
     /// <summary>The spot nearest to a point that the hole can stand on in safety, or as near to that as it finds.</summary>

@@ -88,7 +88,7 @@ public sealed class LevelBot(TripleScene scene)
         }
     }
 
-    private static Vector2 PositionOf(GameItem item) => item.rb.Center.XZ();
+    private static Vector2 PositionOf(GameItem item) => item.rb.Centre.XZ();
 
     private static float WidthOf(GameItem item) => item.rb.Collider.Shape.Width * item.Node.Scale;
 
@@ -114,7 +114,7 @@ public sealed class LevelBot(TripleScene scene)
             return true;
         if (item.rb.IsKinematic || Vector2.Distance(PositionOf(item), Position) > scene.currentRadius)
             return false;
-        return item.rb.Velocity.Y < -0.8f && item.rb.Center.Y < (IsSnack(item) ? item.rb.Collider.Shape.Size.Y / 2 : 0);
+        return item.rb.Velocity.Y < -0.8f && item.rb.Centre.Y < (IsSnack(item) ? item.rb.Collider.Shape.Size.Y / 2 : 0);
     }
 
     private Vector2 Aim(GameItem item)
@@ -194,7 +194,7 @@ public sealed class LevelBot(TripleScene scene)
             var worth = scene.IsTargetItem(item.itemConfig) ? 1.6f : 1;
             // What lies on top of something else comes down when that goes.
             var extra = TurnCost * scene.holeRimRadius * (1 - Vector2.Dot(way.Normalized(), heading))
-                + 2 * MathF.Max(item.rb.Center.Y - item.rb.Collider.Shape.Size.Y, 0);
+                + 2 * MathF.Max(item.rb.Centre.Y - item.rb.Collider.Shape.Size.Y, 0);
             var cost = (way.Length() + extra) / worth;
             if (byRoute && cost < bestCost)
                 cost = (routes.DistanceTo(routes.StandFor(PositionOf(item))) + extra) / worth;

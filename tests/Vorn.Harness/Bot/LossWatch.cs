@@ -30,7 +30,7 @@ public sealed class LossWatch
         !thing.IsLive ? "vanished"
         : thing.rb.IsKinematic ? null
         : HoleScore.GetHighestYValue(thing.Node) < SunkDepth ? "sank through the floor"
-        : !scene.IsPointInAnyCollider(thing.rb.Center.OnFloor()) ? "left the floor"
+        : !scene.IsPointInAnyCollider(thing.rb.Centre.OnFloor()) ? "left the floor"
         : null;
 
     private void OnSwallowed(Swallowable thing)
@@ -38,7 +38,7 @@ public sealed class LossWatch
         if (!onFloor.Remove(thing))
             Lose(thing, "was counted twice");
         // The hole may have driven on a little while it fell.
-        else if (Flat.Distance(thing.rb.Center, scene.currentPosition) > scene.holeRimRadius + 0.3f)
+        else if (Flat.Distance(thing.rb.Centre, scene.currentPosition) > scene.holeRimRadius + 0.3f)
             Lose(thing, "fell beside the hole");
     }
 

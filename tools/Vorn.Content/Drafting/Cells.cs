@@ -3,7 +3,7 @@ namespace Vorn.Content;
 /// <summary>A square of cells, by its lowest corner.</summary>
 internal readonly record struct Block(int X, int Z, int Size)
 {
-    public Vector2 Center => new(X + (Size / 2f), Z + (Size / 2f));
+    public Vector2 Centre => new(X + (Size / 2f), Z + (Size / 2f));
 }
 
 /// <summary>A set of floor cells. Cell (x, z) covers the world from x to x + 1 and from z to z + 1.</summary>
@@ -26,9 +26,9 @@ internal sealed class Cells
     public bool Covers(Vector2 point) => Of(point) is var (x, z) && this[x, z];
 
     /// <summary>Adds a rectangle about a centre, with <paramref name="bevel"/> steps cut off each corner.</summary>
-    public Cells Add(float centerX, float centerZ, int width, int depth, int bevel = 0)
+    public Cells Add(float centreX, float centreZ, int width, int depth, int bevel = 0)
     {
-        var (left, near) = Of(new Vector2(centerX - (width / 2f), centerZ - (depth / 2f)));
+        var (left, near) = Of(new Vector2(centreX - (width / 2f), centreZ - (depth / 2f)));
         for (var i = 0; i < width; i++)
             for (var j = 0; j < depth; j++)
                 if (Math.Min(i, width - 1 - i) + Math.Min(j, depth - 1 - j) >= bevel)
@@ -61,7 +61,7 @@ internal sealed class Cells
                 if (!IsFree(block, taken))
                     continue;
                 blocks.Add(block);
-                taken.Add(block.Center.X, block.Center.Y, size, size);
+                taken.Add(block.Centre.X, block.Centre.Y, size, size);
             }
         }
 

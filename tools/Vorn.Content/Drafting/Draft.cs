@@ -69,8 +69,8 @@ internal sealed class Draft(Cells floor, Vector2 start, float largestHole)
     public LevelConfig ToLevel()
     {
         var groups = Placements.SelectMany(Unstack).GroupBy(item => item.Kind, item => item.Value).ToList();
-        var tiles = floor.Merge([.. TileIds.Keys]).Select(block => (Id: TileIds[block.Size], block.Center))
-            .Concat(Rugs.Where((x, z) => floor[x, z]).Merge(1).Select(block => (Id: RugId, block.Center)));
+        var tiles = floor.Merge([.. TileIds.Keys]).Select(block => (Id: TileIds[block.Size], block.Centre))
+            .Concat(Rugs.Where((x, z) => floor[x, z]).Merge(1).Select(block => (Id: RugId, block.Centre)));
         return new LevelConfig
         {
             bomb = Bombs,
@@ -83,7 +83,7 @@ internal sealed class Draft(Cells floor, Vector2 start, float largestHole)
             ],
             grounds =
             [
-                .. tiles.GroupBy(tile => tile.Id, tile => Value(tile.Center, 0, 0))
+                .. tiles.GroupBy(tile => tile.Id, tile => Value(tile.Centre, 0, 0))
                     .Select(group => new PlaceItemConfig { id = group.Key, items = [.. group] }),
             ],
         };

@@ -1,7 +1,7 @@
 namespace Vorn.Content;
 
 /// <summary>Draws shapes of items about a point of a draft. Angles are degrees from +x towards +z.</summary>
-internal readonly record struct Pen(Draft Draft, Vector2 Center)
+internal readonly record struct Pen(Draft Draft, Vector2 Centre)
 {
     /// <summary>The floor left between the items of a shape.</summary>
     public const float Gap = 0.05f;
@@ -18,7 +18,7 @@ internal readonly record struct Pen(Draft Draft, Vector2 Center)
     public static (int Columns, int Rows) Fit(Kind kind, float length) =>
         ((int)((length + Gap) / (kind.Size.X + Gap)), (int)((length + Gap) / (kind.Size.Z + Gap)));
 
-    public Pen Moved(Vector2 offset) => this with { Center = Center + offset };
+    public Pen Moved(Vector2 offset) => this with { Centre = Centre + offset };
 
     public Pen Moved(float x, float z) => Moved(new Vector2(x, z));
 
@@ -31,9 +31,9 @@ internal readonly record struct Pen(Draft Draft, Vector2 Center)
 
     public IEnumerable<Pen> Corners(float half) => Around(4, half * MathF.Sqrt(2), 45);
 
-    public void Put(Pile pile, float yaw = 0) => Draft.Place(new Placement(pile, Center, yaw));
+    public void Put(Pile pile, float yaw = 0) => Draft.Place(new Placement(pile, Centre, yaw));
 
-    public void Rug(int width, int depth, int bevel = 0) => Draft.Rugs.Add(Center.X, Center.Y, width, depth, bevel);
+    public void Rug(int width, int depth, int bevel = 0) => Draft.Rugs.Add(Centre.X, Centre.Y, width, depth, bevel);
 
     public void Line(Pile pile, Vector2 from, Vector2 to) => Curve(pile, t => Vector2.Lerp(from, to, t));
 
@@ -66,7 +66,7 @@ internal readonly record struct Pen(Draft Draft, Vector2 Center)
     {
         var count = HoleHelper.CalculateItemCount(radius, pile.Kind.Width, Gap);
         foreach (var pen in Around(count > 4 ? count / 2 * 2 : count, radius))
-            pen.PutAlong(pile, new Vector2(pen.Center.Y - Center.Y, Center.X - pen.Center.X));
+            pen.PutAlong(pile, new Vector2(pen.Centre.Y - Centre.Y, Centre.X - pen.Centre.X));
     }
 
     /// <summary>Concentric rings that fill a circle. <paramref name="heightAt"/> is asked by ring, 0 for the outermost.</summary>

@@ -74,9 +74,9 @@ internal sealed class BombSurvey(Draft draft)
             if (play < 0)
                 continue;
 
-            var near = draft.Near(block.Center, play + TargetDistance).ToList();
+            var near = draft.Near(block.Centre, play + TargetDistance).ToList();
             var offsets = HoleHelper.GenerateCoordinates(-play, play, Spacing);
-            foreach (var spot in offsets.SelectMany(x => offsets.Select(z => block.Center + new Vector2(x, z))))
+            foreach (var spot in offsets.SelectMany(x => offsets.Select(z => block.Centre + new Vector2(x, z))))
                 if (!near.Exists(placement => Excludes(placement, spot, size)))
                     yield return spot;
         }

@@ -42,8 +42,8 @@ internal sealed class Layout
     public Plan Build(Proportions measures)
     {
         var sizes = nodes.ConvertAll(node => node.IsGrand ? measures.GrandRoom : measures.Room);
-        var xs = Centers(nodes.ConvertAll(node => measures.IsMirrored ? -node.Column : node.Column), sizes, measures.Gap);
-        var zs = Centers(nodes.ConvertAll(node => -node.Row), sizes, measures.Gap);
+        var xs = Centres(nodes.ConvertAll(node => measures.IsMirrored ? -node.Column : node.Column), sizes, measures.Gap);
+        var zs = Centres(nodes.ConvertAll(node => -node.Row), sizes, measures.Gap);
         if (measures.IsSideways)
             (xs, zs) = (zs, xs);
 
@@ -54,7 +54,7 @@ internal sealed class Layout
         }).ToList();
         var plan = new Plan(new Cells(), rooms, links.ConvertAll(link => (rooms[link.From], rooms[link.To])));
         foreach (var room in rooms)
-            plan.Floor.Add(room.Center.X, room.Center.Y, room.Size, room.Size, room.Bevel);
+            plan.Floor.Add(room.Centre.X, room.Centre.Y, room.Size, room.Size, room.Bevel);
         foreach (var (from, to) in plan.Links)
             Join(plan.Floor, from, to, measures.Passage);
         return plan;
@@ -63,23 +63,23 @@ internal sealed class Layout
     /// <summary>Adds a strip from the centre of one room to that of the next.</summary>
     public static void Join(Cells cells, Room from, Room to, int width)
     {
-        var (middle, span) = ((from.Center + to.Center) / 2, Vector2.Abs(to.Center - from.Center));
+        var (middle, span) = ((from.Centre + to.Centre) / 2, Vector2.Abs(to.Centre - from.Centre));
         cells.Add(middle.X, middle.Y, Side(span.X), Side(span.Y));
 
         int Side(float length) => length > 0 ? (int)length + (width % 2) : width;
     }
 
     /// <summary>Each room's centre along one axis, when every lane of the lattice is as wide as its largest room.</summary>
-    private static List<float> Centers(List<int> lanes, List<int> sizes, int gap)
+    private static List<float> Centres(List<int> lanes, List<int> sizes, int gap)
     {
-        var centers = new Dictionary<int, float>();
+        var centres = new Dictionary<int, float>();
         var edge = 0;
         foreach (var lane in lanes.Zip(sizes).GroupBy(room => room.First, room => room.Second).OrderBy(lane => lane.Key))
         {
-            centers[lane.Key] = edge + (lane.Max() / 2f);
+            centres[lane.Key] = edge + (lane.Max() / 2f);
             edge += lane.Max() + gap;
         }
 
-        return lanes.ConvertAll(lane => centers[lane] - ((edge - gap) / 2));
+        return lanes.ConvertAll(lane => centres[lane] - ((edge - gap) / 2));
     }
 }

@@ -105,7 +105,7 @@ internal static class Lessons
         draft.At(0, 0).Line(acorn, new(0.15f, 1.1f), new(0.15f, 8));
         foreach (var bed in draft.At(0, 4).Corners(2))
         {
-            var pen = bed.Moved(MathF.Sign(bed.Center.X), 0);
+            var pen = bed.Moved(MathF.Sign(bed.Centre.X), 0);
             pen.Grid(carrot, 3, 5, _ => carrot, gap: 0.12f);
             pen.Rug(4, 2);
             pen.Line(mushroom, new(-1.5f, 1.35f), new(1.5f, 1.35f));
@@ -353,7 +353,7 @@ internal static class Lessons
         draft.At(8, 0).Ring(melon, 1.6f);
         Arena(draft.At(0, 10), berry, mushroom);
         foreach (var end in draft.At(0, 0).Around(4, 1, 0).Take(3))
-            Trails.Lay(draft, berry, end.Center * 2.7f, end.Center * 5.7f, Trails.All[0]);
+            Trails.Lay(draft, berry, end.Centre * 2.7f, end.Centre * 5.7f, Trails.All[0]);
         return draft;
     }
 

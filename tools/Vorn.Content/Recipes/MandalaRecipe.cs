@@ -31,7 +31,7 @@ internal sealed class MandalaRecipe(int id, int attempt) : Recipe(id, attempt)
         }
 
         var quarters = pen.Corners(diameter / 4f)
-            .Select(corner => new Room(corner.Center, diameter / 2, IsGrand: false, Depth: 1));
+            .Select(corner => new Room(corner.Centre, diameter / 2, IsGrand: false, Depth: 1));
         return (draft, [new Room(default, diameter / 2, IsGrand: false, Depth: 0), .. quarters]);
     }
 
@@ -72,7 +72,7 @@ internal sealed class MandalaRecipe(int id, int attempt) : Recipe(id, attempt)
         const float Length = 1.2f;
         var reach = (Length - cast.Small.Width) / 2;
         foreach (var ray in pen.Around(folds * (radius > 3 ? 4 : 2), radius + (Length / 2)))
-            ray.Line(cast.Small, ray.Center.Normalized() * -reach, ray.Center.Normalized() * reach);
+            ray.Line(cast.Small, ray.Centre.Normalized() * -reach, ray.Centre.Normalized() * reach);
         return Length;
     }
 

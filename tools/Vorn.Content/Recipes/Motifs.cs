@@ -310,7 +310,7 @@ internal sealed class Motifs(Pen pen, float half, float square, Cast cast, int l
     private float Showpiece()
     {
         const float StartRadius = 0.87f;
-        if (pen.Center == pen.Draft.Start)
+        if (pen.Centre == pen.Draft.Start)
             return StartRadius;
 
         pen.Put((cast.Showpiece * 2).Under(cast.Main));
@@ -332,7 +332,7 @@ internal sealed class Motifs(Pen pen, float half, float square, Cast cast, int l
     private void Ornaments()
     {
         var corners = pen.Corners(square - (cast.Main.Width / 2))
-            .Select(corner => new Placement(Heap(cast.Main, 1), corner.Center, 0));
+            .Select(corner => new Placement(Heap(cast.Main, 1), corner.Centre, 0));
         if (corners.All(pen.Draft.Accepts))
             foreach (var corner in corners)
                 pen.Draft.Place(corner);

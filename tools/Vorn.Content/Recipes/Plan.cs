@@ -1,7 +1,7 @@
 namespace Vorn.Content;
 
 /// <summary>A square part of the floor that holds one motif, <paramref name="Depth"/> links away from the start.</summary>
-internal sealed record Room(Vector2 Center, int Size, bool IsGrand, int Depth)
+internal sealed record Room(Vector2 Centre, int Size, bool IsGrand, int Depth)
 {
     /// <summary>The steps cut off each corner.</summary>
     public int Bevel { get; init; }
@@ -9,7 +9,7 @@ internal sealed record Room(Vector2 Center, int Size, bool IsGrand, int Depth)
     /// <summary>Its sides follow the cells, so a rug can lie in it.</summary>
     public bool IsOnGrid { get; init; }
 
-    public bool Contains(Vector2 point) => Vector2.LessThanAll(Vector2.Abs(point - Center), new Vector2(Size / 2f));
+    public bool Contains(Vector2 point) => Vector2.LessThanAll(Vector2.Abs(point - Centre), new Vector2(Size / 2f));
 }
 
 /// <summary>A floor with its rooms, nearest to the start first, and the links between them.</summary>
@@ -33,6 +33,6 @@ internal sealed record Plan(Cells Floor, List<Room> Rooms, List<(Room From, Room
         List<Room> middle = hasPond ? [] : [RoomAt(default, depth: 1) with { IsGrand = true }];
         return new Plan(floor, [.. ring.OrderBy(room => room.Depth), .. middle], Links: []);
 
-        Room RoomAt(Vector2 center, int depth) => new(center, roomSize, IsGrand: depth == count / 2, depth) { Bevel = 1 };
+        Room RoomAt(Vector2 centre, int depth) => new(centre, roomSize, IsGrand: depth == count / 2, depth) { Bevel = 1 };
     }
 }

@@ -20,7 +20,7 @@ internal sealed class RoomsRecipe(int id, int attempt) : Recipe(id, attempt)
     protected override (Draft Draft, List<Room> Regions) Compose(float largestHole)
     {
         var plan = MakePlan(largestHole);
-        var draft = new Draft(plan.Floor, plan.Rooms[0].Center, largestHole);
+        var draft = new Draft(plan.Floor, plan.Rooms[0].Centre, largestHole);
         var margin = MarginFor(largestHole);
         var strands = Random.Pick(Trails.All);
         var motifs = new Queue<Action<Motifs>>(Random.Shuffled(Motifs.All));
@@ -43,7 +43,7 @@ internal sealed class RoomsRecipe(int id, int attempt) : Recipe(id, attempt)
             var square = half - 0.15f - (0.3f * first.Bevel);
             var lavish = first.Depth == 0 ? 1 : Lavish;
             foreach (var room in twins)
-                motif(new Motifs(new Pen(draft, room.Center), half, square, cast, lavish, new Random(seed)));
+                motif(new Motifs(new Pen(draft, room.Centre), half, square, cast, lavish, new Random(seed)));
             foreach (var (from, to) in plan.Links.Where(link => twins.Contains(link.To)))
                 LayTrail(draft, hasBombs ? crumb : cast.Small, from, to, strands);
         }
@@ -64,7 +64,7 @@ internal sealed class RoomsRecipe(int id, int attempt) : Recipe(id, attempt)
     }
 
     private static (int, bool, Vector2) Likeness(Room room, Vector2 start) =>
-        (room.Depth, room.IsGrand, Vector2.Round(Vector2.Abs(room.Center - start) * 10));
+        (room.Depth, room.IsGrand, Vector2.Round(Vector2.Abs(room.Centre - start) * 10));
 
     private Plan MakePlan(float largestHole)
     {
@@ -103,7 +103,7 @@ internal sealed class RoomsRecipe(int id, int attempt) : Recipe(id, attempt)
         var (hasRug, hasRunners) = Random.Pick<(Func<Room, bool>, bool)>(
             (_ => true, false), (room => room.Depth % 2 == 0, false), (room => room.IsGrand, true), (_ => false, true));
         foreach (var room in plan.Rooms.Where(room => room.IsOnGrid && hasRug(room)))
-            new Pen(draft, room.Center).Rug(room.Size - 2, room.Size - 2, Math.Min(room.Bevel, 1));
+            new Pen(draft, room.Centre).Rug(room.Size - 2, room.Size - 2, Math.Min(room.Bevel, 1));
         foreach (var (from, to) in plan.Links.Where(link => hasRunners && link.From.IsOnGrid && link.To.IsOnGrid))
             Layout.Join(draft.Rugs, from, to, width: 2 + (from.Size % 2));
     }
@@ -112,9 +112,9 @@ internal sealed class RoomsRecipe(int id, int attempt) : Recipe(id, attempt)
     {
         const float Lead = 0.4f, Shortest = 1.6f;
         var margin = MarginFor(draft.LargestHole);
-        var along = (to.Center - from.Center).Normalized();
-        var start = from.Center + (along * ((from.Size / 2f) - margin + Lead));
-        var end = to.Center - (along * ((to.Size / 2f) - margin + Lead));
+        var along = (to.Centre - from.Centre).Normalized();
+        var start = from.Centre + (along * ((from.Size / 2f) - margin + Lead));
+        var end = to.Centre - (along * ((to.Size / 2f) - margin + Lead));
         if (Vector2.Dot(end - start, along) >= Shortest)
             Trails.Lay(draft, kind * (Lavish - 1), start, end, strands);
     }

@@ -11,11 +11,11 @@ internal static class Curves
         Math.Clamp((int)MathF.Ceiling(MathF.PI * MathF.Sqrt(radius / (2 * tolerance))), MinCircleSteps, MaxCircleSteps);
 
     /// <summary>Points on a circle, anticlockwise from its lowest point.</summary>
-    public static List<Vector2> Arc(Vector2 center, float radius, float turns, int steps) =>
+    public static List<Vector2> Arc(Vector2 centre, float radius, float turns, int steps) =>
     [
         .. Enumerable.Range(0, steps + 1)
             .Select(step => MathF.SinCos(MathF.Tau * turns * step / steps))
-            .Select(angle => center + new Vector2(angle.Sin, -angle.Cos) * radius),
+            .Select(angle => centre + new Vector2(angle.Sin, -angle.Cos) * radius),
     ];
 
     /// <summary>Rounds each corner of a line, starting <paramref name="radius"/> before it.</summary>

@@ -63,25 +63,25 @@ internal sealed record Shape(string Kind, float[] Numbers)
     private static Surface Tube(List<Vector4> path, float tolerance)
     {
         var steps = Curves.CircleSteps(path.Max(knot => knot.W) / 2, tolerance);
-        var rings = new List<(Vector3 Center, Vector3 Across, Vector3 Up)>();
+        var rings = new List<(Vector3 Centre, Vector3 Across, Vector3 Up)>();
         var across = Vector3.Normalize(new Vector3(0.31f, 0.17f, 0.93f));
         for (var i = 0; i < path.Count; i++)
         {
             // Each ring inherits its neighbour's axis, so that the tube never twists.
             var along = Vector3.Normalize((Curves.At(path, i + 1, false) - Curves.At(path, i - 1, false)).AsVector3());
             across = Vector3.Normalize(across - along * Vector3.Dot(across, along));
-            var (center, radius) = (path[i].AsVector3(), path[i].W / 2);
+            var (centre, radius) = (path[i].AsVector3(), path[i].W / 2);
             if (i == 0)
-                rings.Add((center - along * radius / 2, default, default));
-            rings.Add((center, across * radius, Vector3.Cross(along, across) * radius));
+                rings.Add((centre - along * radius / 2, default, default));
+            rings.Add((centre, across * radius, Vector3.Cross(along, across) * radius));
             if (i == path.Count - 1)
-                rings.Add((center + along * radius / 2, default, default));
+                rings.Add((centre + along * radius / 2, default, default));
         }
 
         return new Surface().AddGrid(rings.Count, steps + 1, (row, column) =>
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * (column % steps) / steps);
-            return rings[row].Center + rings[row].Across * cos + rings[row].Up * sin;
+            return rings[row].Centre + rings[row].Across * cos + rings[row].Up * sin;
         });
     }
 

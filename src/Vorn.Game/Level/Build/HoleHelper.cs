@@ -30,6 +30,6 @@ public static partial class HoleHelper
     public static bool IsAbove(Node topObj, Bounds bottomBounds)
     {
         TryGetWorldBounds(topObj, out var top);
-        return CheckXZOverlap(top, bottomBounds) && top.Min.Y > bottomBounds.Center.Y;
+        return CheckXZOverlap(top, bottomBounds) && top.Min.Y > bottomBounds.Centre.Y;
     }
 }

@@ -18,7 +18,7 @@ public static class LevelPieces
     public static Node Create(string prefab, Node? parent)
     {
         var model = AddModel(prefab, parent, TagOf(prefab));
-        var shape = model.Model.Collider ?? new ColliderShape(ShapeKind.Box, model.Model.Bounds.Center, model.Model.Bounds.Size);
+        var shape = model.Model.Collider ?? new ColliderShape(ShapeKind.Box, model.Model.Bounds.Centre, model.Model.Bounds.Size);
         model.Node.Add(new Collider(shape) { Material = Grip });
         return model.Node.Add<RigidBody>().Node;
     }
@@ -27,14 +27,14 @@ public static class LevelPieces
     public static Node CreateGround(GroundConfig ground, Node? parent)
     {
         var size = new Vector3(ground.x, SlabThickness, ground.z);
-        var center = new Vector3(0, -SlabThickness / 2, 0);
+        var centre = new Vector3(0, -SlabThickness / 2, 0);
         if (ground.id == GroundHelper.InnerEdge)
         {
             // It stands in an empty cell, and whatever its box covers becomes walkable.
             size = size with { X = InnerCornerSize, Z = InnerCornerSize };
-            center += new Vector3(-1, 0, 1) * (1 - InnerCornerSize) / 2;
+            centre += new Vector3(-1, 0, 1) * (1 - InnerCornerSize) / 2;
         }
-        return AddModel(ground.prefab, parent, Tags.Ground).Node.Add(new BoxCollider(center, size)).Node;
+        return AddModel(ground.prefab, parent, Tags.Ground).Node.Add(new BoxCollider(centre, size)).Node;
     }
 
     private static ModelRenderer AddModel(string prefab, Node? parent, string tag) =>

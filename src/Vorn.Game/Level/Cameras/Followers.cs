@@ -52,5 +52,5 @@ public sealed class StrictFollowerRb : Component
     public RigidBody target = null!;
     public float offset;
 
-    protected override void OnLateFrame() => Node.Position = target.Center with { Y = offset };
+    protected override void OnLateFrame() => Node.Position = target.Centre with { Y = offset };
 }

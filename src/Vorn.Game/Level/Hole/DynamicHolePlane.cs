@@ -21,7 +21,7 @@ public sealed class DynamicHolePlane : Component
 
     /// <summary>The squared distance, seen from above, from a point to a tile; 0 inside it.</summary>
     public static float SqrDistanceToCircle(BoxCollider col, Vector3 circleCenter) =>
-        Vector2.Max(Vector2.Abs((circleCenter - col.WorldCenter).XZ()) - col.Size.XZ() / 2, Vector2.Zero).LengthSquared();
+        Vector2.Max(Vector2.Abs((circleCenter - col.WorldCentre).XZ()) - col.Size.XZ() / 2, Vector2.Zero).LengthSquared();
 
     public void InitializeWithColliders(List<BoxCollider> bigColliders)
     {
@@ -38,7 +38,7 @@ public sealed class DynamicHolePlane : Component
     {
         var (nx, nz) = ((int)MathF.Ceiling(bigCol.Size.X / tileSize), (int)MathF.Ceiling(bigCol.Size.Z / tileSize));
         var size = new Vector3(bigCol.Size.X / nx, Thickness, bigCol.Size.Z / nz);
-        var corner = (bigCol.Center - bigCol.Size / 2).OnFloor();
+        var corner = (bigCol.Centre - bigCol.Size / 2).OnFloor();
         for (var i = 0; i < nx; i++)
             for (var j = 0; j < nz; j++)
             {

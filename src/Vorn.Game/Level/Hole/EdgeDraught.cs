@@ -21,8 +21,8 @@ internal sealed class EdgeDraught(TripleScene scene) : Component
 
     protected override void OnPhysicsStep()
     {
-        var (center, rim) = (scene.currentPosition, scene.holeRimRadius);
-        if (++steps % StepsBetweenPulls != 0 || !scene.isDragging || IsOnFloor(center, rim * AtEdge))
+        var (centre, rim) = (scene.currentPosition, scene.holeRimRadius);
+        if (++steps % StepsBetweenPulls != 0 || !scene.isDragging || IsOnFloor(centre, rim * AtEdge))
             return;
 
         var hole = scene.ndBlackHole.Get<Hole>();
@@ -30,14 +30,14 @@ internal sealed class EdgeDraught(TripleScene scene) : Component
         hole.FindBodiesWithin(rim * Reach, nearby);
         foreach (var body in nearby)
         {
-            if (body.Node.Tag == Tags.Bomb || body.IsSlipping || IsOnFloor(body.Center, rim * Strip))
+            if (body.Node.Tag == Tags.Bomb || body.IsSlipping || IsOnFloor(body.Centre, rim * Strip))
                 continue;
             hole.SetNoneKinematic(body.Collider);
             body.Velocity =
-                ((center - body.Center).OnFloor().Normalized() * (Speed * MathF.Max(rim, 1))) with { Y = body.Velocity.Y };
+                ((centre - body.Centre).OnFloor().Normalized() * (Speed * MathF.Max(rim, 1))) with { Y = body.Velocity.Y };
         }
     }
 
-    private bool IsOnFloor(Vector3 center, float radius) =>
-        CircleInBoxChecker.IsCircleCovered(center, radius, scene.validColliders);
+    private bool IsOnFloor(Vector3 centre, float radius) =>
+        CircleInBoxChecker.IsCircleCovered(centre, radius, scene.validColliders);
 }

@@ -12,7 +12,7 @@ internal sealed class FloorGuard : Component
             // What has sunk this far inside the opening has had its collider switched off.
             if (!body.Collider.IsActive)
                 continue;
-            if (body.Center.Y < 0)
+            if (body.Centre.Y < 0)
             {
                 body.Shift(Vector3.UnitY * -body.Bottom);
                 body.Velocity = Vector3.Zero;

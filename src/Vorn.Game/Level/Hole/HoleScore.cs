@@ -49,7 +49,7 @@ public sealed class HoleScore() : Trigger(TripleScene.HoleRadius, bottom: -4, to
         {
             var (body, until) = falling[i];
             // The shaft moves with the hole, and takes along what is in it.
-            var velocity = Vector3.Lerp(body.Velocity, drift + (position - body.Center) * Centring, Carry);
+            var velocity = Vector3.Lerp(body.Velocity, drift + (position - body.Centre) * Centring, Carry);
             body.Velocity = velocity with { Y = MathF.Max(body.Velocity.Y, -MaxFallSpeed) };
 
             if (float.IsInfinity(until) && CheckItem(body.Collider))
@@ -65,7 +65,7 @@ public sealed class HoleScore() : Trigger(TripleScene.HoleRadius, bottom: -4, to
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.Body is not { IsKinematic: false, Center.Y: < 0 } body)
+        if (other.Body is not { IsKinematic: false, Centre.Y: < 0 } body)
             return;
         // It can no longer choke the throat, or be knocked back out by the wall of a fast hole.
         other.Enabled = false;

@@ -41,7 +41,7 @@ internal sealed class JamBreaker(TripleScene scene) : Component
             }
             else
             {
-                var inward = (scene.currentPosition - body.Center).OnFloor() / scene.currentRadius;
+                var inward = (scene.currentPosition - body.Centre).OnFloor() / scene.currentRadius;
                 body.AddForce((inward - Vector3.UnitY) * (Suction * body.Mass));
             }
         }
@@ -56,6 +56,6 @@ internal sealed class JamBreaker(TripleScene scene) : Component
 
     private bool IsDipping(RigidBody body) =>
         body.Collider.IsActive
-        && Flat.Distance(body.Center, scene.currentPosition) < scene.holeRimRadius
+        && Flat.Distance(body.Centre, scene.currentPosition) < scene.holeRimRadius
         && body.Bottom < DipDepth;
 }

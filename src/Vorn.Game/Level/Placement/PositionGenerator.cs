@@ -26,7 +26,7 @@ public static class PositionGenerator
     }
 
     public static List<BoxColliderData> ConvertColliders(List<BoxCollider> colliders) =>
-        colliders.ConvertAll(box => new BoxColliderData(box.WorldCenter, box.Size));
+        colliders.ConvertAll(box => new BoxColliderData(box.WorldCentre, box.Size));
 
     public static Bounds CalculateTotalBounds(List<BoxColliderData> colliders) => colliders.Count == 0
         ? default

@@ -144,7 +144,7 @@ public sealed partial class TripleScene
     public bool IsPointInAnyCollider(Vector3 point) => validColliders.Exists(box => IsPointInBoxCollider(point, box));
 
     public bool IsPointInBoxCollider(Vector3 point, BoxCollider box) =>
-        new Bounds(box.Center, box.Size + new Vector3(2 * edgeTolerance)).Contains(box.Node.ToLocal(point));
+        new Bounds(box.Centre, box.Size + new Vector3(2 * edgeTolerance)).Contains(box.Node.ToLocal(point));
 
     protected override void OnPhysicsStep()
     {
