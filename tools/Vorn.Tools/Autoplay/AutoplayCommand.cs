@@ -58,7 +58,8 @@ internal static class AutoplayCommand
         return 0;
     }
 
-    private static bool IsClean(LevelReport report) => report is { Outcome: LevelOutcome.Won, Losses.Count: 0, LeavesTimeToSpare: true };
+    private static bool IsClean(LevelReport report) =>
+        report is { Outcome: LevelOutcome.Won, Losses.Count: 0, LeavesTimeToSpare: true };
 
     private static string Percent(float share) => $"{share * 100:0} %";
 

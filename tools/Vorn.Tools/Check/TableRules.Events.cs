@@ -61,9 +61,9 @@ internal static partial class TableRules
         .Sprite(ItemConfig.UIAtlas, icon => icon.image)
         // Packs are made of these in code, with no row of a reward table to vouch for them.
         .Require(
-            GameProps.Concat([.. StartProps, ItemType.DIAMOND, ItemType.ENERGY])
+            GameProps.Concat([.. Constant.StartProps, ItemType.DIAMOND, ItemType.ENERGY])
                 .All(type => Tables.GetItemRewardConfig(type, false) != null)
-            && StartProps.Append(ItemType.UNLIMITED_ENERGY).All(type => Tables.GetItemRewardConfig(type, true) != null),
+            && Constant.StartProps.Append(ItemType.UNLIMITED_ENERGY).All(type => Tables.GetItemRewardConfig(type, true) != null),
             "it needs an icon for diamonds, energy and every prop, and a timed one for energy and the start props");
 
     [Rule]
@@ -140,7 +140,7 @@ internal static partial class TableRules
         .Each(row => row.type switch
         {
             ItemType.AVATAR_FRAME or ItemType.UNLIMITED_ENERGY => row.time > 0,
-            _ => row.time == 0 || StartProps.Contains(row.type),
+            _ => row.time == 0 || Constant.StartProps.Contains(row.type),
         }, "frames and unlimited energy need a time, start props may have one, and nothing else can")
         .Each(row => row.GetAtlas() == ItemConfig.SkinsAtlas
             ? Tables.GetSkinConfig(row.skinid, row.type) != null

@@ -8,15 +8,15 @@ internal static partial class TableRules
     private const int LatestClockLevel = 13;
 
     private static readonly ItemType[] GameProps = [ItemType.SIZE_UP, ItemType.MAGNET, ItemType.RADAR, ItemType.FROZEN];
-    private static readonly ItemType[] StartProps = [ItemType.CLOCK, ItemType.EXP, ItemType.DOUBLE_REWARDS];
 
     private static ConfigMan Tables => ConfigMan.Instance;
 
     [Rule]
     public static IEnumerable<string> Props() => Table.Of(ITEM_CONFIGS, Tables.itemConfigs)
-        .Require(Tables.itemConfigs.Count == GameProps.Length + StartProps.Length, "it needs a row for each of the seven props")
+        .Require(Tables.itemConfigs.Count == GameProps.Length + Constant.StartProps.Length,
+            "it needs a row for each of the seven props")
         .Unique(prop => prop.type, "type")
-        .Each(prop => (prop.start ? StartProps : GameProps).Contains(prop.type), "type and start don't go together")
+        .Each(prop => (prop.start ? Constant.StartProps : GameProps).Contains(prop.type), "type and start don't go together")
         .Unique(prop => (prop.start, prop.unlockLevel), "unlockLevel")
         .For(prop => prop == Tables.startPropConfigs.FirstOrDefault(),
             prop => prop is { type: ItemType.CLOCK, unlockLevel: <= LatestClockLevel },

@@ -25,14 +25,14 @@ internal static class RankView
         Page(rank.CloseClicked, "rank_sky", "rank_title", Hue.Blue,
                 Picture("rank_hall").Dock(Anchor.Top, 0, 500 - SceneHeight - Notch).Holding(Twinkles(680, 260).At(0, -80)),
                 Picture("rank_bar", 720, TabsHeight).Dock(Anchor.Top, 0, -SceneHeight - Notch).Holding(
-                    TabButtons("rank_tab_week", rank.WeekTabClicked, out rank.btnWeekOn, out rank.btnWeekOff).At(-172, -2),
-                    TabButtons("rank_tab_world", rank.WorldTabClicked, out rank.btnWorldOn, out rank.btnWorldOff).At(172, -2)),
+                    Tab("rank_tab_week", rank.WeekTabClicked, out rank.btnWeekOn, out rank.btnWeekOff, 330, 78).At(-172, -2),
+                    Tab("rank_tab_world", rank.WorldTabClicked, out rank.btnWorldOn, out rank.btnWorldOff, 330, 78).At(172, -2)),
                 Column(16, Picture("mascot", 190).Bobbing(), Paragraph("rank_empty", 32).Outlined())
                     .At(0, -150).Bind(out rank.ndEmpty),
-                Tab("rank_cup", rank.OnRefreshWeekClicked, out rank.mWeekLoopListView,
+                Board("rank_cup", rank.OnRefreshWeekClicked, out rank.mWeekLoopListView,
                         out rank.ndWeekLoading, out rank.ndWeekLoadingError, out rank.ndMyWeekRankItem)
                     .Bind(out rank.weekView),
-                Tab("rank_globe", rank.OnRefreshWorldClicked, out rank.mWorldLoopListView,
+                Board("rank_globe", rank.OnRefreshWorldClicked, out rank.mWorldLoopListView,
                         out rank.ndWorldLoading, out rank.ndWorldLoadingError, out rank.ndMyWorldRankItem)
                     .Bind(out rank.worldView))
             .Holding(PageTimer(out rank.lblWeekTime, 340).Bind(out rank.ndWeekTime));
@@ -44,12 +44,7 @@ internal static class RankView
             Icon(null, 92).At(Anchor.Top, 0, 10).Bind(out star.spCrown),
             Pill("icon_star", out star.lblStar, 140, 40).At(Anchor.Bottom, 6, 40).Bind(out star.ndExtra));
 
-    private static Node TabButtons(string term, Action onClick, out Node on, out Node off) =>
-        Group(
-            TextButton(Hue.Blue, term, onClick, 330, 78).Bind(out on),
-            TextButton(Hue.Grey, term, onClick, 330, 78).Bind(out off));
-
-    private static Node Tab(
+    private static Node Board(
         string emblem, Action onRefresh, out RecyclingList list, out Node loading, out Node error, out Node ownRow) =>
         Layer(
             Group(Glow(340), Picture(emblem)).At(Anchor.Top, 0, 104 - SceneHeight - Notch).PoppingIn(),

@@ -51,7 +51,7 @@ internal static class PyramidView
                     Picture("pyramid_treasure", 110).At(0, 90),
                     Twinkles(240, 120).At(0, 90)),
                 Paragraph("battle_join", 30),
-                PrimaryButton("start", offer.OnStartClicked).Pulsing(0.03f)).Bind(out offer.ndStart),
+                PrimaryButton("start", offer.OnStartClicked).Beckoning()).Bind(out offer.ndStart),
             Column(22,
                 Poster("poster_pyramid", out offer.lblFailTime, Icon("mascot_sad", 170).At(-140, -70).Swaying()),
                 Paragraph("battle_wait", 30)).Bind(out offer.ndFailed));

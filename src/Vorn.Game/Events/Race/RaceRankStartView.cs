@@ -50,6 +50,6 @@ internal static class RaceRankStartView
             poster,
             Paragraph(pitch, 30),
             gift,
-            PrimaryButton("start", start.OnStartClicked).Pulsing(0.03f));
+            PrimaryButton("start", start.OnStartClicked).Beckoning());
     }
 }

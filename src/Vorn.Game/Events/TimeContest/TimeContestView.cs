@@ -39,7 +39,7 @@ internal static class TimeContestView
                 Icon("timebox_1_1", 130).At(194, 76).Swaying(),
                 Twinkles(200, 160).At(170, 60)),
             Paragraph("time_contest_join", 30),
-            PrimaryButton("start", offer.OnStartClicked).Pulsing(0.03f));
+            PrimaryButton("start", offer.OnStartClicked).Beckoning());
 
     private static float LaneY(int lane) => TrackTop - (lane + 0.5f) * LaneHeight;
 

@@ -66,6 +66,9 @@ public static partial class Constant
     {
         { 5, 7, 10 }, { 8, 10, 20 }, { 11, 13, 30 }, { 14, 16, 30 }, { 17, 20, 10 },
     };
+
+    /// <summary>The props that are chosen before a level.</summary>
+    public static readonly ItemType[] StartProps = [ItemType.CLOCK, ItemType.EXP, ItemType.DOUBLE_REWARDS];
 }
 
 /// <summary>The contents of the special offer.</summary>

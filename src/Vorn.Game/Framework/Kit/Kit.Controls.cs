@@ -58,10 +58,15 @@ public static partial class Kit
         Row(0, Caption(term, size).Tint(color ?? Palette.SoftBrown)).Padded(20, 10).OnClick(onClick);
 
     /// <summary>A tab with a look for when it is chosen and one for when it is not, of which code shows one.</summary>
-    public static Node Tab(string term, Action choose, out Node on, out Node off, float width = 260) =>
-        Box(width, 80,
-            TextButton(Hue.Grey, term, choose, width, 80).Bind(out off),
-            TextButton(Hue.Blue, term, choose, width, 80).Hidden().Bind(out on));
+    public static Node Tab(string term, Action choose, out Node on, out Node off, float width = 260, float height = 80) =>
+        Box(width, height,
+            TextButton(Hue.Grey, term, choose, width, height).Bind(out off),
+            TextButton(Hue.Blue, term, choose, width, height).Hidden().Bind(out on));
+
+    /// <summary>A dot for each page. Code shows that one of the <paramref name="lights"/> whose page is open.</summary>
+    public static Node PageDots(int pages, List<Node> lights, Color lit, Color unlit, float spacing = 18) =>
+        Row(spacing, [.. Enumerable.Range(0, pages).Select(_ =>
+            Icon("disc", 20).Tint(unlit).Holding(Icon("disc", 26).Tint(lit).Do(lights.Add)))]);
 
     /// <summary>A box to tick. Those that share a group exclude each other.</summary>
     public static Node CheckBox(

@@ -48,6 +48,9 @@ public static partial class Kit
     public static Node Pulsing(this Node node, float amount = 0.06f, float period = 1.2f) =>
         node.OnShow(n => n.ScaleTo(n.LocalScale * (1 + amount), period / 2).Ease(Ease.InOutSine).Yoyo());
 
+    /// <summary>Breathes gently, as the button that a dialog hopes for does.</summary>
+    public static Node Beckoning(this Node button) => button.Pulsing(0.03f);
+
     /// <summary>Floats up and down for ever.</summary>
     public static Node Bobbing(this Node node, float height = 10, float period = 2.4f) =>
         node.OnShow(n =>

@@ -17,7 +17,7 @@ internal static class ReviveView
 
     [Template("Vorn/Prefabs/Revive/ContinueAddTimeView_B")]
     private static Node AddTimeStressingPay(ReviveComponent revive) =>
-        Build(revive, "time_up_clock", PaidTime(revive).Pulsing(0.03f), VideoTime(revive, LesserOfferWidth));
+        Build(revive, "time_up_clock", PaidTime(revive).Beckoning(), VideoTime(revive, LesserOfferWidth));
 
     [Template("Vorn/Prefabs/Revive/ContinueRevokeView")]
     private static Node Revoke(ReviveComponent revive) => Build(revive, "icon_bomb", PayButton(revive), Video(revive));

@@ -10,9 +10,7 @@ internal static class WelcomeViews
         Dialog("newbie_title", null,
             Picture(null, ContentWidth, 388).Bind(out newbie.image),
             Paragraph(null, 30).Height(90).Bind(out newbie.text),
-            Row(14, [.. Enumerable.Range(0, NewbieComponent.MaxIndex).Select(_ =>
-                Icon("disc", 20).Tint(Palette.SoftBrown)
-                    .Holding(Icon("disc", 26).Tint(Palette.Purple).Do(newbie.indicators.Add)))]),
+            PageDots(NewbieComponent.MaxIndex, newbie.indicators, Palette.Purple, Palette.SoftBrown, spacing: 14),
             PrimaryButton("level_next", newbie.NextClicked));
 
     [Template("Vorn/Prefabs/PrivacyPolicyView")]

@@ -1,4 +1,5 @@
 using static Vorn.Game.Framework.Kit;
+using static Vorn.Game.Home.EntranceKit;
 
 namespace Vorn.Game.Home;
 
@@ -6,10 +7,9 @@ internal static class DailyBonusView
 {
     private const float GridScale = 0.95f;
 
-    public static Node Entrance() =>
+    public static Node HomeButton() =>
         Compose<DailyBonusEntrance>(entrance =>
-            EntranceKit.Entrance(
-                "icon_calendar", Hue.Green, entrance.OnDailyBonusClicked, EntranceKit.NamePlate("daily_entrance")));
+            Entrance("icon_calendar", Hue.Green, entrance.OnDailyBonusClicked, NamePlate("daily_entrance")));
 
     [Template("Vorn/Prefabs/DailyBonus/DailyBonus")]
     private static Node Build(VornDailyBonusComponent calendar)

@@ -81,11 +81,11 @@ internal static class TabbedSkinViews
 
     private static Node Pages(TabbedSkinStore store, ItemType kind, out PageView pager, out Node content, out List<Node> dots)
     {
-        dots = [.. store.PagesOf(kind).Select(_ => Icon("disc", 26).Tint(Palette.Gold))];
+        dots = [];
         return Group(
                 ScrollArea(out _, Group().Bind(out content), horizontal: true).Size(store.PageDistance, PageHeight)
                     .With(out pager).At(0, 14),
-                Row(18, [.. dots.Select(dot => Icon("disc", 20).Tint(Palette.Shade).Holding(dot))]).At(0, DotsY))
+                PageDots(store.PagesOf(kind).Count, dots, Palette.Gold, Palette.Shade).At(0, DotsY))
             .At(0, PagesY).Hidden();
     }
 

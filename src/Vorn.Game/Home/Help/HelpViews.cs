@@ -50,16 +50,13 @@ internal static class HelpViews
 
     private static Node Pages(GuideComponent book)
     {
-        book.indicators =
-            [.. Enumerable.Range(0, GuideComponent.GUIDE_PAGE_COUNT).Select(_ => Icon("disc", 26).Tint(Palette.Blue))];
         var content = Box(GuideComponent.PageWidth, PageHeight).Bind(out book.gamePageContent);
         return Column(16,
             ScrollArea(out _, content, horizontal: true).Size(GuideComponent.PageWidth, PageHeight).With(out book.pageView),
-            Row(18, [
+            Row(18,
                 IconButton("icon_arrow", book.LeftClicked).Mirrored().Bind(out book.leftButton),
-                .. book.indicators.Select(dot => Icon("disc", 20).Tint(Palette.SoftBrown).Holding(dot)),
-                IconButton("icon_arrow", book.RightClicked).Bind(out book.rightButton),
-            ]));
+                PageDots(GuideComponent.GUIDE_PAGE_COUNT, book.indicators, Palette.Blue, Palette.SoftBrown),
+                IconButton("icon_arrow", book.RightClicked).Bind(out book.rightButton)));
     }
 
     private static Node PropLine() =>

@@ -8,7 +8,6 @@ internal sealed class LevelChest
     private const int StartPropPercent = 60;
     private const float OpenDelay = 1;
 
-    private static readonly ItemType[] StartProps = [ItemType.CLOCK, ItemType.EXP, ItemType.DOUBLE_REWARDS];
     private static readonly ItemType[] LevelProps = [ItemType.SIZE_UP, ItemType.MAGNET, ItemType.RADAR, ItemType.FROZEN];
 
     private readonly RewardConfig prop = new(GetRandomItem(), 1, 0);
@@ -19,7 +18,7 @@ internal sealed class LevelChest
 
     private static StoreMan Store => StoreMan.Instance;
 
-    public static ItemType GetRandomItem() => Rand.Pick(Rand.Range(0, 100) < StartPropPercent ? StartProps : LevelProps);
+    public static ItemType GetRandomItem() => Rand.Pick(Rand.Range(0, 100) < StartPropPercent ? Constant.StartProps : LevelProps);
 
     /// <summary>
     /// Opens it. <paramref name="emptied"/> runs once all is granted, <paramref name="end"/> once all has landed.

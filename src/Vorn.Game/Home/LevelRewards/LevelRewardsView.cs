@@ -1,4 +1,5 @@
 using static Vorn.Game.Framework.Kit;
+using static Vorn.Game.Home.EntranceKit;
 
 namespace Vorn.Game.Home;
 
@@ -6,10 +7,10 @@ internal static class LevelRewardsView
 {
     private const string Chest = "speed_1_1";
 
-    public static Node Entrance() =>
-        Compose<LevelRewardEntrance>(gauge => EntranceKit.Entrance(Chest, Hue.Purple, gauge.OnLevelRewardClicked,
-            EntranceKit.Gauge(out gauge.spProgress),
-            EntranceKit.TimerPlate(out gauge.lblProgress)));
+    public static Node HomeButton() =>
+        Compose<LevelRewardEntrance>(gauge => Entrance(Chest, Hue.Purple, gauge.OnLevelRewardClicked,
+            Gauge(out gauge.spProgress),
+            TimerPlate(out gauge.lblProgress)));
 
     [Template("Vorn/Prefabs/Box/ChestView")]
     private static Node Build(LevelRewardsComponent dialog) =>

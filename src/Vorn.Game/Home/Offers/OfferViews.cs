@@ -20,7 +20,7 @@ internal static class OfferViews
             Timer(out offer.lblTime),
             Row(24,
                 OldPrice(out offer.lblOriginalPrice, Palette.SoftBrown),
-                PriceButton(out offer.lblPrice, offer.OnPurchasedClicked).Pulsing(0.03f)));
+                PriceButton(out offer.lblPrice, offer.OnPurchasedClicked).Beckoning()));
 
     [Template("Vorn/Prefabs/Shop/ManagerPackView")]
     private static Node ManagerPack(ManagerPackComponent offer) =>
@@ -28,7 +28,7 @@ internal static class OfferViews
             Showcase(offer.managerConfig.image, ValueBurst(offer.managerConfig)),
             Paragraph("offer_manager_desc"),
             Contents(offer.managerConfig, ContentWidth, ContentsHeight + 60),
-            PriceButton(out offer.lblPrice, offer.OnPurchaseClicked).Pulsing(0.03f));
+            PriceButton(out offer.lblPrice, offer.OnPurchaseClicked).Beckoning());
 
     [Template("Vorn/Prefabs/Shop/RemoveAdsOffer")]
     private static Node RemoveAds(VornRemoveAdsOfferComponent offer) =>
@@ -37,7 +37,7 @@ internal static class OfferViews
             Paragraph("remove_ads_desc"),
             Contents(null, ContentWidth, ContentsHeight).Bind(out offer.contents),
             Timer(out offer.lblCountDown).Bind(out offer.ndCountDown),
-            PriceButton(out offer.lblPriceDiscount, offer.OnPurchasedClicked).Pulsing(0.03f).Bind(out offer.ndPurchaseDiscount),
+            PriceButton(out offer.lblPriceDiscount, offer.OnPurchasedClicked).Beckoning().Bind(out offer.ndPurchaseDiscount),
             PriceButton(out offer.lblPriceNormal, offer.OnPurchasedClicked).Bind(out offer.ndPurchaseNormal));
 
     [Template("Vorn/Prefabs/AdsView")]

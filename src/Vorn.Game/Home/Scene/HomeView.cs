@@ -48,7 +48,7 @@ internal static class HomeView
     private static Node TopRow(StartScene home) =>
         Layer(
             EventEntrances.Goods().Pivot(Anchor.Left).At(Anchor.TopLeft, 10, FirstRowY).Bind(out home.ndCollectProgress),
-            Row(1, ProfileViews.AccountEntrance(), DailyBonusView.Entrance())
+            Row(1, ProfileViews.AccountEntrance(), DailyBonusView.HomeButton())
                 .Pivot(Anchor.Right).At(Anchor.TopRight, -ColumnX - EntranceWidth / 2 - 1, FirstRowY));
 
     private static Node LeftColumn(StartScene home) =>
@@ -64,7 +64,7 @@ internal static class HomeView
 
     private static Node RightColumn(StartScene home) =>
         Column(EntrancePitch - EntranceHeight,
-                LevelRewardsView.Entrance().Bind(out home.ndLevelReward),
+                LevelRewardsView.HomeButton().Bind(out home.ndLevelReward),
                 PigBankView.HomeButton().Bind(out home.ndPigBank),
                 OfferEntranceViews.SpecialOffer(),
                 OfferEntranceViews.RemoveAds(),

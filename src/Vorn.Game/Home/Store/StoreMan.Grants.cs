@@ -63,7 +63,9 @@ public sealed partial class StoreMan
         ShowItem(itemCfg.GetSprite(), AmountText(itemCfg), icon =>
             TryShowCollectAnim(ignoreStartSceneAnim ? null : icon, itemCfg.type, callback, inDialog: true));
 
-    /// <summary>Stores rewards and the note of their claim in one step, so that quitting neither loses nor repeats them.</summary>
+    /// <summary>
+    /// Stores rewards and the note of their claim in one step, so that quitting neither loses nor repeats them.
+    /// </summary>
     public void ClaimAndRecord(IEnumerable<ItemConfig> items, GAItemType gaType, string itemId, Action? record) =>
         Prefs.Together(() =>
         {

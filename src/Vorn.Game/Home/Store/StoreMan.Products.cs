@@ -5,7 +5,6 @@ namespace Vorn.Game.Home;
 public sealed partial class StoreMan
 {
     private static readonly ItemType[] LevelProps = [ItemType.SIZE_UP, ItemType.RADAR, ItemType.MAGNET, ItemType.FROZEN];
-    private static readonly ItemType[] StartProps = [ItemType.CLOCK, ItemType.EXP, ItemType.DOUBLE_REWARDS];
 
     /// <summary>What a pack holds, as it is both shown and granted.</summary>
     public List<RewardConfig> CreateStoreRewardList(StoreConfig pack)
@@ -14,8 +13,8 @@ public sealed partial class StoreMan
         [
             new(ItemType.DIAMOND, pack.count, 0),
             .. LevelProps.Select(prop => new RewardConfig(prop, pack.inGamePackCount, 0)),
-            .. StartProps.Select(prop => new RewardConfig(prop, pack.startGamePackCount, 0)),
-            .. StartProps.Select(prop => new RewardConfig(prop, 0, pack.startGamePropTimeInMin)),
+            .. Constant.StartProps.Select(prop => new RewardConfig(prop, pack.startGamePackCount, 0)),
+            .. Constant.StartProps.Select(prop => new RewardConfig(prop, 0, pack.startGamePropTimeInMin)),
             new(ItemType.UNLIMITED_ENERGY, 0, pack.unlimitEnergyTimeInMin),
         ];
         return rewards.FindAll(reward => reward.count > 0 || reward.time > 0);

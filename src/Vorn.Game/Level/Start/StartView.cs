@@ -8,7 +8,7 @@ internal static class StartView
     /// <summary>The button that starts a level, alone or beside the one that adds a free prop for a video.</summary>
     public static Node PlayButtons(string term, Action play, Action freeGift, out Node normal, out Node withGift) =>
         Box(ContentWidth, ButtonHeight + 12,
-            PrimaryButton(term, play, 380, 116).Pulsing(0.03f).Bind(out normal),
+            PrimaryButton(term, play, 380, 116).Beckoning().Bind(out normal),
             Row(12,
                     VideoButton(term, freeGift, 290).Named("FreeGift").Holding(
                         Sticker("level_free_gift", Hue.Pink, 200, 42).At(Anchor.Top, 14, 6),
