@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vorn.Harness;
 
-/// <summary>A line to an X server, for what xdotool can't do: move the mouse on every frame, and stand in for a window manager.</summary>
+/// <summary>
+/// A line to an X server, for what xdotool can't do: move the mouse on every frame, and stand in for a window manager.
+/// </summary>
 public sealed class DisplayClient : IDisposable
 {
     private const string Xlib = "libX11.so.6";
@@ -60,7 +62,8 @@ public sealed class DisplayClient : IDisposable
 
     [DllImport(Xlib)]
     private static extern int XQueryPointer(
-        nint display, nint window, out nint root, out nint child, out int rootX, out int rootY, out int x, out int y, out int held);
+        nint display, nint window, out nint root, out nint child, out int rootX, out int rootY,
+        out int x, out int y, out int held);
 
     [DllImport(Xlib)]
     private static extern nint XInternAtom(nint display, byte[] name, bool onlyIfExists);

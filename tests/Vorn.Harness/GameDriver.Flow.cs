@@ -12,7 +12,9 @@ public sealed partial class GameDriver
         return EnterLevel(GameMan.Instance.GetCurrentLevelConfig());
     }
 
-    /// <summary>Gives a level something to put at stake: counted energy, a win streak and perhaps a run in the truck event.</summary>
+    /// <summary>
+    /// Gives a level something to put at stake: counted energy, a win streak and perhaps a run in the truck event.
+    /// </summary>
     public static void GiveStakes(int streak, int truckWins = 0)
     {
         PlayerMan.Instance.player.unlimitedEnergyEndTime = 0;

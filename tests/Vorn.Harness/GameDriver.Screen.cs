@@ -47,6 +47,20 @@ public sealed partial class GameDriver
         TapButton(button => button.Node.SelfAndDescendants().Any(node =>
             node.IsActiveInTree && (node.Name == nameOrText || node.Find<Label>()?.Text == nameOrText)), $"shows {nameOrText}");
 
+    /// <summary>Waits until the button that is bound to a handler can be reached, and taps it.</summary>
+    public void TapWhenReady(Action handler)
+    {
+        WaitUntil(() => ReachableButtons().Any(button => button.Clicked == handler));
+        Tap(handler);
+    }
+
+    /// <summary>Plays the video that was just requested to its end; its result is still to come.</summary>
+    public void SitThroughVideo()
+    {
+        WaitUntil(() => Time.Scale == 0, what: "the video");
+        WaitUntil(() => Time.Scale > 0, what: "its end");
+    }
+
     /// <summary>Whether a tap on its middle would get to a node now.</summary>
     public static bool CanReach(Node node) =>
         node.IsActiveInTree && node.IsLive && Canvas.HitTest(node.WorldRect.Centre) is { } hit
@@ -58,6 +72,7 @@ public sealed partial class GameDriver
     {
         Canvas.LayOut();
         Tap(ReachableButtons().LastOrDefault(which)
-            ?? throw new InvalidOperationException($"No reachable button {description}; the top dialog is \"{TopDialog?.Name}\"."));
+            ?? throw new InvalidOperationException(
+                $"No reachable button {description}; the top dialog is \"{TopDialog?.Name}\"."));
     }
 }

@@ -17,7 +17,7 @@ public sealed class ModelTests : IDisposable
     [InlineData("tube #ff0000 0 0 0 1  0 0 4 1", 3.272f)]
     [InlineData("slab #ff0000 1  0 0  0 2  1 2  1 1  2 1  2 0", 3)]
     [InlineData("box #ff0000 1 1 1  at 2 0 0  mirror x  repeat 3 0 2 0", 6)]
-    public void ShapesEncloseTheirVolume(string text, float volume)
+    public void Shapes_enclose_their_volume(string text, float volume)
     {
         var mesh = Read(text).GetMesh(400);
 
@@ -26,7 +26,7 @@ public sealed class ModelTests : IDisposable
     }
 
     [Fact]
-    public void AStatedSizeStandsTheModelOnItsOriginAtEveryDetail()
+    public void A_stated_size_stands_the_model_on_its_origin_at_every_detail()
     {
         var model = Read("size 0.4 0.6 0.4\ncollider cylinder\nball #ff0000 20 30 20  at 5 -7 9  // anywhere");
 
@@ -43,7 +43,7 @@ public sealed class ModelTests : IDisposable
     [InlineData("ball puce 1", "\"puce\" is no colour")]
     [InlineData("ball #ff0000 1 at 1 2", "ends too early")]
     [InlineData("ball #ff0000 1 wobble", "\"wobble\" is no option")]
-    public void AFaultNamesItsLine(string line, string problem)
+    public void A_fault_names_its_line(string line, string problem)
     {
         var fault = Assert.Throws<InvalidDataException>(() => Read("size 1\n" + line));
 
@@ -52,7 +52,7 @@ public sealed class ModelTests : IDisposable
     }
 
     [Fact]
-    public void AnIconShowsTheNearerOfTwoShapesWhicheverComesFirst()
+    public void An_icon_shows_the_nearer_of_two_shapes_whichever_comes_first()
     {
         using var icon = new ModelSprite("", Read("ball #ff0000 1  at 0 0 -0.4\nball #0000ff 1.4")).Rasterise(64, 64);
 
@@ -63,7 +63,7 @@ public sealed class ModelTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void RaysScreenPointsAndTheProjectionAgree(bool orthographic)
+    public void Rays_screen_points_and_the_projection_agree(bool orthographic)
     {
         var camera = LookDown(orthographic);
         var point = new Vector3(1.5f, 0, 2);
@@ -77,7 +77,7 @@ public sealed class ModelTests : IDisposable
     }
 
     [Fact]
-    public void OnlyActiveModelsInViewAreDrawnInOneBatchWithoutAllocating()
+    public void Only_active_models_in_view_are_drawn_in_one_batch_without_allocating()
     {
         var (camera, list) = (LookDown(orthographic: false), new DrawList());
         var model = Read("size 0.5\ncollider box\nbox #ff0000 1 1 1");

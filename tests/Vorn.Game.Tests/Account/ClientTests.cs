@@ -2,34 +2,31 @@ using Vorn.Server;
 
 namespace Vorn.Game.Tests.Account;
 
-public sealed class ClientTests : IDisposable
+public sealed class ClientTests : GameTest
 {
     private const string Login = "/session/login";
     private const string Update = "/profile/update";
 
-    private readonly GameDriver game = new GameDriver().WithServer().LaunchWithoutScene(level: 3).LogIn();
-    private readonly Wire wire = Wire.Install();
+    private readonly Wire wire;
 
-    private static PlayerMan Player => PlayerMan.Instance;
+    public ClientTests() : base(new GameDriver().WithServer().LaunchWithoutScene(level: 3).LogIn()) => wire = Wire.Install();
 
     private static HttpMan Http => HttpMan.Instance;
 
-    private int LevelOnServer => (int)game.Server!.Login(Utils.Instance.GetDeviceId()).Profile!["level"]!;
-
-    public void Dispose() => game.Dispose();
+    private int LevelOnServer => (int)Game.Server!.Login(Utils.Instance.GetDeviceId()).Profile!["level"]!;
 
     [Fact]
     public void A_changed_record_goes_up_every_two_minutes_and_an_unchanged_one_does_not()
     {
-        game.FrameTime = 0.1f;
+        Game.FrameTime = 0.1f;
         Player.SetLevel(4);
-        game.Wait(119);
+        Game.Wait(119);
         Assert.Equal(3, LevelOnServer);
 
-        game.Wait(2);
+        Game.Wait(2);
         Assert.Equal(4, LevelOnServer);
 
-        game.Wait(130);
+        Game.Wait(130);
         Assert.Single(wire.BodiesTo(Update));
     }
 
@@ -42,13 +39,13 @@ public sealed class ClientTests : IDisposable
         Player.AddLevelData(1, [1]);
         Player.AddLevelData(2, [2]);
         slow.SetResult();
-        game.Step(2);
+        Game.Step(2);
         Assert.True(Player.dirty);
         Assert.Contains("data.levelDataMap.2", Prefs.GetString("log_key"));
 
         Player.AddLevelData(2, [3]);
         Player.UploadToServer(force: true);
-        game.Step(2);
+        Game.Step(2);
         Assert.Equal((false, ""), (Player.dirty, Prefs.GetString("log_key")));
         Assert.EndsWith(
             """ "data.platform":2,"data.levelDataMap.1":[1],"data.levelDataMap.2":[3]}""".Trim(),
@@ -58,13 +55,13 @@ public sealed class ClientTests : IDisposable
     [Fact]
     public void Nothing_is_lost_while_the_server_is_down()
     {
-        game.Server!.IsUp = false;
+        Game.Server!.IsUp = false;
         Player.SetLevel(4);
         Player.AddLevelData(3, [1]);
         Assert.False(Upload());
         Assert.Equal((true, true), (Player.dirty, Prefs.GetString("log_key").Contains("levelDataMap.3")));
 
-        game.Server.IsUp = true;
+        Game.Server.IsUp = true;
         Assert.True(Upload());
         Assert.Equal(4, LevelOnServer);
     }
@@ -73,16 +70,16 @@ public sealed class ClientTests : IDisposable
     public void An_expired_token_is_renewed_without_an_account_that_the_player_declined()
     {
         FacebookManager.Instance.FBLogin(_ => { });
-        game.Wait(1);
-        game.Tap("Alice Archer");
-        game.Wait(1);
+        Game.Wait(1);
+        Game.Tap("Alice Archer");
+        Game.Wait(1);
         Assert.NotEmpty(FacebookManager.Instance.GetToken());
 
-        game.Skip(TimeSpan.FromDays(2));
+        Game.Skip(TimeSpan.FromDays(2));
         Assert.False(Upload());
-        Assert.Contains("errno:2001", Assert.Single(game.Tracked("HttpErrorLog")));
+        Assert.Contains("errno:2001", Assert.Single(Game.Tracked("HttpErrorLog")));
 
-        game.WaitUntil(Http.IsLogined);
+        Game.WaitUntil(Http.IsLogined);
         Assert.StartsWith("""{"facebookToken":"","appleToken":"","appleId":"","deviceId":""",
             Assert.Single(wire.BodiesTo(Login)));
         Assert.True(Upload());
@@ -102,11 +99,11 @@ public sealed class ClientTests : IDisposable
         var (id, loggedIn, refreshed) = (Player.GetPlayerId(), true, 0);
         AccountMan.Instance.Login((success, _) => loggedIn = success);
         Http.RefreshToken((errno, _) => refreshed = errno);
-        game.Step(2);
+        Game.Step(2);
 
         Assert.Equal((false, -1, id), (loggedIn, refreshed, Player.GetPlayerId()));
         Assert.True(Upload());
-        Assert.DoesNotContain("hush", game.LogText + Assert.Single(game.Tracked("HttpErrorLog")));
+        Assert.DoesNotContain("hush", Game.LogText + Assert.Single(Game.Tracked("HttpErrorLog")));
     }
 
     [Theory]
@@ -121,7 +118,7 @@ public sealed class ClientTests : IDisposable
         var answers = new List<(bool, bool)>();
         Http.FetchLeaderboardList(RankType.World, 10, (ok, board) => answers.Add((ok, board is { list: [] })));
         Http.FetchMyLeaderboardResult(RankType.World, (ok, own) => answers.Add((ok, own != null)));
-        game.Step(2);
+        Game.Step(2);
 
         Assert.Equal([(succeeds, succeeds), (succeeds, succeeds)], answers);
     }
@@ -132,12 +129,12 @@ public sealed class ClientTests : IDisposable
         Http.SaveFbToken("hush-token");
         Player.UpdatePlayerName("Ann", "hush@example.org", "hush-fb", "hush-apple");
         Upload();
-        game.LogIn();
+        Game.LogIn();
 
-        Assert.Contains("login result:", game.LogText);
-        Assert.DoesNotContain("hush", game.LogText);
-        Assert.DoesNotContain(Utils.Instance.GetDeviceId(), game.LogText);
-        Assert.DoesNotContain(Http.GetUrl(ProtocolName.TEST, true, "").Split("token=")[1].Split('&')[0], game.LogText);
+        Assert.Contains("login result:", Game.LogText);
+        Assert.DoesNotContain("hush", Game.LogText);
+        Assert.DoesNotContain(Utils.Instance.GetDeviceId(), Game.LogText);
+        Assert.DoesNotContain(Http.GetUrl(ProtocolName.TEST, true, "").Split("token=")[1].Split('&')[0], Game.LogText);
     }
 
     [Fact]
@@ -176,9 +173,9 @@ public sealed class ClientTests : IDisposable
     private bool Upload()
     {
         bool? uploaded = null;
-        game.Step(2);
+        Game.Step(2);
         Player.ForceUploadPlayerData(success => uploaded = success);
-        game.WaitUntil(() => uploaded != null);
+        Game.WaitUntil(() => uploaded != null);
         return uploaded!.Value;
     }
 }

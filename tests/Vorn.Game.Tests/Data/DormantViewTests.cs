@@ -1,26 +1,22 @@
 namespace Vorn.Game.Tests.Data;
 
-public sealed class DormantViewTests : IDisposable
+public sealed class DormantViewTests() : GameTest(new GameDriver { FrameTime = 0.02f }.LaunchWithoutScene())
 {
-    private readonly GameDriver game = new GameDriver { FrameTime = 0.02f }.LaunchWithoutScene();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void Missed_stars_are_claimed_only_by_a_video_that_is_watched_out()
     {
         List<bool> answers = [];
         Collect3StarComponent.CreateAndPop(1, answers.Add);
-        var dialog = game.WaitFor<Collect3StarComponent>();
+        var dialog = Game.WaitFor<Collect3StarComponent>();
 
-        game.Tap(dialog.OnClaimClicked);
-        game.Wait(1);
-        game.Tap("Close");
-        game.Wait(2);
+        Game.Tap(dialog.OnClaimClicked);
+        Game.Wait(1);
+        Game.Tap("Close");
+        Game.Wait(2);
         Assert.Empty(answers);
 
-        game.Tap(dialog.OnClaimClicked);
-        game.WaitUntil(() => !dialog.IsLive);
+        Game.Tap(dialog.OnClaimClicked);
+        Game.WaitUntil(() => !dialog.IsLive);
         Assert.Equal([true], answers);
     }
 
@@ -34,7 +30,7 @@ public sealed class DormantViewTests : IDisposable
         anim.AddAnims([1, 2, 3], "coin_", type: 7);
 
         anim.PlayAnim(7, loop);
-        game.Wait(0.5f);
+        Game.Wait(0.5f);
 
         Assert.Equal(shown, image.Sprite?.Name);
     }

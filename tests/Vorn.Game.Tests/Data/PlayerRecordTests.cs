@@ -2,21 +2,15 @@ using System.Text.Json.Nodes;
 
 namespace Vorn.Game.Tests.Data;
 
-public sealed class PlayerRecordTests : IDisposable
+public sealed class PlayerRecordTests : GameTest
 {
-    private readonly GameDriver game = new();
-
-    private static PlayerMan Player => PlayerMan.Instance;
-
     private static string Stored => Prefs.GetString("vorn_player_key");
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void A_new_record_is_stored_with_its_first_change_in_the_form_that_servers_keep()
     {
-        var now = (long)(game.Clock.UtcNow - DateTimeOffset.UnixEpoch).TotalMilliseconds;
-        game.LaunchWithoutScene();
+        var now = (long)(Game.Clock.UtcNow - DateTimeOffset.UnixEpoch).TotalMilliseconds;
+        Game.LaunchWithoutScene();
         Assert.Empty(Stored);
 
         Player.GetActivityStorage(ActivityType.Truck);
@@ -34,15 +28,15 @@ public sealed class PlayerRecordTests : IDisposable
     [Fact]
     public void Changes_survive_a_kill()
     {
-        game.LaunchWithoutScene(level: 7);
+        Game.LaunchWithoutScene(level: 7);
         Player.SetLevel(5);
         Player.AddDiamonds(200, GAItemType.Pass, "test");
         Player.UpdatePlayerName("Zoë \"雪\"");
         Player.AddLevelData(6, [40, 1, 0, 12, 3, 0]);
         Player.AddLevelData(7, [0, 1, 0, 0, 0, 0]);
 
-        game.Relaunch(kill: true);
-        game.LaunchWithoutScene();
+        Game.Relaunch(kill: true);
+        Game.LaunchWithoutScene();
 
         Assert.Equal((7, 200, "Zoë \"雪\""), (Player.GetLevel(), Player.GetDiamonds(), Player.GetPlayerName()));
         Assert.Equal([40, 1, 0, 12, 3, 0], Player.GetLevelData(6));
@@ -57,12 +51,12 @@ public sealed class PlayerRecordTests : IDisposable
     public void A_record_with_gaps_loads_whole(string text)
     {
         Prefs.SetString("vorn_player_key", text);
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         Player.SaveGuide(1);
         Player.SetSkinTimeInSec(ItemType.AVATAR_FRAME, 4, 60);
 
         Assert.True(
-            Player.player is { level: 1, diamonds: 100, newbie: false, lastClaimPrevWeekId: "", removeAdsOfferStartTime: > 0 });
+            Record is { level: 1, diamonds: 100, newbie: false, lastClaimPrevWeekId: "", removeAdsOfferStartTime: > 0 });
         Assert.Equal(3, Player.GetItemCount(ItemType.SIZE_UP));
         Assert.True(Player.HasSkin(3, ItemType.AVATAR));
         foreach (
@@ -78,17 +72,17 @@ public sealed class PlayerRecordTests : IDisposable
     public void An_unreadable_text_is_kept_aside_and_the_game_starts(string key, string text)
     {
         Prefs.SetString(key, text);
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         Player.AddLevelData(1, [1]);
 
-        Assert.True(Player.player is { level: 1, newbie: true });
+        Assert.True(Record is { level: 1, newbie: true });
         Assert.Equal(text, Prefs.GetString(key + PlayerMan.DamagedSuffix));
     }
 
     [Fact]
     public void A_reset_leaves_nothing_of_the_old_player()
     {
-        game.LaunchWithoutScene(level: 9);
+        Game.LaunchWithoutScene(level: 9);
         Player.AddLevelData(8, [1, 2, 3, 4, 5, 6]);
         Prefs.SetString("first_enter", "false");
         GameMan.Instance.levelPassed = true;
@@ -96,7 +90,7 @@ public sealed class PlayerRecordTests : IDisposable
         Player.Reset();
 
         Assert.Equal((1, false, false), (Player.GetLevel(), Player.dirty, GameMan.Instance.levelPassed));
-        Assert.Equal([1], Player.player.versionMap.Values);
+        Assert.Equal([1], Record.versionMap.Values);
         Assert.Equal(("", ""), (Prefs.GetString("log_key"), Prefs.GetString("first_enter")));
         Assert.Equal("""{"levelDataMap":{}}""", Prefs.GetString("level_data_key"));
     }
@@ -104,7 +98,7 @@ public sealed class PlayerRecordTests : IDisposable
     [Fact]
     public void An_adopted_record_keeps_its_versions_and_is_not_paid_the_last_win()
     {
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         GameMan.Instance.levelPassed = true;
 
         Player.UpdatePlayer(new PlayerInfo { level = 30, clientId = "other", versionMap = { ["other"] = 8 } });
@@ -118,7 +112,7 @@ public sealed class PlayerRecordTests : IDisposable
     [Fact]
     public void Spending_is_stored_before_it_is_announced_and_reported()
     {
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         var heard = new List<(int, int, bool)>();
         TTEventDispatcher.Instance.AddEventListener(Constant.UpdateDiamonds, e =>
         {
@@ -132,7 +126,7 @@ public sealed class PlayerRecordTests : IDisposable
 
         Assert.Equal([(200, 200, true), (-100, -300, true)], heard);
         Assert.Equal([true, true, false], uses);
-        Assert.Equal((1, 2), (game.Tracked("GoldUse").Count, game.Tracked("UseItems").Count));
+        Assert.Equal((1, 2), (Game.Tracked("GoldUse").Count, Game.Tracked("UseItems").Count));
     }
 
     [Theory]

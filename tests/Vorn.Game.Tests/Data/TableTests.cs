@@ -3,13 +3,9 @@ using Vorn.Tools;
 
 namespace Vorn.Game.Tests.Data;
 
-public sealed class TableTests : IDisposable
+public sealed class TableTests : GameTest
 {
-    private readonly GameDriver game = new();
-
     private static ConfigMan Tables => ConfigMan.Instance;
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData("TruckConfigs", "[\n  { \"id\": 1 },\n  { \"id\": \"two\" }\n]", "line 3, column 16")]
@@ -22,7 +18,7 @@ public sealed class TableTests : IDisposable
     public void A_malformed_table_stops_the_start_with_its_name_and_the_position(string table, string text, string position)
     {
         Replace(table, text);
-        var failure = Assert.ThrowsAny<StartupException>(() => game.LaunchWithoutScene());
+        var failure = Assert.ThrowsAny<StartupException>(() => Game.LaunchWithoutScene());
         Assert.Contains($"Config/{table}", failure.Message);
         Assert.Contains(position, failure.Message);
     }
@@ -45,7 +41,7 @@ public sealed class TableTests : IDisposable
         Replace("LevelConfigs_More1", Bank((1501, 30)));
         Replace("LevelConfigs_More1_B", Bank((1501, 31)));
         Replace("LevelConfigs_More2_D", Bank((3001, 32)));
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
 
         Assert.Equal((firstTime, thirdTime), (Tables.GetLevelConfig(1, group)!.time, Tables.GetLevelConfig(3, group)!.time));
         Assert.Null(Tables.GetLevelConfig(4, group));
@@ -59,7 +55,7 @@ public sealed class TableTests : IDisposable
         levels[100] = """{"id":"damaged"}""";
         Replace("LevelConfigs", $"[\n{string.Join(",\n", levels)}\n]");
         Replace("LevelConfigs_E", "never opened");
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
 
         foreach (var id in Enumerable.Range(1, 400).Except([101]))
             Assert.Equal(levels[id - 1], LevelJson.Write(Tables.GetLevelConfig(id, "a")!));
@@ -77,7 +73,7 @@ public sealed class TableTests : IDisposable
     public void The_editor_replaces_or_appends_a_level_in_one_group_only()
     {
         Replace("LevelConfigs", Bank((1, 10), (2, 20)));
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
 
         Tables.SetLevelConfig(Level(2, 99), "c");
         Tables.SetLevelConfig(Level(77, 98), "c");
@@ -106,9 +102,9 @@ public sealed class TableTests : IDisposable
     [Fact]
     public void A_random_avatar_is_one_the_player_lacks_and_then_gives_way_to_the_wheel_frame()
     {
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         var reward = new RewardConfig(ItemType.AVATAR, 1, 0) { id = 8, rank = 1 };
-        var player = PlayerMan.Instance;
+        var player = Player;
 
         for (var lacking = Tables.avatarSkinConfigs.Count - 3; lacking > 0; lacking--)
         {
@@ -131,7 +127,7 @@ public sealed class TableTests : IDisposable
     public void A_refused_word_is_found_behind_capitals_and_underscores()
     {
         Replace("InvalidWords", """["rude"]""");
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         Assert.Equal((true, false), (Tables.IsContainInvalidWord("xR_u_DEx"), Tables.IsContainInvalidWord("Rudi")));
     }
 
@@ -143,7 +139,7 @@ public sealed class TableTests : IDisposable
         Replace("ElementConfigs_B", Goods);
         Replace("UnlockLevelConfigs", """[{"lv":4,"id8":12002}]""");
         Replace("SameShapeConfigs", """[{"id":9,"groups":[12002]}]""");
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
 
         Assert.Equal([(12002, 4, 0), (5, 0, 0)],
             Tables.totalGoodsDetailConfigs.Select(row => (row.id, row.unlockLevel, row.shapeId)));
@@ -167,7 +163,7 @@ public sealed class TableTests : IDisposable
         var rows = JsonNode.Parse(ResourceFiles.ReadText($"Vorn/Config/{table}.json")!)!;
         rows[row - 1]![field] = JsonNode.Parse(value);
         Replace(table, rows.ToJsonString());
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
 
         var faults = (IEnumerable<string>)typeof(TableRules).GetMethod(rule)!.Invoke(null, null)!;
         Assert.Contains(faults, fault => fault.StartsWith($"Config/{table} row {row}:"));
@@ -187,8 +183,8 @@ public sealed class TableTests : IDisposable
 
     private void Replace(string table, string text)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(game.DataDirectory, "Vorn/Config"));
+        var folder = Directory.CreateDirectory(Path.Combine(Game.DataDirectory, "Vorn/Config"));
         File.WriteAllText(Path.Combine(folder.FullName, table + ".json"), text);
-        ResourceFiles.Overlay(game.DataDirectory);
+        ResourceFiles.Overlay(Game.DataDirectory);
     }
 }

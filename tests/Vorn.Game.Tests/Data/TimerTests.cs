@@ -1,18 +1,12 @@
 namespace Vorn.Game.Tests.Data;
 
-public sealed class TimerTests : IDisposable
+public sealed class TimerTests() : GameTest(new GameDriver().LaunchWithoutScene())
 {
     private const int Day = 86400;
-
-    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
-
-    private static PlayerMan Player => PlayerMan.Instance;
 
     private static EnergyMan Energy => EnergyMan.Instance;
 
     private static TimeMan Times => TimeMan.Instance;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Energy_is_free_for_half_an_hour_and_then_comes_back_while_the_game_is_closed()
@@ -22,13 +16,13 @@ public sealed class TimerTests : IDisposable
 
         Pass(1800);
         Energy.CostEnergy(3, "level");
-        game.Relaunch(kill: true);
+        Game.Relaunch(kill: true);
         Pass(25 * 60);
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         Assert.Equal((4, 299), (Energy.GetEnergy(), Energy.GetFullEnergyTimes()));
 
         Pass(300);
-        game.Wait(1.1f);
+        Game.Wait(1.1f);
         Assert.True(Energy.IsEnergyFull());
     }
 
@@ -42,7 +36,7 @@ public sealed class TimerTests : IDisposable
         Energy.AddEnergy(9, "gift", force: false);
         Energy.AddEnergy(1, "gift", force: false);
         Assert.Equal(5, Energy.GetEnergy());
-        Assert.Contains("gift__5", Assert.Single(game.Tracked("AddEnergy")));
+        Assert.Contains("gift__5", Assert.Single(Game.Tracked("AddEnergy")));
 
         Player.SetShoppingPassMaxEnergyClaimed();
         Pass(500);
@@ -60,7 +54,7 @@ public sealed class TimerTests : IDisposable
         Player.AddUnlimitedPropTime(ItemType.CLOCK, 600);
 
         Pass(-Day);
-        game.Wait(1.1f);
+        Game.Wait(1.1f);
 
         Assert.Equal((4, false, false),
             (Energy.GetEnergy(), Energy.IsUnlimitedEnergy(), Player.HasUnlimitedProp(ItemType.CLOCK)));
@@ -111,18 +105,18 @@ public sealed class TimerTests : IDisposable
         Player.SetGroup(ABTestType.WheelAndVideoMeter, "b");
         LogicMan.Instance.TryResetTimeControl();
         Assert.Equal((7 * Day, 2 * Day, Day), Left());
-        var specialOfferEnd = Player.player.specialOfferEndTimeInSec;
+        var specialOfferEnd = Record.specialOfferEndTimeInSec;
         Assert.Equal(Utils.Instance.GetCurrentTime() / 1000 + 7 * Day, specialOfferEnd);
 
         Player.AddWheelPlayCount();
         Pass(Day);
         LogicMan.Instance.TryResetTimeControl();
-        Assert.Equal(((6 * Day, Day, Day), 0), (Left(), Player.player.wheelPlayCount));
+        Assert.Equal(((6 * Day, Day, Day), 0), (Left(), Record.wheelPlayCount));
 
         Pass(7 * Day);
         LogicMan.Instance.TryResetTimeControl();
-        Assert.Equal(((10 * Day, 2 * Day, Day), specialOfferEnd), (Left(), Player.player.specialOfferEndTimeInSec));
-        Assert.Equal(3 * Day, TimeMan.SecondsUntil(Player.player.endlessTreasureStartTime));
+        Assert.Equal(((10 * Day, 2 * Day, Day), specialOfferEnd), (Left(), Record.specialOfferEndTimeInSec));
+        Assert.Equal(3 * Day, TimeMan.SecondsUntil(Record.endlessTreasureStartTime));
 
         static (long, long, long) Left() =>
             (Times.GetEndlessTreasureLeftTimeSec(), Times.GetAdvancedPackLeftTimeSec(), Times.GetWheelLeftTimeSec());
@@ -147,7 +141,7 @@ public sealed class TimerTests : IDisposable
         {
             LogicMan.Instance.TryResetTimeControl();
             return (Player.GetCurrentSkinId(ItemType.AVATAR_FRAME), Times.GetFreeDiamondsLeftTimeSec(),
-                Player.player.lastClaimDailyBonusId);
+                Record.lastClaimDailyBonusId);
         }
     }
 
@@ -163,5 +157,5 @@ public sealed class TimerTests : IDisposable
         Assert.Equal((5000, (Day - 100) * 1000), (Player.GetPigBankCount(), Player.GetPigBankTime()));
     }
 
-    private void Pass(int seconds) => game.Clock.Advance(TimeSpan.FromSeconds(seconds));
+    private void Pass(int seconds) => Game.Clock.Advance(TimeSpan.FromSeconds(seconds));
 }

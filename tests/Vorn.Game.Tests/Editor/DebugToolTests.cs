@@ -1,29 +1,23 @@
 namespace Vorn.Game.Tests.Editor;
 
-public sealed class DebugToolTests : IDisposable
+public sealed class DebugToolTests : GameTest
 {
-    private readonly GameDriver game = new();
-
-    private static PlayerMan Player => PlayerMan.Instance;
-
-    public void Dispose() => game.Dispose();
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_vibration_switch_opens_the_panel_only_in_debug_mode(bool debug)
     {
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         AppConstant.IsDebug = debug;
         SettingComponent.CreateAndPop();
-        game.Tap(game.WaitFor<SettingComponent>().VibrateClicked);
-        Assert.Equal((debug, false), (game.Shows<VornDebugComponent>(), AudioPlayer.Instance.IsVibrateOn()));
+        Game.Tap(Game.WaitFor<SettingComponent>().VibrateClicked);
+        Assert.Equal((debug, false), (Game.Shows<VornDebugComponent>(), AudioPlayer.Instance.IsVibrateOn()));
     }
 
     [Fact]
     public void Showing_the_groups_stores_nothing_and_a_tap_stores_its_own()
     {
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         Player.SetGroup(ABTestType.Coins, "z");
         Player.SetGroup(ABTestType.LongLevel, "h");
         var record = Prefs.GetString("vorn_player_key");
@@ -32,10 +26,10 @@ public sealed class DebugToolTests : IDisposable
         Assert.Equal(record, Prefs.GetString("vorn_player_key"));
 
         var scroll = panel.Node.FindBelow<ScrollView>()!;
-        foreach (var last in game.Showing<Toggle>().Where(toggle => toggle.Group?[^1] == toggle))
+        foreach (var last in Game.Showing<Toggle>().Where(toggle => toggle.Group?[^1] == toggle))
         {
             scroll.CentreOn(last.Node);
-            game.Tap(last);
+            Game.Tap(last);
             var test = Enum.Parse<ABTestType>(last.Node.Parent!.Parent!.FindBelow<Label>()!.Text);
             Assert.Equal(last.Node.FindBelow<Label>()!.Text.ToLowerInvariant(), Player.GetGroup(test));
         }
@@ -46,12 +40,12 @@ public sealed class DebugToolTests : IDisposable
     [Fact]
     public void The_level_stops_at_one_and_the_day_count_at_zero()
     {
-        game.LaunchWithoutScene(level: 20);
+        Game.LaunchWithoutScene(level: 20);
         var panel = Open();
-        game.Tap(panel.OnSub30Level);
-        game.Tap(panel.OnAddLevel);
-        game.Tap(panel.OnSubDayCount);
-        game.Tap(panel.OnAddDayCount);
+        Game.Tap(panel.OnSub30Level);
+        Game.Tap(panel.OnAddLevel);
+        Game.Tap(panel.OnSubDayCount);
+        Game.Tap(panel.OnAddDayCount);
 
         Assert.Equal(("Level 2", "Day Race Count:1"), (panel.lblLevel.Text, panel.lblDayCount.Text));
         Assert.Equal((2, 1), (Player.GetLevel(), Player.GetActivityStorage(ActivityType.DayRace).count));
@@ -62,11 +56,11 @@ public sealed class DebugToolTests : IDisposable
     [InlineData(1490)]
     public void The_chosen_level_is_played_even_past_the_end_of_the_bank(int level)
     {
-        game.LaunchWithoutScene(level);
+        Game.LaunchWithoutScene(level);
         var panel = Open();
-        game.Tap(panel.OnAdd30Level);
-        game.Tap(panel.ConfirmClicked);
-        game.WaitForScene(SceneName.Level);
+        Game.Tap(panel.OnAdd30Level);
+        Game.Tap(panel.ConfirmClicked);
+        Game.WaitForScene(SceneName.Level);
 
         Assert.Equal(level + 30, TripleScene.Instance!.config.id);
         Assert.NotEmpty(TripleScene.Instance.items);
@@ -75,37 +69,37 @@ public sealed class DebugToolTests : IDisposable
     [Fact]
     public void Deleting_the_account_needs_a_login_and_two_confirmations()
     {
-        game.WithServer().LaunchWithoutScene(level: 9);
+        Game.WithServer().LaunchWithoutScene(level: 9);
         var panel = Open();
-        game.Tap(panel.OnClearData);
+        Game.Tap(panel.OnClearData);
         Answer("You are now in offline mode!", "OK");
 
-        game.LogIn();
-        game.Tap(panel.OnClearData);
+        Game.LogIn();
+        Game.Tap(panel.OnClearData);
         Answer("Are you sure to delete account?", "Yes");
         Answer("After the account is deleted, it can't be restored, are you sure?", "Yes");
-        game.WaitForScene(SceneName.Home);
+        Game.WaitForScene(SceneName.Home);
         Assert.Equal(1, Player.GetLevel());
 
         void Answer(string question, string button)
         {
-            Assert.Equal(question, game.WaitFor<NoticeComponent>().lbInfo.Text);
-            game.Tap(button);
+            Assert.Equal(question, Game.WaitFor<NoticeComponent>().lbInfo.Text);
+            Game.Tap(button);
         }
     }
 
     [Fact]
     public void The_parameter_dialog_hands_back_a_copy_and_only_on_OK()
     {
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         var (given, results) = (new ElementParam { sensitivity = 1, friction = 0.125f }, new List<ElementParam>());
         ParamEditorComponent.CreateAndPop(given, results.Add);
-        game.Tap(game.WaitFor<ParamEditorComponent>().CloseClicked);
+        Game.Tap(Game.WaitFor<ParamEditorComponent>().CloseClicked);
         ParamEditorComponent.CreateAndPop(given, results.Add);
-        var dialog = game.WaitFor<ParamEditorComponent>();
-        game.Tap(dialog.sliderSensitivity);
+        var dialog = Game.WaitFor<ParamEditorComponent>();
+        Game.Tap(dialog.sliderSensitivity);
         Assert.Equal(("5", "0.12"), (dialog.lblSensitivity.Text, dialog.lblFriction.Text));
-        game.Tap(dialog.OkClicked);
+        Game.Tap(dialog.OkClicked);
 
         Assert.Equal(5, Assert.Single(results).sensitivity, 0.01f);
         Assert.Equal(1, given.sensitivity);
@@ -117,16 +111,16 @@ public sealed class DebugToolTests : IDisposable
     [InlineData(32, "FPS:32.00", 1, 0)]
     public void The_frame_rate_is_shown_in_its_colour(int rate, string text, float red, float green)
     {
-        game.FrameTime = 1f / rate;
+        Game.FrameTime = 1f / rate;
         Kit.Compose(out FPS meter, FPS.Build);
-        game.Wait(1.2f);
+        Game.Wait(1.2f);
         Assert.Equal((text, new Color(red, green, 0)), (meter.lblFps.Text, meter.lblFps.Color));
     }
 
     private VornDebugComponent Open()
     {
         VornDebugComponent.CreateAndPop();
-        return game.WaitFor<VornDebugComponent>();
+        return Game.WaitFor<VornDebugComponent>();
     }
 
     [Fact]
@@ -134,8 +128,8 @@ public sealed class DebugToolTests : IDisposable
     {
         Prefs.SetString("token", "secret");
         new Node().Add<ClearPlayerPreb>();
-        game.Step();
-        game.Relaunch(kill: true);
+        Game.Step();
+        Game.Relaunch(kill: true);
         Assert.False(Prefs.HasKey("token"));
     }
 
@@ -148,7 +142,7 @@ public sealed class DebugToolTests : IDisposable
         int HitsBesideTheCentre(Node? model)
         {
             place.SetCreateModel(model);
-            game.Step(3);
+            Game.Step(3);
             return PhysicsWorld.Current.RaycastAll(new Ray(new Vector3(0.4f, 5, 0), -Vector3.UnitY)).Count;
         }
     }

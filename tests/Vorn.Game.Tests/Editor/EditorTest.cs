@@ -4,7 +4,7 @@ using static Vorn.Harness.LevelSketch;
 namespace Vorn.Game.Tests.Editor;
 
 /// <summary>The editor on a device whose bank folder holds two small levels.</summary>
-public abstract class EditorTest : IDisposable
+public abstract class EditorTest : GameTest
 {
     protected EditorTest()
     {
@@ -23,15 +23,7 @@ public abstract class EditorTest : IDisposable
 
     protected static HoleEditorScene Editor => HoleEditorScene.Instance!;
 
-    protected GameDriver Game { get; } = new();
-
     private string BankFolder => Path.Combine(Game.DataDirectory, "banks");
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     /// <summary>Where the items of a kind would be saved.</summary>
     protected static List<Vector3> Placed(int id) => PositionsOf(Editor.GetPlaceItemList(), id);

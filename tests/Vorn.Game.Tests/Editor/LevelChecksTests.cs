@@ -1,13 +1,9 @@
 namespace Vorn.Game.Tests.Editor;
 
-public sealed class LevelChecksTests : IDisposable
+public sealed class LevelChecksTests() : GameTest(new GameDriver().LaunchWithoutScene())
 {
     private const int Blueberry = 101, Pumpkin = 115, Windmill = 122, Unknown = 999;
     private const int Cell = 104, Rug = 108;
-
-    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(0, Pumpkin, true)]

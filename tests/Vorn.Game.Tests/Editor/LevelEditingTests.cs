@@ -8,7 +8,7 @@ public sealed class LevelEditingTests : EditorTest
 
     [Fact]
     public void The_editor_starts_in_debug_mode_without_effects_or_ads() =>
-        Assert.Equal((true, 0, true), (AppConstant.IsDebug, Prefs.GetInt("effect_on", 1), PlayerMan.Instance.player.removeAds));
+        Assert.Equal((true, 0, true), (AppConstant.IsDebug, Prefs.GetInt("effect_on", 1), Record.removeAds));
 
     [Fact]
     public void A_loaded_level_comes_out_as_it_went_in_with_the_fields_that_are_not_edited()

@@ -1,6 +1,6 @@
 namespace Vorn.Game.Tests.Events;
 
-public sealed class CollectGoodsTests() : EventPlay(ActivityType.CollectGoods)
+public sealed class CollectGoodsTests() : EventTest(ActivityType.CollectGoods)
 {
     private static int FirstTwoTiers => GoodsTier.Track[0].score + GoodsTier.Track[1].score;
 

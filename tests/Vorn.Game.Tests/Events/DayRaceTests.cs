@@ -1,6 +1,6 @@
 namespace Vorn.Game.Tests.Events;
 
-public sealed class DayRaceTests() : EventPlay(ActivityType.DayRace)
+public sealed class DayRaceTests() : EventTest(ActivityType.DayRace)
 {
     [Fact]
     public void A_race_that_was_lost_ends_unpaid_once_its_standings_could_be_shown()

@@ -2,12 +2,12 @@ using Vorn.Game.Tests.Home;
 
 namespace Vorn.Game.Tests.Events;
 
-public sealed class EndlessTreasureTests : HomeFixture
+public sealed class EndlessTreasureTests : HomeTest
 {
     private const int PaidIndex = Constant.EndlessTreasurePurchaseId - 1;
 
     [Fact]
-    public void StepsAreTakenInOrderEachPaidOnceAndTheLastSchedulesTheNextLadder()
+    public void Steps_are_taken_in_order_each_paid_once_and_the_last_schedules_the_next_ladder()
     {
         var ladder = Open(0);
         var diamonds = Record.diamonds;
@@ -30,7 +30,7 @@ public sealed class EndlessTreasureTests : HomeFixture
     }
 
     [Fact]
-    public void ThePaidStepStaysWhenCancelledAndIsPassedWhenDeliveredAfterARestart()
+    public void The_paid_step_stays_when_cancelled_and_is_passed_when_delivered_after_a_restart()
     {
         var ladder = Open(PaidIndex);
         var diamonds = Record.diamonds;

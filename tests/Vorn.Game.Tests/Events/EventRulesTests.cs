@@ -2,22 +2,16 @@ using static Vorn.Game.Framework.ActivityType;
 
 namespace Vorn.Game.Tests.Events;
 
-public sealed class EventRulesTests : IDisposable
+public sealed class EventRulesTests() : GameTest(new GameDriver().LaunchWithoutScene(level: 50))
 {
-    private readonly GameDriver game = new GameDriver().LaunchWithoutScene(level: 50);
-
-    private static ActivityMan Events => ActivityMan.Instance;
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void An_event_is_offered_from_its_unlock_level_on()
     {
         Assert.All([HourRace, DayRace, CollectGoods, Truck, Pyramid, TimeContest], type =>
         {
-            PlayerMan.Instance.ForceSetLevel(ActivityMan.ConfigOf(type).unlockLevel - 1);
+            Player.ForceSetLevel(ActivityMan.ConfigOf(type).unlockLevel - 1);
             Assert.False(Events.CanShowActivityPop(type));
-            PlayerMan.Instance.ForceSetLevel(ActivityMan.ConfigOf(type).unlockLevel);
+            Player.ForceSetLevel(ActivityMan.ConfigOf(type).unlockLevel);
             Assert.True(Events.CanShowActivityPop(type));
         });
     }
@@ -27,11 +21,11 @@ public sealed class EventRulesTests : IDisposable
     {
         Events.JoinActivity(DayRace);
         Events.AddDayRaceCount(doubleRewards: true);
-        game.Clock.Advance(TimeSpan.FromDays(1));
+        Game.Clock.Advance(TimeSpan.FromDays(1));
         Events.JoinActivity(DayRace);
         Assert.Equal(86_400, Events.GetActivityLeftTimeInSec(DayRace));
 
-        game.Clock.Advance(TimeSpan.FromDays(1));
+        Game.Clock.Advance(TimeSpan.FromDays(1));
         Events.AddDayRaceCount(doubleRewards: false);
         Assert.Equal(2, Events.GetCount(DayRace));
         Assert.Equal(Events.GetRewardConfigs(DayRace, 3), Events.GetRewardConfigs(DayRace, 9));
@@ -44,7 +38,7 @@ public sealed class EventRulesTests : IDisposable
         Events.SetActivityShowed(Truck);
         AssertOffered(truck: true, contest: false);
         Events.JoinActivity(Truck);
-        game.Clock.Advance(TimeSpan.FromDays(3));
+        Game.Clock.Advance(TimeSpan.FromDays(3));
         Events.EndActivity(Truck);
         AssertOffered(truck: false, contest: true);
 
@@ -52,7 +46,7 @@ public sealed class EventRulesTests : IDisposable
         Events.JoinActivity(TimeContest);
         Events.EndActivity(TimeContest);
         AssertOffered(truck: false, contest: false);
-        game.Clock.Advance(TimeSpan.FromDays(1));
+        Game.Clock.Advance(TimeSpan.FromDays(1));
         AssertOffered(truck: true, contest: false);
 
         static void AssertOffered(bool truck, bool contest) =>
@@ -73,7 +67,7 @@ public sealed class EventRulesTests : IDisposable
 
         Assert.False(Events.FirstAppearActivity(TimeContest));
         Assert.False(TimeContestMan.Instance.CanRaceAgain());
-        game.Clock.Advance(TimeSpan.FromDays(1));
+        Game.Clock.Advance(TimeSpan.FromDays(1));
         Assert.True(Events.FirstAppearActivity(TimeContest));
         Assert.True(TimeContestMan.Instance.CanRaceAgain());
     }
@@ -84,7 +78,7 @@ public sealed class EventRulesTests : IDisposable
     public void The_pyramid_window_always_closes_at_the_time_of_day_when_it_first_opened(int hoursLater, int hoursLeft)
     {
         Assert.True(Events.FirstAppearActivity(Pyramid));
-        game.Clock.Advance(TimeSpan.FromHours(hoursLater));
+        Game.Clock.Advance(TimeSpan.FromHours(hoursLater));
         Assert.False(Events.FirstAppearActivity(Pyramid));
         Assert.Equal(hoursLeft * 3600, Events.GetActivityAppearLeftTimeInSec(Pyramid));
     }
@@ -94,7 +88,7 @@ public sealed class EventRulesTests : IDisposable
     [InlineData(101, "100")]
     public void A_run_that_ends_past_level_100_is_reported_under_a_name_of_its_own(int level, string suffix)
     {
-        PlayerMan.Instance.ForceSetLevel(level);
+        Player.ForceSetLevel(level);
         Events.FirstAppearActivity(TimeContest);
         foreach (var type in new[] { Truck, Pyramid, TimeContest })
         {
@@ -103,9 +97,9 @@ public sealed class EventRulesTests : IDisposable
             Events.EndActivity(type);
         }
 
-        Assert.Equal(["""{"index":"2"}"""], game.Tracked("TruckRank" + suffix));
-        Assert.Equal(["""{"floor":"7"}"""], game.Tracked("PyramidNewRank" + suffix));
-        Assert.Equal(["""{"rank":"0"}"""], game.Tracked("TimeContestRank" + suffix));
+        Assert.Equal(["""{"index":"2"}"""], Game.Tracked("TruckRank" + suffix));
+        Assert.Equal(["""{"floor":"7"}"""], Game.Tracked("PyramidNewRank" + suffix));
+        Assert.Equal(["""{"rank":"0"}"""], Game.Tracked("TimeContestRank" + suffix));
     }
 
     // w: a level is started and won; l: one is started and not won.

@@ -1,6 +1,6 @@
 namespace Vorn.Game.Tests.Events;
 
-public sealed class HourRaceTests() : EventPlay(ActivityType.HourRace)
+public sealed class HourRaceTests() : EventTest(ActivityType.HourRace)
 {
     [Fact]
     public void A_race_is_joined_fed_won_paid_once_and_offered_again()

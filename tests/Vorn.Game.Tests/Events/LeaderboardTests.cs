@@ -2,7 +2,7 @@ using Vorn.Game.Tests.Home;
 
 namespace Vorn.Game.Tests.Events;
 
-public sealed class LeaderboardTests : HomeFixture
+public sealed class LeaderboardTests : HomeTest
 {
     private const int WorldFrame = 3;
     private const int WeekFrame = 4;
@@ -10,7 +10,7 @@ public sealed class LeaderboardTests : HomeFixture
     private static RankMan Ranks => RankMan.Instance;
 
     [Fact]
-    public void LastWeeksIdChangesOnEveryMondayAndOnNoOtherDay()
+    public void Last_weeks_id_changes_on_every_Monday_and_on_no_other_day()
     {
         Game.LaunchWithoutScene();
         Game.Clock.UtcNow = new DateTimeOffset(2026, 6, 8, 0, 0, 0, TimeSpan.Zero);
@@ -24,7 +24,7 @@ public sealed class LeaderboardTests : HomeFixture
     [InlineData("""{"worldRank":41,"monthRank":7}""", 41, 7)]
     [InlineData("""{"worldRank":41,"mon""", -1, -1)]
     [InlineData("null", -1, -1)]
-    public void StoredRanksAreReadOrForgotten(string stored, int world, int week)
+    public void Stored_ranks_are_read_or_forgotten(string stored, int world, int week)
     {
         Prefs.SetString("rank_score", stored);
         Game.LaunchWithoutScene();
@@ -32,7 +32,7 @@ public sealed class LeaderboardTests : HomeFixture
     }
 
     [Fact]
-    public void TheHomeButtonTellsOfARewardAndAtMostTwiceAMinuteOfALostPlace()
+    public void The_home_button_tells_of_a_reward_and_at_most_twice_a_minute_of_a_lost_place()
     {
         Game.WithServer().LaunchAtHome(3, () => Player.SetGroup(ABTestType.Rank, "b"));
         Win(score: 2, step: 1);
@@ -60,7 +60,7 @@ public sealed class LeaderboardTests : HomeFixture
     [Theory]
     [InlineData(29, true)]
     [InlineData(30, false)]
-    public void TheWeekTurnsUnderAnOpenBoardAndPaysItsBestThirtyOnce(int rank, bool isPaid)
+    public void The_week_turns_under_an_open_board_and_pays_its_best_thirty_once(int rank, bool isPaid)
     {
         Game.Clock.UtcNow = new DateTimeOffset(2026, 5, 31, 23, 0, 0, TimeSpan.Zero);
         Game.WithServer().LaunchWithoutScene().LogIn();
@@ -82,7 +82,7 @@ public sealed class LeaderboardTests : HomeFixture
     }
 
     [Fact]
-    public void AFailedBoardCanBeFetchedAgainAndShowsWhatRivalsSendAsItIs()
+    public void A_failed_board_can_be_fetched_again_and_shows_what_rivals_send_as_it_is()
     {
         const string Name = "<size=99>Eve</size>";
         Game.WithServer().LaunchWithoutScene().LogIn();

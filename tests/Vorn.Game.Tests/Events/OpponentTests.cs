@@ -2,17 +2,11 @@ using static Vorn.Game.Framework.ActivityType;
 
 namespace Vorn.Game.Tests.Events;
 
-public sealed class OpponentTests : IDisposable
+public sealed class OpponentTests() : GameTest(new GameDriver().LaunchWithoutScene(level: 50))
 {
     private const long Minute = 60_000;
     private const long Hour = 60 * Minute;
     private const long Start = 1_773_223_200_000;
-
-    private readonly GameDriver game = new GameDriver().LaunchWithoutScene(level: 50);
-
-    private static ActivityMan Events => ActivityMan.Instance;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void An_event_that_was_not_joined_has_no_opponents_and_stores_none()
@@ -170,7 +164,7 @@ public sealed class OpponentTests : IDisposable
 
     private List<RankConfig> RobotsAfter(ActivityType type, TimeSpan wait)
     {
-        game.Clock.Advance(wait);
+        Game.Clock.Advance(wait);
         return ActivityRobot.Instance.GenerateRobotDatas(type).ranks;
     }
 }

@@ -2,10 +2,10 @@ using Vorn.Game.Tests.Home;
 
 namespace Vorn.Game.Tests.Events;
 
-public sealed class PigBankTests : HomeFixture
+public sealed class PigBankTests : HomeTest
 {
     [Fact]
-    public void TheWinThatFillsTheBankOffersItAndBuyingClosesItForADay()
+    public void The_win_that_fills_the_bank_offers_it_and_buying_closes_it_for_a_day()
     {
         Game.LaunchAtHome(12, () => Player.AddPigBankCount(4800));
         CloseDialogs();
@@ -29,7 +29,7 @@ public sealed class PigBankTests : HomeFixture
     [Theory]
     [InlineData(1)]
     [InlineData(25)]
-    public void ABankThatWasPaidForIsDeliveredAtTheNextStartHoweverLate(int hoursAway)
+    public void A_bank_that_was_paid_for_is_delivered_at_the_next_start_however_late(int hoursAway)
     {
         Game.LaunchAtHome(12, () => Player.AddPigBankCount(5000));
         CloseDialogs();
@@ -49,7 +49,7 @@ public sealed class PigBankTests : HomeFixture
     }
 
     [Fact]
-    public void AFullBankLeftForADayIsEmptiedAndAnEmptyOneIsNotSold()
+    public void A_full_bank_left_for_a_day_is_emptied_and_an_empty_one_is_not_sold()
     {
         Game.LaunchAtHome(12, () => Player.AddPigBankCount(5000));
         CloseDialogs();

@@ -1,6 +1,6 @@
 namespace Vorn.Game.Tests.Events;
 
-public sealed class PyramidTests() : EventPlay(ActivityType.Pyramid)
+public sealed class PyramidTests() : EventTest(ActivityType.Pyramid)
 {
     [Fact]
     public void A_win_climbs_and_a_loss_falls_and_is_followed_by_the_wait()
@@ -51,7 +51,7 @@ public sealed class PyramidTests() : EventPlay(ActivityType.Pyramid)
         var winners = PyramidMan.Instance.GetMaxLevelRankConfigs().Count;
         var board = BroughtUp<PyramidComponent>();
         var prize = Game.WaitFor<AverageCoinsGiftAnim>();
-        TapWhenReady(prize.OnClaimClicked);
+        Game.TapWhenReady(prize.OnClaimClicked);
         var share = (int)Math.Ceiling(10_000.0 / winners);
         Assert.Equal(($"{share}", winners), (prize.lblCoins.Text, prize.ndContainer.Children.Count));
         Game.Tap(board.CloseClicked);

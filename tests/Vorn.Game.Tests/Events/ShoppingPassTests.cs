@@ -2,7 +2,7 @@ using Vorn.Game.Tests.Home;
 
 namespace Vorn.Game.Tests.Events;
 
-public sealed class ShoppingPassTests : HomeFixture
+public sealed class ShoppingPassTests : HomeTest
 {
     private const int AllNotes = 9999;
 
@@ -13,7 +13,7 @@ public sealed class ShoppingPassTests : HomeFixture
     [InlineData(10, 1, 0, 20)]
     [InlineData(59, 2, 29, 30)]
     [InlineData(60, -1, 60, 0)]
-    public void NotesFillTheTiersInTurn(int notes, int index, int score, int target)
+    public void Notes_fill_the_tiers_in_turn(int notes, int index, int score, int target)
     {
         Game.LaunchWithoutScene();
         ConfigMan.Instance.shoppingPassConfigs =
@@ -29,7 +29,7 @@ public sealed class ShoppingPassTests : HomeFixture
     }
 
     [Fact]
-    public void TheWinThatUnlocksThePassOffersItAndTheNextEarnsARewardThatIsPaidOnce()
+    public void The_win_that_unlocks_the_pass_offers_it_and_the_next_earns_a_reward_that_is_paid_once()
     {
         Game.LaunchAtHome(17);
         CloseDialogs();
@@ -59,7 +59,7 @@ public sealed class ShoppingPassTests : HomeFixture
     }
 
     [Fact]
-    public void ThePerkIsPaidOnceEvenIfTheGameDiesAndEndsWithTheMonth()
+    public void The_perk_is_paid_once_even_if_the_game_dies_and_ends_with_the_month()
     {
         Game.Clock.UtcNow = new DateTimeOffset(2026, 12, 31, 22, 0, 0, TimeSpan.Zero);
         Game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null);
@@ -87,7 +87,7 @@ public sealed class ShoppingPassTests : HomeFixture
     }
 
     [Fact]
-    public void APassBoughtAfterTheMonthsEndHoldsForTheNewMonth()
+    public void A_pass_bought_after_the_months_end_holds_for_the_new_month()
     {
         Game.Tap(Open(notes: 3).CloseClicked);
         ShoppingPassPurchaseComponent.CreateAndPop(null);
@@ -100,7 +100,7 @@ public sealed class ShoppingPassTests : HomeFixture
     }
 
     [Fact]
-    public void TheBonusNeedsThePassAndAFullSafeAndIsPaidOnce()
+    public void The_bonus_needs_the_pass_and_a_full_safe_and_is_paid_once()
     {
         Open(AllNotes);
         var bonus = Game.WaitFor<ShoppingPassBonusItem>();

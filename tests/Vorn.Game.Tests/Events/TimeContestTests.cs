@@ -1,6 +1,6 @@
 namespace Vorn.Game.Tests.Events;
 
-public sealed class TimeContestTests() : EventPlay(ActivityType.TimeContest)
+public sealed class TimeContestTests() : EventTest(ActivityType.TimeContest)
 {
     [Fact]
     public void Ten_wins_take_the_first_box_once_and_a_new_run_is_offered()

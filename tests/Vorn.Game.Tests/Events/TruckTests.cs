@@ -1,6 +1,6 @@
 namespace Vorn.Game.Tests.Events;
 
-public sealed class TruckTests() : EventPlay(ActivityType.Truck)
+public sealed class TruckTests() : EventTest(ActivityType.Truck)
 {
     [Fact]
     public void The_truck_drives_for_a_win_and_breaks_down_for_a_loss()
@@ -40,7 +40,7 @@ public sealed class TruckTests() : EventPlay(ActivityType.Truck)
         Game.Tap(BroughtUp<TruckComponent>().CloseClicked);
         Assert.Equal([100, 250], DiamondsFor(Config.name));
         Assert.Equal(["""{"index":"3"}"""], Game.Tracked("TruckRank"));
-        Assert.Empty(PlayerMan.Instance.player.truckClaimedIds);
+        Assert.Empty(Record.truckClaimedIds);
         Assert.Null(Entrance);
     }
 
@@ -49,7 +49,7 @@ public sealed class TruckTests() : EventPlay(ActivityType.Truck)
     {
         Join<TruckComponent>();
         ActivityMan.Change(Type, storage => storage.index = 2);
-        PlayerMan.Instance.SetLastTruckProgress(2);
+        Player.SetLastTruckProgress(2);
         var road = OpenFromHome<TruckComponent>();
         road.mScrollRect.Offset = TruckComponent.StageWidth;
         Game.Tap(Game.Showing<TruckItem>().ElementAt(1).OnClaimClicked);

@@ -3,14 +3,14 @@ using Vorn.StandIns;
 
 namespace Vorn.Game.Tests.Events;
 
-public sealed class WheelTests : HomeFixture
+public sealed class WheelTests : HomeTest
 {
     [Fact]
-    public void TwoSpinsPayWhatThePointerShowsAndEndTheDay()
+    public void Two_spins_pay_what_the_pointer_shows_and_end_the_day()
     {
         var wheel = Open(diamonds: 1000);
         Game.Tap(wheel.OnWatchAdsClicked);
-        SitThroughVideo();
+        Game.SitThroughVideo();
         Game.Tap(wheel.btnCostDiamonds.Node.WorldRect.Centre);
         Game.Tap(wheel.btnClose.Node.WorldRect.Centre);
         var first = TakePrize(wheel);
@@ -25,7 +25,7 @@ public sealed class WheelTests : HomeFixture
     }
 
     [Fact]
-    public void AnUnpaidSpinDoesNotStartAndLeavesTheButtonsOn()
+    public void An_unpaid_spin_does_not_start_and_leaves_the_buttons_on()
     {
         var wheel = Open(diamonds: 499);
         LocalPlatform.Current.Settings.Ads = AdsMode.DisplayFails;
@@ -37,7 +37,7 @@ public sealed class WheelTests : HomeFixture
     }
 
     [Fact]
-    public void QuittingDuringASpinPaysAndCountsIt()
+    public void Quitting_during_a_spin_pays_and_counts_it()
     {
         Game.Tap(Open(diamonds: 500).OnCostDiamondsClicked);
         Game.Wait(1);

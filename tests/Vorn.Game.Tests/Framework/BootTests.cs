@@ -1,20 +1,12 @@
-using Vorn.StandIns;
-
 namespace Vorn.Game.Tests.Framework;
 
-public sealed class BootTests : IDisposable
+public sealed class BootTests : GameTest
 {
-    private readonly GameDriver game = new();
-
-    private static Journal Journal => LocalPlatform.Current.Journal;
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void A_first_launch_fills_the_bar_starts_everything_once_and_enters_level_one()
     {
-        var boot = game.BeginLaunch().WaitFor<LoadingScene>();
-        game.WaitForScene(SceneName.Level);
+        var boot = Game.BeginLaunch().WaitFor<LoadingScene>();
+        Game.WaitForScene(SceneName.Level);
 
         Assert.Equal((1, "Loading 100%"), (boot.progress.FillAmount, boot.lblProgress.Text));
         Assert.Equal((1, SceneName.Level), (GameMan.Instance.levelConfig.id, SceneMan.Instance.lastScene));
@@ -26,8 +18,8 @@ public sealed class BootTests : IDisposable
     [Fact]
     public void A_later_launch_goes_home_even_without_the_cloud()
     {
-        File.WriteAllText(game.Host.Folder.PathOf("settings.json"), """{ "standIns": { "remoteConfig": "unavailable" } }""");
-        game.LaunchAtHome(level: 2);
+        File.WriteAllText(Game.Host.Folder.PathOf("settings.json"), """{ "standIns": { "remoteConfig": "unavailable" } }""");
+        Game.LaunchAtHome(level: 2);
 
         Assert.Equal((SceneName.Home, false), (Scenes.Current, RemoteConfigManager.Instance.ready));
     }
@@ -35,10 +27,10 @@ public sealed class BootTests : IDisposable
     [Fact]
     public void A_record_that_arrives_during_the_first_boot_decides_the_level()
     {
-        game.BeginLaunch();
-        game.WaitUntil(() => AppsMan.Instance.currentAppName == AppName.Vorn);
-        PlayerMan.Instance.SetLevel(2);
-        game.WaitForScene(SceneName.Level);
+        Game.BeginLaunch();
+        Game.WaitUntil(() => AppsMan.Instance.currentAppName == AppName.Vorn);
+        Player.SetLevel(2);
+        Game.WaitForScene(SceneName.Level);
 
         Assert.Equal(2, GameMan.Instance.levelConfig.id);
     }
@@ -46,27 +38,27 @@ public sealed class BootTests : IDisposable
     [Fact]
     public void Leaving_during_the_boot_schedules_the_reminders_and_coming_back_cancels_them()
     {
-        game.BeginLaunch().Host.SetBackground(true);
+        Game.BeginLaunch().Host.SetBackground(true);
 
         var notices = Journal.Read("schedule");
         Assert.Equal(Enumerable.Range(1001, 14), notices.Select(notice => (int)notice["id"]!));
-        Assert.Equal(game.Clock.UtcNow.AddHours(1).ToString("s"), (string?)notices[0]["fireTime"]);
+        Assert.Equal(Game.Clock.UtcNow.AddHours(1).ToString("s"), (string?)notices[0]["fireTime"]);
         Assert.Equal((Terms.Get("notice1"), $"{Clock.Now.AddDays(30):s}"),
             ((string?)notices[^1]["text"], (string?)notices[^1]["fireTime"]));
 
-        game.Host.SetBackground(false);
+        Game.Host.SetBackground(false);
         Assert.Equal(2, Journal.Read("cancelAll").Count);
-        game.WaitForScene(SceneName.Level);
+        Game.WaitForScene(SceneName.Level);
     }
 
     [Fact]
     public void Missing_energy_adds_a_notice_and_the_play_count_is_reported_once()
     {
-        game.Launch().Skip(TimeSpan.FromHours(1));
+        Game.Launch().Skip(TimeSpan.FromHours(1));
         EnergyMan.Instance.CostEnergy(1, "test");
 
         foreach (var inBackground in new[] { true, false, true })
-            game.Host.SetBackground(inBackground);
+            Game.Host.SetBackground(inBackground);
 
         Assert.Equal(2 * 15, Journal.Read("schedule").Count);
         Assert.Equal(Terms.Get("notice_energy"), (string?)Journal.Read("schedule")[0]["text"]);

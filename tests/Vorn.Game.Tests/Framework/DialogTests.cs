@@ -2,16 +2,12 @@ using Vorn.StandIns;
 
 namespace Vorn.Game.Tests.Framework;
 
-public sealed class DialogTests : IDisposable
+public sealed class DialogTests() : GameTest(new GameDriver().LaunchWithoutScene())
 {
-    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
-
     private static DialogManager Dialogs => DialogManager.Instance;
 
     private static IEnumerable<string> Layer =>
         PersistentUI.Instance.dialogParent.Children.Where(node => node.IsLive).Select(node => node.Name);
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void The_overlay_stays_just_beneath_the_top_dialog_in_the_last_colour_asked_for()
@@ -38,7 +34,7 @@ public sealed class DialogTests : IDisposable
 
         Tween.KillAll();
         Dialogs.CloseAll();
-        game.Wait(0.3f);
+        Game.Wait(0.3f);
 
         Assert.Equal(["OverLay", "Survivor"], Layer);
         Assert.Equal(1, survivor.Scale);
@@ -57,10 +53,10 @@ public sealed class DialogTests : IDisposable
             NoticeComponent.CreateAndPopYesNo("Sure?", "Go", "Stay", Answer("yes"), Answer("no"));
         else
             NoticeComponent.CreateAndPopYes("Done", Answer("yes"));
-        game.WaitFor<NoticeComponent>();
+        Game.WaitFor<NoticeComponent>();
 
-        Assert.Equal(2, game.ReachableButtons().Count());
-        game.Tap(button);
+        Assert.Equal(2, Game.ReachableButtons().Count());
+        Game.Tap(button);
         Assert.Equal([(expected, false)], answers);
     }
 
@@ -81,12 +77,12 @@ public sealed class DialogTests : IDisposable
     public void A_toast_blocks_nothing_and_ends_even_if_all_tweens_are_killed()
     {
         var ended = false;
-        TipsComponent.CreateAndPop("Hello", () => ended = !game.Shows<TipsComponent>());
-        game.Wait(0.5f);
-        Assert.Null(Canvas.HitTest(game.WaitFor<TipsComponent>().lbTips.Node.WorldRect.Centre));
+        TipsComponent.CreateAndPop("Hello", () => ended = !Game.Shows<TipsComponent>());
+        Game.Wait(0.5f);
+        Assert.Null(Canvas.HitTest(Game.WaitFor<TipsComponent>().lbTips.Node.WorldRect.Centre));
 
         Tween.KillAll();
-        game.WaitUntil(() => ended, seconds: 3);
+        Game.WaitUntil(() => ended, seconds: 3);
     }
 
     [Fact]
@@ -94,11 +90,11 @@ public sealed class DialogTests : IDisposable
     {
         LocalPlatform.Current.Settings.Offline = true;
         NetworkCheckComponent.CreateAndPop();
-        game.Wait(1);
+        Game.Wait(1);
         Assert.True(Dialogs.HasDialog());
 
         LocalPlatform.Current.Settings.Offline = false;
-        game.Step();
+        Game.Step();
         Assert.False(Dialogs.HasDialog());
     }
 }

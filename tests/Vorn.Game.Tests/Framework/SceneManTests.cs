@@ -1,11 +1,10 @@
 namespace Vorn.Game.Tests.Framework;
 
-public sealed class SceneManTests : IDisposable
+public sealed class SceneManTests : GameTest
 {
-    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
     private readonly List<string> steps = [];
 
-    public SceneManTests()
+    public SceneManTests() : base(new GameDriver().LaunchWithoutScene())
     {
         foreach (var name in new[] { "First", "Second" })
         {
@@ -19,18 +18,16 @@ public sealed class SceneManTests : IDisposable
 
     private static int Covers => PersistentUI.Instance.loadingParent.Children.Count;
 
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void The_new_scene_waits_for_the_cover_and_then_takes_it_away()
     {
         SceneMan.Instance.LoadScene("First");
-        game.Wait(0.3f);
+        Game.Wait(0.3f);
         Tween.KillAll();
         Assert.Empty(steps);
         Assert.NotNull(Canvas.HitTest(Vector2.One));
 
-        game.WaitForScene("First");
+        Game.WaitForScene("First");
         Assert.Equal(["First under 1 covers", "First shown"], steps);
     }
 
@@ -38,7 +35,7 @@ public sealed class SceneManTests : IDisposable
     public void Without_a_cover_the_scene_comes_up_at_once()
     {
         SceneMan.Instance.LoadScene("First", noLoading: true);
-        game.Step();
+        Game.Step();
 
         Assert.Equal(["First under 0 covers", "First shown"], steps);
     }
@@ -51,9 +48,9 @@ public sealed class SceneManTests : IDisposable
         for (var frames = 0; frames < 40; frames++)
         {
             SceneMan.Instance.LoadScene("First");
-            game.Step(frames);
+            Game.Step(frames);
             SceneMan.Instance.LoadScene("Second", noLoading);
-            game.WaitForScene("Second");
+            Game.WaitForScene("Second");
             Assert.Contains("Second shown", steps[^2..]);
             steps.Clear();
         }

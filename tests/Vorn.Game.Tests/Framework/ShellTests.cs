@@ -1,11 +1,7 @@
 namespace Vorn.Game.Tests.Framework;
 
-public sealed class ShellTests : IDisposable
+public sealed class ShellTests() : GameTest(new GameDriver().LaunchWithoutScene())
 {
-    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void The_promoted_title_is_the_most_important_of_the_least_played()
     {
@@ -29,13 +25,13 @@ public sealed class ShellTests : IDisposable
         var button = Promotion();
         Assert.Equal("white", button.icon.Sprite?.Name);
         button.OnClicked();
-        game.WaitForScene("Vorn_GameScene");
-        Assert.Equal(["""{"name":"Vorn"}"""], game.Tracked("CrossClicked"));
+        Game.WaitForScene("Vorn_GameScene");
+        Assert.Equal(["""{"name":"Vorn"}"""], Game.Tracked("CrossClicked"));
 
         ImportComponent Promotion()
         {
             var promotion = Kit.Icon(null, 80).Bind(out Image icon).Add(new ImportComponent { icon = icon });
-            game.Step();
+            Game.Step();
             return promotion;
         }
     }
@@ -53,7 +49,7 @@ public sealed class ShellTests : IDisposable
     public void Play_counts_add_up_across_runs()
     {
         AppPlayerMan.Instance.SetPlayed(AppName.Vorn);
-        game.Relaunch();
+        Game.Relaunch();
         AppPlayerMan.Instance.SetPlayed(AppName.Vorn);
 
         Assert.Equal("""{"playCount":{"Vorn":2},"latestPlayApp":20}""", Prefs.GetString(AppConstant.AppPlayerKey));

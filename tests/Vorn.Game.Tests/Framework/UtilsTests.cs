@@ -1,12 +1,8 @@
 namespace Vorn.Game.Tests.Framework;
 
-public sealed class UtilsTests : IDisposable
+public sealed class UtilsTests : GameTest
 {
-    private readonly GameDriver game = new();
-
     private static Utils Utils => Utils.Instance;
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(-5, "00:00", "0m 0s")]
@@ -38,9 +34,9 @@ public sealed class UtilsTests : IDisposable
     [Fact]
     public void The_game_clock_is_local_time_and_its_days_turn_in_single_precision()
     {
-        game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
+        Game.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
 
-        Assert.Equal(game.Clock.UtcNow.ToUnixTimeMilliseconds(), Utils.GetUtcCurrentTime());
+        Assert.Equal(Game.Clock.UtcNow.ToUnixTimeMilliseconds(), Utils.GetUtcCurrentTime());
         Assert.Equal(7_200_000, Utils.GetCurrentTime() - Utils.GetUtcCurrentTime());
         Assert.Equal(19675, Utils.GetDayByTs(1_700_000_000_000));
         Assert.Equal(19676, Utils.GetDayByTs(19676 * 86_400_000L - 1000));
@@ -75,15 +71,15 @@ public sealed class UtilsTests : IDisposable
     [Fact]
     public void The_device_id_survives_a_wipe_of_the_preferences_and_is_never_logged()
     {
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         var id = Utils.GetDeviceId();
         Prefs.DeleteAll();
-        game.Relaunch();
-        game.LaunchWithoutScene();
+        Game.Relaunch();
+        Game.LaunchWithoutScene();
 
         Assert.Equal(id, Utils.GetDeviceId());
-        Assert.Contains("device id:", game.LogText);
-        Assert.DoesNotContain(id, game.LogText);
+        Assert.Contains("device id:", Game.LogText);
+        Assert.DoesNotContain(id, Game.LogText);
     }
 
     [Fact]
@@ -97,14 +93,14 @@ public sealed class UtilsTests : IDisposable
         Assert.Equal(frame.Node.WorldRect, cell.Children[0].WorldRect);
 
         Utils.ResetAvatar(frame);
-        game.Step();
+        Game.Step();
         Assert.Single(cell.Children);
     }
 
     [Fact]
     public void A_screen_capture_is_saved_at_the_size_for_sharing()
     {
-        game.Host.Provide<CameraCapture>(() => SkiaSharp.SKImage.FromBitmap(Kit.Art("mascot")!.Rasterise(54, 96)));
+        Game.Host.Provide<CameraCapture>(() => SkiaSharp.SKImage.FromBitmap(Kit.Art("mascot")!.Rasterise(54, 96)));
         Sprite? saved = null;
 
         Utils.TakeScreenCapture(path => saved = BitmapSprite.Decode(File.ReadAllBytes(path)));

@@ -2,14 +2,14 @@ using static Vorn.Game.Framework.Kit;
 
 namespace Vorn.Game.Tests.Framework;
 
-public sealed class WidgetTests : IDisposable
+public sealed class WidgetTests : GameTest
 {
-    private readonly GameDriver game = new GameDriver { FrameTime = 0.02f }.LaunchWithoutScene();
-    private readonly Node screen = Canvas.Create("Screen");
+    private readonly Node screen;
     private readonly List<(string, float)> calls = [];
-    private readonly float start = Time.Now;
+    private readonly float start;
 
-    public void Dispose() => game.Dispose();
+    public WidgetTests() : base(new GameDriver { FrameTime = 0.02f }.LaunchWithoutScene()) =>
+        (screen, start) = (Canvas.Create("Screen"), Time.Now);
 
     [Fact]
     public void A_label_counts_evenly_and_ends_on_its_target()
@@ -19,9 +19,9 @@ public sealed class WidgetTests : IDisposable
         counter.PlayNumAnim(0, 1, Note("replaced"));
         counter.PlayNumAnim(35, 350, Note("end"));
 
-        game.Wait(0.4f);
+        Game.Wait(0.4f);
         Assert.Equal("+192!", label.Text);
-        game.Wait(1);
+        Game.Wait(1);
         Assert.Equal("+350!", label.Text);
         Assert.Equal([("end", 0.8f)], calls);
     }
@@ -32,11 +32,11 @@ public sealed class WidgetTests : IDisposable
         screen.Holding(Icon("icon_diamond", 60).At(-200, 500).Scale(0.9f).Bind(out Node counter));
         Utils.Instance.ShowCollectCoinsAnim(screen, screen.Position, counter, showParticle: true, Note("moved"), Note("end"));
 
-        game.Wait(3);
+        Game.Wait(3);
 
         Assert.Equal([("moved", 0.8f), ("end", 2)], calls);
         Assert.Equal(0.9f, counter.Scale, 0.001f);
-        Assert.All(game.WaitFor<CoinReward>().pileOfCoins.Children,
+        Assert.All(Game.WaitFor<CoinReward>().pileOfCoins.Children,
             coin => Assert.True(Vector3.Distance(coin.Position, counter.Position) < 0.1f));
     }
 
@@ -48,7 +48,7 @@ public sealed class WidgetTests : IDisposable
         coins.SetBezierMove(true, new Vector3(100, 0, 0));
 
         coins.AddCoins(Vector3.Zero, new Vector3(0, 300, 0), 12, Note("first"), Note("last"), 0.1f);
-        game.Wait(2);
+        Game.Wait(2);
 
         Assert.Equal([("first", 0.4f), ("last", 1.3f)], calls);
         Assert.Equal(10, screen.Children.Count(coin => !coin.Active));
@@ -65,8 +65,8 @@ public sealed class WidgetTests : IDisposable
 
         pager.pageTo(7);
         pager.pageTo(1);
-        game.Drag(Screen.Centre, Screen.Centre - new Vector2(240, 0));
-        game.Wait(0.3f);
+        Game.Drag(Screen.Centre, Screen.Centre - new Vector2(240, 0));
+        Game.Wait(0.3f);
 
         Assert.Equal([1, 2], turnedTo);
         Assert.Equal(0.5f, scroll.NormalizedPosition, 0.001f);
@@ -79,7 +79,7 @@ public sealed class WidgetTests : IDisposable
             .Add(new FrameAnimator { Frames = [Art("glow"), Art("rays"), Art("disc")], Loop = false });
         book.FinishEvent += Note("finished");
 
-        game.Wait(1);
+        Game.Wait(1);
 
         Assert.Equal(("disc", 1), (image.Sprite?.Name, calls.Count));
     }
@@ -92,11 +92,11 @@ public sealed class WidgetTests : IDisposable
         var wheel = screen.Add<Wheel>();
         var disc = new Node();
         wheel.InitWith(disc);
-        game.FrameTime = frameTime;
+        Game.FrameTime = frameTime;
 
         wheel.Rotate(2, 720 + 45, Note("stopped"));
         wheel.Rotate(2, 90, Note("ignored"));
-        game.Wait(3);
+        Game.Wait(3);
 
         Assert.Equal([("stopped", stopsAfter)], calls);
         Assert.Equal(45, disc.Angle, 0.01f);
@@ -129,9 +129,9 @@ public sealed class WidgetTests : IDisposable
         ball.Rotate(twin);
 
         leader.LocalPosition += Vector3.UnitX;
-        game.Wait(1);
+        Game.Wait(1);
         ball.Stop();
-        game.Wait(1);
+        Game.Wait(1);
 
         Assert.Equal(Vector3.UnitX, trailer.LocalPosition);
         Assert.Equal(50, twin.Angle, 1.1f);
@@ -141,7 +141,7 @@ public sealed class WidgetTests : IDisposable
     public void The_bounds_of_a_turned_rectangle_stand_upright_in_its_parent()
     {
         screen.Holding(Group(Box(40, 20).At(100, 0).Angle(90).Bind(out Node box)).Scale(2));
-        game.Step();
+        Game.Step();
 
         var bounds = Utils.Instance.GetRectTransformBounds(box);
 
@@ -153,11 +153,11 @@ public sealed class WidgetTests : IDisposable
     {
         screen.Holding(Group().At(50, 50).Bind(out Node pool), Group(Box(10, 10).At(30, 0).Bind(out Node counter)).At(0, 400));
         var collect = pool.Add(new DiamondsCollect { diamondPrefab = "Vorn/Prefabs/VideoLoading" });
-        game.Step();
+        Game.Step();
 
         collect.PlayClaimAnim(Vector3.Zero, counter, 0, Note("none"));
         collect.PlayClaimAnim(Vector3.Zero, counter, 1, Note("one"));
-        game.Wait(1);
+        Game.Wait(1);
 
         Assert.Equal([("none", 0), ("one", 0.4f)], calls);
         Assert.Equal(0, Vector3.Distance(pool.Children[0].Position, counter.Position), 0.1f);
@@ -168,7 +168,7 @@ public sealed class WidgetTests : IDisposable
     {
         Heading().Bind(out Label label).Add(new TimeLabel { timeInMin = 90 });
         var slot = screen.Add<NativeAdsComponent>();
-        game.Step();
+        Game.Step();
 
         NoticeComponent.CreateAndPopYes("first");
         NoticeComponent.CreateAndPopYes("second");

@@ -1,6 +1,6 @@
 namespace Vorn.Game.Tests.Home;
 
-public sealed class EnergyDialogTests : HomeFixture
+public sealed class EnergyDialogTests : HomeTest
 {
     public EnergyDialogTests() => Game.LaunchAtHome(2).Skip(TimeSpan.FromHours(1));
 
@@ -21,7 +21,7 @@ public sealed class EnergyDialogTests : HomeFixture
     public void A_video_leads_on_into_the_level()
     {
         Game.Tap(PlayWithoutEnergy().WatchAdsClicked);
-        SitThroughVideo();
+        Game.SitThroughVideo();
         Game.Tap(Game.WaitFor<GetItemComponent>().OkClicked);
 
         Assert.Equal(2, Energy.GetEnergy());

@@ -1,6 +1,6 @@
 namespace Vorn.Game.Tests.Home;
 
-public sealed class HelpTests : HomeFixture
+public sealed class HelpTests : HomeTest
 {
     public HelpTests() => Game.LaunchWithoutScene();
 

@@ -1,6 +1,6 @@
 namespace Vorn.Game.Tests.Home;
 
-public sealed class LayoutTests : HomeFixture
+public sealed class LayoutTests : HomeTest
 {
     [Theory]
     [InlineData(960)]

@@ -2,7 +2,7 @@ using Vorn.StandIns;
 
 namespace Vorn.Game.Tests.Home;
 
-public sealed class PurchaseTests : HomeFixture
+public sealed class PurchaseTests : HomeTest
 {
     [Fact]
     public void Every_product_is_granted_counted_confirmed_and_stored()
@@ -30,7 +30,7 @@ public sealed class PurchaseTests : HomeFixture
             Assert.Equal(row.startGamePropTimeInMin > 0, Player.HasUnlimitedProp(ItemType.EXP));
         }
 
-        Assert.Contains(LocalPlatform.Current.Journal.Read("business"), line => (int?)line["cents"] == 499);
+        Assert.Contains(Journal.Read("business"), line => (int?)line["cents"] == 499);
 
         Prefs.SetString(PlayerMan.FIRST_ENTER_KEY, "false");
         Game.Restart(kill: true).Wait(1);
@@ -123,7 +123,7 @@ public sealed class PurchaseTests : HomeFixture
         Assert.Equal("Free", Cell(10).lblPrice!.Text);
 
         TapRow(shop, 11);
-        SitThroughVideo();
+        Game.SitThroughVideo();
         Game.WaitFor<GetItemComponent>();
         Accept();
         Assert.Equal(150, Record.diamonds);

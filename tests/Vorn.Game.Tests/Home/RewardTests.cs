@@ -2,7 +2,7 @@ using Vorn.StandIns;
 
 namespace Vorn.Game.Tests.Home;
 
-public sealed class RewardTests : HomeFixture
+public sealed class RewardTests : HomeTest
 {
     public RewardTests() => Game.LaunchAtHome(2);
 
@@ -47,7 +47,7 @@ public sealed class RewardTests : HomeFixture
         Game.Tap(Game.WaitFor<GetItemComponent>().OnWatchAdsClicked);
         Game.Host.SetBackground(hidden);
         Game.Host.SetBackground(false);
-        SitThroughVideo();
+        Game.SitThroughVideo();
         Game.Wait(0.8f);
         Game.Tap(Game.WaitFor<GetItemComponent>().OkClicked);
         Assert.Equal((60, 0), (Record.diamonds, landed));
@@ -67,7 +67,7 @@ public sealed class RewardTests : HomeFixture
         Game.Wait(1);
 
         Game.Tap(chest.OnClaimX2Clicked);
-        SitThroughVideo();
+        Game.SitThroughVideo();
         Game.Step(3);
         Assert.Empty(Game.ReachableButtons());
 
@@ -80,7 +80,7 @@ public sealed class RewardTests : HomeFixture
     public void A_video_that_nobody_waits_for_pays_a_hundred_even_across_scene_changes()
     {
         Store.CheckAndShowRewardVideo("skin_store", null);
-        SitThroughVideo();
+        Game.SitThroughVideo();
         Game.ReloadHome().WaitFor<GetItemComponent>();
         Assert.Equal(0, Record.diamonds);
 

@@ -1,6 +1,6 @@
 namespace Vorn.Game.Tests.Home;
 
-public sealed class StartChainTests : HomeFixture
+public sealed class StartChainTests : HomeTest
 {
     private static GameMan Flow => GameMan.Instance;
 

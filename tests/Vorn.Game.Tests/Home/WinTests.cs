@@ -1,6 +1,6 @@
 namespace Vorn.Game.Tests.Home;
 
-public sealed class WinTests : HomeFixture
+public sealed class WinTests : HomeTest
 {
     private static readonly ActivityType[] Counting =
         [ActivityType.CollectGoods, ActivityType.HourRace, ActivityType.DayRace, ActivityType.Truck, ActivityType.TimeContest];

@@ -5,7 +5,7 @@ public sealed class GameManTests : FlowTest
     [Fact]
     public void A_win_keeps_the_losses_before_it_and_hands_over_its_spoils()
     {
-        game.LaunchWithoutScene(19);
+        Game.LaunchWithoutScene(19);
         GameDriver.GiveStakes(streak: 0);
         EnergyMan.Instance.CostEnergy(2, "level");
         Flow.GetCurrentLevelConfig();
@@ -19,7 +19,7 @@ public sealed class GameManTests : FlowTest
 
         Assert.Equal([42, 1, 2, 7, 0, 2], Player.GetLevelData(19));
         Assert.Equal(5, Flow.GetStorageFailCount(19));
-        Assert.Equal((20, 1, 4), (Player.GetLevel(), Player.player.continuousWinCount, Energy));
+        Assert.Equal((20, 1, 4), (Player.GetLevel(), Record.continuousWinCount, Energy));
         Assert.Equal((true, 19, 7, 30), (Flow.levelPassed, Flow.passLevelId, Flow.diamondsCount, Flow.goodsCount));
         Assert.Superset(
             new HashSet<string> { "LevelLost", "LevelLostCount0", "LevelRefresh", "LevelQuit", "LevelWin" },
@@ -29,7 +29,7 @@ public sealed class GameManTests : FlowTest
     [Fact]
     public void Statistics_from_before_the_later_slots_grow_and_no_streak_counts_yet()
     {
-        game.LaunchWithoutScene(18);
+        Game.LaunchWithoutScene(18);
         Flow.GetCurrentLevelConfig();
         Player.AddLevelData(18, [0, 3, 0, 0]);
 
@@ -37,14 +37,14 @@ public sealed class GameManTests : FlowTest
         Flow.GameWin(9, 1, false, 0, 0);
 
         Assert.Equal([9, 3, 0, 1, 0, 1], Player.GetLevelData(18));
-        Assert.Equal(0, Player.player.continuousWinCount);
+        Assert.Equal(0, Record.continuousWinCount);
         Assert.DoesNotContain("CostEnergy", TrackedEvents());
     }
 
     [Fact]
     public void Past_the_last_level_a_copy_is_replayed_until_it_is_won()
     {
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         var beyond = ConfigMan.Instance.GetMaxLevel() + 1;
         Player.SetLevel(beyond);
 
@@ -62,8 +62,8 @@ public sealed class GameManTests : FlowTest
     [Fact]
     public void A_short_bank_is_replayed_from_end_to_end()
     {
-        game.LaunchWithoutScene();
-        var file = game.Host.Folder.PathOf("short.json");
+        Game.LaunchWithoutScene();
+        var file = Game.Host.Folder.PathOf("short.json");
         File.WriteAllText(file, """[{"id":1},{"id":2},{"id":3}]""");
         using var bank = ConfigMan.Instance.levelConfigs = new LevelBank("short", file);
 
@@ -73,16 +73,16 @@ public sealed class GameManTests : FlowTest
     [Fact]
     public void Remote_groups_retune_a_level_under_way_and_an_empty_one_changes_nothing()
     {
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         Player.SetGroup(ABTestType.Element, "b");
         Flow.RegisterRemoteConfig();
         Flow.OnGameStart();
 
         File.WriteAllText(
-            Path.Combine(game.DataDirectory, "remote-config.json"),
+            Path.Combine(Game.DataDirectory, "remote-config.json"),
             """{ "ads_i": "b", "revive": "b", "element": "" }""");
         RemoteConfigManager.Instance.Init();
-        game.WaitUntil(Flow.IsUnlimitedReviveCount);
+        Game.WaitUntil(Flow.IsUnlimitedReviveCount);
 
         Assert.Equal(
             (1000, 150, true),
@@ -96,9 +96,9 @@ public sealed class GameManTests : FlowTest
     [InlineData(99, "en")]
     public void The_chosen_language_comes_back_at_the_next_launch(int id, string code)
     {
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         Flow.SetCacheLanguageId(id);
-        game.Restart();
+        Game.Restart();
 
         Assert.Equal(code, Terms.Language);
     }
@@ -106,7 +106,7 @@ public sealed class GameManTests : FlowTest
     [Fact]
     public void The_free_gift_lengthens_a_chosen_clock_and_never_repeats_another_prop()
     {
-        game.LaunchWithoutScene(LateLevel);
+        Game.LaunchWithoutScene(LateLevel);
         var selection =
             new StartPropConfig { propItems = [new() { type = ItemType.EXP }, new() { type = ItemType.CLOCK, extra = 45 }] };
         Player.AddUnlimitedPropTime(ItemType.DOUBLE_REWARDS, 600);
@@ -119,7 +119,7 @@ public sealed class GameManTests : FlowTest
     [Fact]
     public void A_weighted_roll_includes_both_ends_and_falls_back_to_the_first_row()
     {
-        game.LaunchWithoutScene();
+        Game.LaunchWithoutScene();
         var rolls = Enumerable.Range(0, 1000).Select(_ => Flow.GetRandomCfg(new[,] { { 1, 1, 0 }, { 5, 6, 30 } })).ToList();
 
         Assert.Equal([1, 5, 6], rolls.Distinct().Order());

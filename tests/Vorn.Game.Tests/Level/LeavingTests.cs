@@ -7,35 +7,35 @@ public sealed class LeavingTests : FlowTest
     [Fact]
     public void Going_home_is_confirmed_for_the_energy_the_streak_and_the_events()
     {
-        var scene = game.LaunchInLevel(LateLevel, () => GameDriver.GiveStakes(streak: 3, truckWins: 2));
-        game.Tap(scene.OnPauseClicked);
-        var pause = game.WaitFor<PauseComponent>();
+        var scene = Game.LaunchInLevel(LateLevel, () => GameDriver.GiveStakes(streak: 3, truckWins: 2));
+        Game.Tap(scene.OnPauseClicked);
+        var pause = Game.WaitFor<PauseComponent>();
 
-        game.Tap(AskToLeave().OnContinueClicked);
-        Assert.Equal((pause.Node, GameStep.Pause), (game.TopDialog, scene.gameStep));
+        Game.Tap(AskToLeave().OnContinueClicked);
+        Assert.Equal((pause.Node, GameStep.Pause), (Game.TopDialog, scene.gameStep));
 
         var leave = AskToLeave();
-        Assert.Contains("+45s", game.Texts);
-        game.Tap(leave.OnQuitClicked);
-        Assert.Contains("X2", game.Texts);
-        game.Tap(leave.OnQuitClicked);
-        game.WaitForScene(SceneName.Home);
-        Assert.Equal((4, 0, 1), (Energy, Player.player.continuousWinCount, Flow.GetStorageFailCount(LateLevel)));
+        Assert.Contains("+45s", Game.Texts);
+        Game.Tap(leave.OnQuitClicked);
+        Assert.Contains("X2", Game.Texts);
+        Game.Tap(leave.OnQuitClicked);
+        Game.WaitForScene(SceneName.Home);
+        Assert.Equal((4, 0, 1), (Energy, Record.continuousWinCount, Flow.GetStorageFailCount(LateLevel)));
 
         PauseLeaveComponent AskToLeave()
         {
-            game.Tap(pause.HomeClicked);
-            game.Tap(game.WaitFor<ReduceEnergyComponent>().YesClicked);
-            return game.WaitFor<PauseLeaveComponent>();
+            Game.Tap(pause.HomeClicked);
+            Game.Tap(Game.WaitFor<ReduceEnergyComponent>().YesClicked);
+            return Game.WaitFor<PauseLeaveComponent>();
         }
     }
 
     [Fact]
     public void With_nothing_to_lose_a_restart_asks_nothing()
     {
-        var scene = game.LaunchInLevel(2);
-        game.Tap(scene.OnPauseClicked);
-        game.Tap(game.WaitFor<PauseComponent>().RestartClicked);
+        var scene = Game.LaunchInLevel(2);
+        Game.Tap(scene.OnPauseClicked);
+        Game.Tap(Game.WaitFor<PauseComponent>().RestartClicked);
 
         Assert.Equal(2, WaitForNextLevel(scene).config.id);
     }
@@ -43,15 +43,15 @@ public sealed class LeavingTests : FlowTest
     [Fact]
     public void A_restart_without_energy_leaves_the_level_paused()
     {
-        var scene = game.LaunchInLevel(2, () => GameDriver.GiveStakes(streak: 0));
+        var scene = Game.LaunchInLevel(2, () => GameDriver.GiveStakes(streak: 0));
         EnergyMan.Instance.CostEnergy(Energy, "test");
-        game.Tap(scene.OnPauseClicked);
-        var pause = game.WaitFor<PauseComponent>();
-        game.Tap(pause.RestartClicked);
-        game.Tap(game.WaitFor<ReduceEnergyComponent>().YesClicked);
-        game.Tap(game.WaitFor<LackEnergyComponent>().CloseClicked);
+        Game.Tap(scene.OnPauseClicked);
+        var pause = Game.WaitFor<PauseComponent>();
+        Game.Tap(pause.RestartClicked);
+        Game.Tap(Game.WaitFor<ReduceEnergyComponent>().YesClicked);
+        Game.Tap(Game.WaitFor<LackEnergyComponent>().CloseClicked);
 
-        game.Tap(pause.ResumeClicked);
+        Game.Tap(pause.ResumeClicked);
         Assert.Equal(GameStep.Start, scene.gameStep);
     }
 
@@ -62,25 +62,25 @@ public sealed class LeavingTests : FlowTest
     [InlineData(2, 2, 3)]
     public void Declining_a_revive_takes_one_more_tap_for_each_stake(int streak, int truckWins, int taps)
     {
-        game.LaunchInLevel(LateLevel, () => GameDriver.GiveStakes(streak, truckWins));
-        var revive = game.RunOutOfTime();
+        Game.LaunchInLevel(LateLevel, () => GameDriver.GiveStakes(streak, truckWins));
+        var revive = Game.RunOutOfTime();
         for (var i = 0; i < taps; i++)
-            game.Tap(revive.CloseClicked);
+            Game.Tap(revive.CloseClicked);
 
-        game.WaitFor<VornFailComponent>();
+        Game.WaitFor<VornFailComponent>();
     }
 
     [Fact]
     public void A_video_revives_once_however_eagerly_the_player_taps()
     {
-        var scene = game.LaunchInLevel(2, () => SetDiamonds(1000));
-        var revive = game.RunOutOfTime();
+        var scene = Game.LaunchInLevel(2, () => SetDiamonds(1000));
+        var revive = Game.RunOutOfTime();
         WatchVideoWhileTapping(revive, revive.OnWatchAdsClicked, revive.OnCostDiamondsClicked);
-        game.WaitUntil(() => scene.gameStep == GameStep.Start);
+        Game.WaitUntil(() => scene.gameStep == GameStep.Start);
         Assert.Equal((60, 1000), (scene.extraTimeSum, Player.GetDiamonds()));
 
-        game.Tap(game.RunOutOfTime().OnCostDiamondsClicked);
-        game.WaitUntil(() => scene.gameStep == GameStep.Start);
+        Game.Tap(Game.RunOutOfTime().OnCostDiamondsClicked);
+        Game.WaitUntil(() => scene.gameStep == GameStep.Start);
         Assert.Equal((150, 0), (scene.extraTimeSum, Player.GetDiamonds()));
         Assert.Equal(
             ["ReviveWatchAds_1", "ReviveCoins_2"],
@@ -90,9 +90,9 @@ public sealed class LeavingTests : FlowTest
     [Fact]
     public void A_bomb_is_survived_for_diamonds_without_extra_time()
     {
-        var scene = game.LaunchInLevel(2, () => SetDiamonds(800));
+        var scene = Game.LaunchInLevel(2, () => SetDiamonds(800));
         scene.OnBombed(new Node());
-        game.Tap(game.WaitFor<ReviveComponent>().OnCostDiamondsClicked);
+        Game.Tap(Game.WaitFor<ReviveComponent>().OnCostDiamondsClicked);
 
         Assert.Equal((GameStep.Start, 0, 0), (scene.gameStep, scene.extraTimeSum, Player.GetDiamonds()));
     }
@@ -100,14 +100,14 @@ public sealed class LeavingTests : FlowTest
     [Fact]
     public void A_video_that_fails_leaves_the_offer_usable()
     {
-        game.LaunchInLevel(2);
+        Game.LaunchInLevel(2);
         LocalPlatform.Current.Settings.Ads = AdsMode.DisplayFails;
-        var revive = game.RunOutOfTime();
-        game.Tap(revive.OnWatchAdsClicked);
-        game.Wait(2);
-        game.Tap(revive.CloseClicked);
+        var revive = Game.RunOutOfTime();
+        Game.Tap(revive.OnWatchAdsClicked);
+        Game.Wait(2);
+        Game.Tap(revive.CloseClicked);
 
-        game.WaitFor<VornFailComponent>();
+        Game.WaitFor<VornFailComponent>();
     }
 
     [Theory]
@@ -115,17 +115,17 @@ public sealed class LeavingTests : FlowTest
     [InlineData(false)]
     public void The_offer_that_follows_an_interstitial_reaches_the_next_scene_and_costs_no_time(bool won)
     {
-        var scene = game.LaunchInLevel(LateLevel);
-        game.Skip(TimeSpan.FromMinutes(5));
+        var scene = Game.LaunchInLevel(LateLevel);
+        Game.Skip(TimeSpan.FromMinutes(5));
         if (won)
             scene.OnWin();
         else
             scene.OnFail(FailType.Timeout);
-        game.Tap(won ? game.WaitFor<VornSuccessComponent>().OnNextClicked : game.WaitFor<VornFailComponent>().OnRestartClicked);
-        game.WaitUntil(() => !scene.IsLive, 30);
-        game.Wait(3);
+        Game.Tap(won ? Game.WaitFor<VornSuccessComponent>().OnNextClicked : Game.WaitFor<VornFailComponent>().OnRestartClicked);
+        Game.WaitUntil(() => !scene.IsLive, 30);
+        Game.Wait(3);
 
-        var offer = game.WaitFor<VornRemoveAdsOfferComponent>();
+        var offer = Game.WaitFor<VornRemoveAdsOfferComponent>();
         Assert.Equal(won ? null : GameStep.Pause, TripleScene.Instance?.gameStep);
         offer.Close();
         Assert.Equal(won ? null : GameStep.Start, TripleScene.Instance?.gameStep);
@@ -134,12 +134,12 @@ public sealed class LeavingTests : FlowTest
     [Fact]
     public void A_retry_takes_the_chosen_props_and_costs_energy_again()
     {
-        var scene = game.LaunchInLevel(LateLevel, () => GameDriver.GiveStakes(streak: 0));
+        var scene = Game.LaunchInLevel(LateLevel, () => GameDriver.GiveStakes(streak: 0));
         scene.OnFail(FailType.Bomb);
-        var fail = game.WaitFor<VornFailComponent>();
-        Assert.DoesNotContain(game.Showing<Button>(), button => button.Clicked == fail.OnCloseClicked);
-        game.Tap(fail.startPropView.GetPropObject(ItemType.DOUBLE_REWARDS)!);
-        game.Tap(fail.OnRestartClicked);
+        var fail = Game.WaitFor<VornFailComponent>();
+        Assert.DoesNotContain(Game.Showing<Button>(), button => button.Clicked == fail.OnCloseClicked);
+        Game.Tap(fail.startPropView.GetPropObject(ItemType.DOUBLE_REWARDS)!);
+        Game.Tap(fail.OnRestartClicked);
 
         Assert.Equal((true, 3), (WaitForNextLevel(scene).isDoubleRewards, Energy));
     }

@@ -65,7 +65,7 @@ public sealed class LevelBuildTests : LevelTest
     public void Coins_and_pickups_follow_the_level_and_the_streak(
         int id, int streak, int fewest, int most, int timers, int powers)
     {
-        PlayerMan.Instance.player.continuousWinCount = streak;
+        Record.continuousWinCount = streak;
         Enter(new LevelSketch(20, 20).Put(Cube, 3, 3), id);
         var things = Scene.ndGameView.Children;
         Assert.InRange(Scene.ndCoins.Count, fewest, most);

@@ -45,7 +45,7 @@ public sealed class LevelEndingTests : LevelTest
     [Fact]
     public void Time_outs_and_bombs_share_four_revives_and_then_the_level_is_lost()
     {
-        PlayerMan.Instance.player.diamonds = 100_000;
+        Record.diamonds = 100_000;
         var level = new LevelSketch().Put(Cube, 4, 4).Wanting(Cube);
         level.Level.bomb = 1;
         Enter(level);
@@ -89,7 +89,7 @@ public sealed class LevelEndingTests : LevelTest
     [InlineData(false, 0, 1)]
     public void Only_a_real_level_stakes_the_streak_spends_energy_and_records_its_loss(bool asTest, int streak, int cost)
     {
-        var player = PlayerMan.Instance.player;
+        var player = Record;
         (player.continuousWinCount, player.unlimitedEnergyEndTime) = (3, 0);
         var energy = EnergyMan.Instance.GetEnergy();
         Enter(new LevelSketch().Put(Cube, 4, 4), asTest: asTest);

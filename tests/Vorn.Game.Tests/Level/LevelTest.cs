@@ -1,17 +1,9 @@
 namespace Vorn.Game.Tests.Level;
 
 /// <summary>A game without a scene, ready to enter a made-up level.</summary>
-public abstract class LevelTest : IDisposable
+public abstract class LevelTest() : GameTest(new GameDriver().LaunchWithoutScene())
 {
-    protected GameDriver Game { get; } = new GameDriver().LaunchWithoutScene();
-
     protected static TripleScene Scene => TripleScene.Instance!;
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     /// <summary>A level without targets of its own gets one that is never met, so that play goes on.</summary>
     protected TripleScene Enter(LevelSketch sketch, int id = 2, bool asTest = false)

@@ -63,7 +63,7 @@ public sealed class PropEffectTests : LevelTest
     [Fact]
     public void Start_props_are_all_applied_gifts_are_not_spent_and_a_bad_one_does_not_hold_up_the_level()
     {
-        var player = PlayerMan.Instance;
+        var player = Player;
         player.AddItem(ItemType.CLOCK, 1, GAItemType.InGame, "test");
         var (clocks, boosts) = (player.GetItemCount(ItemType.CLOCK), player.GetItemCount(ItemType.EXP));
         GameMan.Instance.propConfig = new StartPropConfig

@@ -1,11 +1,7 @@
 namespace Vorn.Game.Tests.Level;
 
-public sealed class ShippedLevelTests : IDisposable
+public sealed class ShippedLevelTests() : GameTest(new GameDriver().LaunchWithoutScene())
 {
-    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
-
-    public void Dispose() => game.Dispose();
-
     // The recipes keep their own model of where bombs and coins fit; this holds it to the game's.
     [Theory]
     [InlineData(8, 4)]
@@ -16,7 +12,7 @@ public sealed class ShippedLevelTests : IDisposable
     {
         var level = LevelAt(id);
 
-        var scene = game.EnterLevel(level, asTest: true);
+        var scene = Game.EnterLevel(level, asTest: true);
 
         Assert.NotEqual(0, level.bomb);
         Assert.Equal(level.bomb, scene.ndBombs.Count);
@@ -26,10 +22,10 @@ public sealed class ShippedLevelTests : IDisposable
     [Fact]
     public void Towers_stand_still_until_touched()
     {
-        var scene = game.EnterLevel(LevelAt(7), asTest: true);
+        var scene = Game.EnterLevel(LevelAt(7), asTest: true);
         var before = scene.items.ConvertAll(item => item.Position);
 
-        game.Wait(3);
+        Game.Wait(3);
 
         Assert.Contains(before, position => position.Y > 1);
         Assert.Equal(before, scene.items.Select(item => item.Position));

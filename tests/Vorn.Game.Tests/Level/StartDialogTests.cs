@@ -19,8 +19,8 @@ public sealed class StartDialogTests : FlowTest
         var start = Open(LateLevel);
         var (clocks, potions) = (Player.GetItemCount(ItemType.CLOCK), Player.GetItemCount(ItemType.EXP));
         foreach (var type in (ItemType[])[ItemType.CLOCK, ItemType.EXP, ItemType.EXP])
-            game.Tap(start.startPropView.GetPropObject(type)!);
-        game.Tap(start.PlayClicked);
+            Game.Tap(start.startPropView.GetPropObject(type)!);
+        Game.Tap(start.PlayClicked);
 
         Assert.Equal(Constant.ClockPropTime, WaitForNextLevel(null).extraTimeSum);
         Assert.Equal((clocks - 1, potions), (Player.GetItemCount(ItemType.CLOCK), Player.GetItemCount(ItemType.EXP)));
@@ -33,8 +33,8 @@ public sealed class StartDialogTests : FlowTest
         var clocks = Player.GetItemCount(ItemType.CLOCK);
         Assert.True(GuideMan.Instance.isGuiding);
 
-        game.Tap(start.startPropView.GetPropObject(ItemType.CLOCK)!);
-        game.Tap(start.PlayClicked);
+        Game.Tap(start.startPropView.GetPropObject(ItemType.CLOCK)!);
+        Game.Tap(start.PlayClicked);
 
         Assert.Equal(Constant.ClockPropTime, WaitForNextLevel(null).extraTimeSum);
         Assert.Equal(clocks, Player.GetItemCount(ItemType.CLOCK));
@@ -43,26 +43,26 @@ public sealed class StartDialogTests : FlowTest
     [Fact]
     public void The_guide_waits_for_a_help_page_that_was_opened_first()
     {
-        game.LaunchWithoutScene(11);
+        Game.LaunchWithoutScene(11);
         Flow.StartGame();
-        game.Showing<StartComponent>().Single().HelpClicked();
-        game.Wait(1);
+        Game.Showing<StartComponent>().Single().HelpClicked();
+        Game.Wait(1);
 
-        game.Tap(game.WaitFor<PropHelpComponent>().CloseClicked);
+        Game.Tap(Game.WaitFor<PropHelpComponent>().CloseClicked);
 
-        game.WaitUntil(() => GuideMan.Instance.isGuiding);
+        Game.WaitUntil(() => GuideMan.Instance.isGuiding);
     }
 
     [Fact]
     public void An_unlimited_prop_stays_chosen_only_while_its_time_lasts()
     {
         var start = Open(LateLevel);
-        Player.player.itemMap[ItemType.EXP] = 0;
+        Record.itemMap[ItemType.EXP] = 0;
         Player.AddUnlimitedPropTime(ItemType.EXP, 60);
-        game.Tap(start.startPropView.GetPropObject(ItemType.EXP)!);
+        Game.Tap(start.startPropView.GetPropObject(ItemType.EXP)!);
         Assert.Equal(ItemType.EXP, Assert.Single(start.startPropView.GetStartPropConfig(null).propItems).type);
 
-        game.Skip(TimeSpan.FromMinutes(2));
+        Game.Skip(TimeSpan.FromMinutes(2));
         Assert.Empty(start.startPropView.GetStartPropConfig(null).propItems);
     }
 
@@ -77,9 +77,9 @@ public sealed class StartDialogTests : FlowTest
 
     private StartComponent Open(int level)
     {
-        game.LaunchWithoutScene(level);
+        Game.LaunchWithoutScene(level);
         Flow.StartGame();
-        game.Wait(0.5f);
-        return game.WaitFor<StartComponent>();
+        Game.Wait(0.5f);
+        return Game.WaitFor<StartComponent>();
     }
 }

@@ -14,7 +14,7 @@ public sealed class SuccessDialogTests : FlowTest
         win.multiAnimComp.Stop();
         win.multiAnimComp.indicator.AnchoredPosition = new Vector2(pointer, 0);
         WatchVideoWhileTapping(win, win.WatchAdsClaimClicked, win.HomeClicked);
-        game.WaitUntil(() => Player.GetDiamonds() > 0, 20);
+        Game.WaitUntil(() => Player.GetDiamonds() > 0, 20);
 
         Assert.Equal(Coins * multi, Player.GetDiamonds());
     }
@@ -23,14 +23,14 @@ public sealed class SuccessDialogTests : FlowTest
     public void Coins_paid_by_the_dialog_are_not_paid_again_at_home()
     {
         var win = Win(12);
-        game.Tap(win.OnNextClicked);
-        game.Tap(win.HomeClicked);
-        game.WaitUntil(game.Shows<StartComponent>, 20);
-        game.WaitUntil(() => Time.Scale > 0);
-        game.Wait(0.5f);
-        game.Tap(game.WaitFor<StartComponent>().CloseClicked);
-        game.WaitForScene(SceneName.Home);
-        game.Wait(5);
+        Game.Tap(win.OnNextClicked);
+        Game.Tap(win.HomeClicked);
+        Game.WaitUntil(Game.Shows<StartComponent>, 20);
+        Game.WaitUntil(() => Time.Scale > 0);
+        Game.Wait(0.5f);
+        Game.Tap(Game.WaitFor<StartComponent>().CloseClicked);
+        Game.WaitForScene(SceneName.Home);
+        Game.Wait(5);
 
         Assert.Equal(Coins, Player.GetDiamonds());
     }
@@ -40,20 +40,20 @@ public sealed class SuccessDialogTests : FlowTest
     {
         var win = Win(2);
         Assert.DoesNotContain(
-            game.Showing<Button>(), button => button.Clicked == win.OnCloseClicked || button.Clicked == win.LobbyClicked);
+            Game.Showing<Button>(), button => button.Clicked == win.OnCloseClicked || button.Clicked == win.LobbyClicked);
         GameDriver.GiveStakes(streak: 0);
         EnergyMan.Instance.CostEnergy(Energy, "test");
-        game.Tap(win.OnNextClicked);
-        game.Tap(game.WaitFor<LackEnergyComponent>().CloseClicked);
+        Game.Tap(win.OnNextClicked);
+        Game.Tap(Game.WaitFor<LackEnergyComponent>().CloseClicked);
 
-        game.WaitForScene(SceneName.Home);
+        Game.WaitForScene(SceneName.Home);
     }
 
     private VornSuccessComponent Win(int level)
     {
-        var scene = game.LaunchInLevel(level);
+        var scene = Game.LaunchInLevel(level);
         scene.currentDiamonds = Coins;
         scene.OnWin();
-        return game.WaitFor<VornSuccessComponent>();
+        return Game.WaitFor<VornSuccessComponent>();
     }
 }

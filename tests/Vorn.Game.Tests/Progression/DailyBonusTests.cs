@@ -2,10 +2,10 @@ using Vorn.Game.Tests.Home;
 
 namespace Vorn.Game.Tests.Progression;
 
-public sealed class DailyBonusTests : HomeFixture
+public sealed class DailyBonusTests : HomeTest
 {
     [Fact]
-    public void ADueDayClaimsItselfAndAVideoTakesTheNextOnce()
+    public void A_due_day_claims_itself_and_a_video_takes_the_next_once()
     {
         var calendar = Open(lastDay: 0);
         Claim();
@@ -13,7 +13,7 @@ public sealed class DailyBonusTests : HomeFixture
 
         var props = Player.GetItemCount(ItemType.SIZE_UP);
         Game.Tap(calendar.OnClaimNextDay);
-        SitThroughVideo();
+        Game.SitThroughVideo();
         Claim();
         Assert.Equal(
             (2, props + 1, false), (Record.lastClaimDailyBonusId, Player.GetItemCount(ItemType.SIZE_UP), calendar.IsLive));
@@ -25,7 +25,7 @@ public sealed class DailyBonusTests : HomeFixture
     }
 
     [Fact]
-    public void ADayStaysDueIfClosedEarlyAndIsPaidIfTheWindowClosesOnItsReward()
+    public void A_day_stays_due_if_closed_early_and_is_paid_if_the_window_closes_on_its_reward()
     {
         Game.Tap(Open(lastDay: 0).CloseClicked);
         Game.Wait(1);
@@ -38,7 +38,7 @@ public sealed class DailyBonusTests : HomeFixture
     }
 
     [Fact]
-    public void TheLastDayClosesTheCalendarAndItBeginsAgainADayLater()
+    public void The_last_day_closes_the_calendar_and_it_begins_again_a_day_later()
     {
         var calendar = Open(lastDay: 24);
         Claim();
@@ -50,7 +50,7 @@ public sealed class DailyBonusTests : HomeFixture
     }
 
     [Fact]
-    public void TheAvatarDayGivesAFrameToAPlayerWhoHasEveryAvatar()
+    public void The_avatar_day_gives_a_frame_to_a_player_who_has_every_avatar()
     {
         Open(lastDay: 14);
         ConfigMan.Instance.GetLackingAvatars().ForEach(avatar => Player.SetClaimedSkin(avatar.id, ItemType.AVATAR));

@@ -2,12 +2,12 @@ using Vorn.Game.Tests.Home;
 
 namespace Vorn.Game.Tests.Progression;
 
-public sealed class DormantDialogTests : HomeFixture
+public sealed class DormantDialogTests : HomeTest
 {
     public DormantDialogTests() => Game.LaunchAtHome(3);
 
     [Fact]
-    public void ARandomSkinComesFromThePageInSightAndIsPaidForWhenItsDialogCloses()
+    public void A_random_skin_comes_from_the_page_in_sight_and_is_paid_for_when_its_dialog_closes()
     {
         Record.diamonds = 299;
         VornSkinComponent.CreateAndPop(ItemType.SKIN);
@@ -31,7 +31,7 @@ public sealed class DormantDialogTests : HomeFixture
     }
 
     [Fact]
-    public void TheTenthSkinOfAPageIsDrawnThoughItHasNoCell()
+    public void The_tenth_skin_of_a_page_is_drawn_though_it_has_no_cell()
     {
         Record.diamonds = 300;
         for (var id = 2; id < 10; id++)
@@ -43,7 +43,7 @@ public sealed class DormantDialogTests : HomeFixture
     }
 
     [Fact]
-    public void ArrowsLeadToTheNeighbouringPagesOnly()
+    public void Arrows_lead_to_the_neighbouring_pages_only()
     {
         var skins = ConfigMan.Instance.skinConfigs;
         skins.AddRange([.. skins, .. skins[..3]]);
@@ -63,7 +63,7 @@ public sealed class DormantDialogTests : HomeFixture
     }
 
     [Fact]
-    public void TheOffersReportWhetherTheyWereTaken()
+    public void The_offers_report_whether_they_were_taken()
     {
         Record.diamonds = 300;
         List<bool> reports = [];
@@ -85,7 +85,7 @@ public sealed class DormantDialogTests : HomeFixture
     }
 
     [Fact]
-    public void ALevelPageStartsOnlyLevelsThatThePlayerHasReached()
+    public void A_level_page_starts_only_levels_that_the_player_has_reached()
     {
         var page = Utils.Instance.CreateGameObject("Prefabs/Level/LevelPageView", Home.ndCenterObj).Get<VornLevelPageComponent>();
         page.InitWith([.. Enumerable.Range(1, 5).Select(id => new LevelConfig { id = id })], Screen.Width);

@@ -3,7 +3,7 @@ using Vorn.Game.Tests.Home;
 namespace Vorn.Game.Tests.Progression;
 
 /// <summary>The chest of every tenth level, and the gift for coming back.</summary>
-public sealed class GiftTests : HomeFixture
+public sealed class GiftTests : HomeTest
 {
     private int propsBefore;
 
@@ -14,7 +14,7 @@ public sealed class GiftTests : HomeFixture
     private (int Props, int Diamonds) Gains => (Props - propsBefore, Record.diamonds);
 
     [Fact]
-    public void TheNinthStepOpensNoChestHoweverLongAFrameTakes()
+    public void The_ninth_step_opens_no_chest_however_long_a_frame_takes()
     {
         Win(level: 9);
         Assert.Equal("8/10", Gauge);
@@ -28,7 +28,7 @@ public sealed class GiftTests : HomeFixture
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
-    public void TheTenthStepOpensAChestThatAVideoDoubles(bool watch, int times)
+    public void The_tenth_step_opens_a_chest_that_a_video_doubles(bool watch, int times)
     {
         var chest = OpenChest();
         Game.Tap(watch ? chest.OnClaimX2Clicked : chest.OnClaimClicked);
@@ -42,7 +42,7 @@ public sealed class GiftTests : HomeFixture
     }
 
     [Fact]
-    public void AChestIsPaidEvenIfTheWindowClosesBeforeItAppears()
+    public void A_chest_is_paid_even_if_the_window_closes_before_it_appears()
     {
         Win(level: 10);
         Game.Restart();
@@ -50,7 +50,7 @@ public sealed class GiftTests : HomeFixture
     }
 
     [Fact]
-    public void ADoubledChestIsPaidInFullIfTheWindowClosesOnItsFirstReward()
+    public void A_doubled_chest_is_paid_in_full_if_the_window_closes_on_its_first_reward()
     {
         Game.Tap(OpenChest().OnClaimX2Clicked);
         Game.WaitFor<GetItemComponent>();
@@ -59,7 +59,7 @@ public sealed class GiftTests : HomeFixture
     }
 
     [Fact]
-    public void OtherGroupsHaveNeitherGaugeNorChest()
+    public void Other_groups_have_neither_gauge_nor_chest()
     {
         Game.LaunchAtHome(11);
         Player.SetGroup(ABTestType.LevelRewards, "a");
@@ -72,7 +72,7 @@ public sealed class GiftTests : HomeFixture
     [InlineData(0, "claim", 500)]
     [InlineData(5, "claim", 200)]
     [InlineData(0, "Close", 0)]
-    public void TheWelcomeGiftShrinksWithEachReturnAndMustBeClaimed(int visit, string button, int diamonds)
+    public void The_welcome_gift_shrinks_with_each_return_and_must_be_claimed(int visit, string button, int diamonds)
     {
         Game.LaunchAtHome(2);
         var closed = 0;

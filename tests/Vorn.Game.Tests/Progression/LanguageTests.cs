@@ -2,10 +2,10 @@ using Vorn.Game.Tests.Home;
 
 namespace Vorn.Game.Tests.Progression;
 
-public sealed class LanguageTests : HomeFixture
+public sealed class LanguageTests : HomeTest
 {
     [Fact]
-    public void AChosenLanguageShowsAtOnceAndAfterARestart()
+    public void A_chosen_language_shows_at_once_and_after_a_restart()
     {
         Game.LaunchAtHome(2);
         OpenList();
@@ -25,7 +25,7 @@ public sealed class LanguageTests : HomeFixture
     }
 
     [Fact]
-    public void ALanguageThatTheTableLacksFallsBackToEnglish()
+    public void A_language_that_the_table_lacks_falls_back_to_English()
     {
         Game.LaunchAtHome(2, () => GameMan.Instance.SetCacheLanguageId(99));
         Assert.Contains("Play", Game.Texts);

@@ -2,7 +2,7 @@ using Vorn.Game.Tests.Home;
 
 namespace Vorn.Game.Tests.Progression;
 
-public sealed class ProfileTests : HomeFixture
+public sealed class ProfileTests : HomeTest
 {
     private const ItemType Frame = ItemType.AVATAR_FRAME;
 
@@ -15,7 +15,7 @@ public sealed class ProfileTests : HomeFixture
     [InlineData("ab", "name_min_len", null)]
     [InlineData("Zoé", "name_support_char", null)]
     [InlineData("S_H_i_t", "name_illegal_tips", null)]
-    public void ANamelessPlayerIsAskedForANameThatMustPassTheRules(string typed, string toast, string? stored)
+    public void A_nameless_player_is_asked_for_a_name_that_must_pass_the_rules(string typed, string toast, string? stored)
     {
         Game.Tap(Home.ndAvatar);
         var editor = Game.WaitFor<InputNameComponent>();
@@ -29,7 +29,7 @@ public sealed class ProfileTests : HomeFixture
     }
 
     [Fact]
-    public void TheNamePromptEndsWithTheProfile()
+    public void The_name_prompt_ends_with_the_profile()
     {
         Game.Tap(Home.ndAvatar);
         Game.Showing<AvatarStoreComponent>().Single().CloseClicked();
@@ -38,7 +38,7 @@ public sealed class ProfileTests : HomeFixture
     }
 
     [Fact]
-    public void OnlyAnOwnedAvatarIsWorn()
+    public void Only_an_owned_avatar_is_worn()
     {
         var profile = OpenProfile();
         Game.Tap(Cell<AvatarItem>(2));
@@ -48,7 +48,7 @@ public sealed class ProfileTests : HomeFixture
     }
 
     [Fact]
-    public void AFrameIsBoughtForFifteenDaysUnlessAnEventGivesIt()
+    public void A_frame_is_bought_for_fifteen_days_unless_an_event_gives_it()
     {
         Record.diamonds = 500;
         Game.Tap(OpenProfile().FrameTabClicked);

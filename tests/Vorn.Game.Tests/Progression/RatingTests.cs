@@ -1,25 +1,24 @@
 using Vorn.Game.Tests.Home;
-using Vorn.StandIns;
 
 namespace Vorn.Game.Tests.Progression;
 
-public sealed class RatingTests : HomeFixture
+public sealed class RatingTests : HomeTest
 {
     private int closed;
 
     [Theory]
     [InlineData("4", true, 1)]
     [InlineData("Close", false, 0)]
-    public void FourStarsLeadToTheReviewAndClosingRatesNothing(string button, bool rated, int reviews)
+    public void Four_stars_lead_to_the_review_and_closing_rates_nothing(string button, bool rated, int reviews)
     {
         Ask();
         Game.Tap(button);
         Game.Wait(1);
-        Assert.Equal((rated, reviews, 1), (Record.rated, LocalPlatform.Current.Journal.Read("launchReview").Count, closed));
+        Assert.Equal((rated, reviews, 1), (Record.rated, Journal.Read("launchReview").Count, closed));
     }
 
     [Fact]
-    public void FeedbackIsKeptUntilTheServerHasIt()
+    public void Feedback_is_kept_until_the_server_has_it()
     {
         Game.WithServer();
         Ask();

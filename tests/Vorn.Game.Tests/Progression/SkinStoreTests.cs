@@ -2,14 +2,14 @@ using Vorn.Game.Tests.Home;
 
 namespace Vorn.Game.Tests.Progression;
 
-public sealed class SkinStoreTests : HomeFixture
+public sealed class SkinStoreTests : HomeTest
 {
     private const ItemType House = ItemType.EGG_SKIN;
 
     private string HouseAtHome => Game.Showing<WornHouse>().Single().Node.Get<Image>().Sprite!.Name;
 
     [Fact]
-    public void AHouseTakesItsExactPriceStandsAtHomeAndSurvivesARestart()
+    public void A_house_takes_its_exact_price_stands_at_home_and_survives_a_restart()
     {
         var cells = OpenStore(diamonds: 999);
         Game.Tap(cells[1].ndPurchase);
@@ -27,11 +27,11 @@ public sealed class SkinStoreTests : HomeFixture
     }
 
     [Fact]
-    public void OneHouseAtATimeIsLentForALevelAndThenOfferedForSale()
+    public void One_house_at_a_time_is_lent_for_a_level_and_then_offered_for_sale()
     {
         var cells = OpenStore(diamonds: 2000);
         Game.Tap(cells[2].ndTry);
-        SitThroughVideo();
+        Game.SitThroughVideo();
         Game.WaitUntil(() => cells[2].ndTrying.Active);
         Game.Tap(cells[3].ndTry);
         Assert.Contains(Terms.Get("try_skin_tips"), Game.Texts);

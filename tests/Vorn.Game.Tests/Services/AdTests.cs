@@ -60,7 +60,7 @@ public sealed class AdTests : IAdListener, IDisposable
 
         Assert.Equal(["interstitial Simulated Ads", "done", "interstitial Simulated Ads", "done"], heard);
         Assert.Equal(2, PlayerMan.Instance.player.interstitialAdCount);
-        Assert.Equal(2, Events("WatchISSourceEnd"));
+        Assert.Equal(2, game.Tracked("WatchISSourceEnd").Count);
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public sealed class AdTests : IAdListener, IDisposable
         game.Relaunch();
         game.LaunchWithoutScene();
         Assert.False(AskAfter(seconds: 90));
-        Assert.Equal(1, Events("WatchISNotPrepared"));
+        Assert.Single(game.Tracked("WatchISNotPrepared"));
 
         Settings.Ads = AdsMode.Working;
         game.Wait(19);
@@ -170,9 +170,6 @@ public sealed class AdTests : IAdListener, IDisposable
     void IAdListener.OnShowVideoAdBegin() => heard.Add("begin");
 
     void IAdListener.OnShowVideoAdEnd() => heard.Add("end");
-
-    private static int Events(string name) =>
-        LocalPlatform.Current.Journal.Read("trackEvent").Count(line => (string?)line["args"]![0] == name);
 
     private void Launch(int height, int level = 1)
     {

@@ -5,14 +5,11 @@ using SkiaSharp;
 
 namespace Vorn.Game.Tests.Services;
 
-public sealed class HttpTests : IDisposable
+public sealed class HttpTests() : GameTest(new GameDriver().LaunchWithoutScene())
 {
-    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
     private readonly List<(bool Ok, string Text)> answers = [];
 
     private static HttpManager Http => HttpManager.Instance;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void A_post_goes_out_exactly_as_given_and_no_cookie_comes_back_with_the_next()
@@ -33,7 +30,7 @@ public sealed class HttpTests : IDisposable
         Assert.EndsWith("content=a+b%26c", form);
         Assert.DoesNotContain("Cookie", form);
         Assert.Equal([(true, "fïne"), (false, "HTTP/1.1 500 Broken")], answers);
-        Assert.Contains("""/save?token=***,json:{"secret":"***"}""", game.LogText);
+        Assert.Contains("""/save?token=***,json:{"secret":"***"}""", Game.LogText);
     }
 
     [Theory]
@@ -44,7 +41,7 @@ public sealed class HttpTests : IDisposable
     {
         Http.DoGet(url, Note);
         Assert.Empty(answers);
-        game.Step(2);
+        Game.Step(2);
 
         Assert.False(Assert.Single(answers).Ok);
     }
@@ -53,12 +50,12 @@ public sealed class HttpTests : IDisposable
     public void A_json_post_gives_up_after_twenty_seconds_and_a_form_waits_on()
     {
         var time = new ImpatientTime();
-        game.Host.Provide(new HttpTransport(new Web(_ => null), time));
+        Game.Host.Provide(new HttpTransport(new Web(_ => null), time));
         Http.DoPost("http://slow.example", "", Note);
-        game.Step();
+        Game.Step();
         Http.DoPostO("http://slow.example", [], Note);
-        game.WaitsForBackgroundWork = false;
-        game.Wait(30);
+        Game.WaitsForBackgroundWork = false;
+        Game.Wait(30);
 
         Assert.Equal([(false, "Request timeout")], answers);
         Assert.Equal(TimeSpan.FromSeconds(20), time.Limit);
@@ -84,7 +81,7 @@ public sealed class HttpTests : IDisposable
         Host(_ => reply);
         var outcome = "";
         Http.StartRoutine(NetworkTimeUtility.GetNetworkTime(time => outcome = $"{time:s}", error => outcome = error));
-        game.Step();
+        Game.Step();
 
         Assert.StartsWith(expected, outcome);
     }
@@ -95,14 +92,14 @@ public sealed class HttpTests : IDisposable
         Assert.False(Banner().Node.Active);
         Prepare("one.png");
         Banner().OnAdsClicked();
-        Assert.Equal("https://store.example/one", (string?)StandIns.LocalPlatform.Current.Journal.Read("openUrl")[0]["url"]);
+        Assert.Equal("https://store.example/one", (string?)Journal.Read("openUrl")[0]["url"]);
 
-        game.Relaunch();
-        game.LaunchWithoutScene();
+        Game.Relaunch();
+        Game.LaunchWithoutScene();
         Prepare("new.png");
         Assert.Equal("http://web.example/new.png", Assert.Single(CrossPromoManager.Instance.localCfg.items).imageUrl);
 
-        PlayerMan.Instance.SetRemoveAds();
+        Player.SetRemoveAds();
         Assert.False(Banner().Node.Active);
 
         void Prepare(string picture)
@@ -113,13 +110,13 @@ public sealed class HttpTests : IDisposable
                   { "name": "One", "google": "https://store.example/one", "imageUrl": "http://web.example/{{picture}}" }] }
                 """);
             CrossPromoManager.Instance.Prepare();
-            game.Step(5);
+            Game.Step(5);
         }
 
         CrossProm Banner()
         {
             var banner = new Node().Add<CrossProm>();
-            game.Step();
+            Game.Step();
             return banner;
         }
     }
@@ -134,7 +131,7 @@ public sealed class HttpTests : IDisposable
         Host(_ => reply);
         var answered = 0;
         Utils.Instance.FetchIpAddress(() => answered++);
-        game.Step(2);
+        Game.Step(2);
 
         Assert.Equal((1, code, name), (answered, Prefs.GetString("country"), Prefs.GetString("countryFull")));
     }
@@ -148,9 +145,9 @@ public sealed class HttpTests : IDisposable
 
         foreach (var body in new[] { "<html>"u8.ToArray(), png.ToArray(), [] })
         {
-            game.Host.Provide(new HttpTransport(new Web(_ => body)));
+            Game.Host.Provide(new HttpTransport(new Web(_ => body)));
             Utils.Instance.LoadRemoteImage("http://web.example/face.png", picture => shown.Add(picture.Size));
-            game.Step(2);
+            Game.Step(2);
         }
 
         Assert.Equal([new(3, 2), new(3, 2)], shown);
@@ -161,7 +158,7 @@ public sealed class HttpTests : IDisposable
     private void Host(Func<string, string> pages)
     {
         ServiceSettings.Current.WebHost = "http://web.example";
-        game.Host.Provide(new HttpTransport(new Web(path => Encoding.UTF8.GetBytes(pages(path)))));
+        Game.Host.Provide(new HttpTransport(new Web(path => Encoding.UTF8.GetBytes(pages(path)))));
     }
 
     /// <summary>Reads one raw request up to the text that it ends with, answers it and lets the game hear the answer.</summary>
@@ -177,7 +174,7 @@ public sealed class HttpTests : IDisposable
             client.Send(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\n\r\n{body}"));
         }
 
-        game.Step();
+        Game.Step();
         return request;
     }
 

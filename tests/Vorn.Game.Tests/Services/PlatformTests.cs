@@ -2,15 +2,9 @@ using Vorn.StandIns;
 
 namespace Vorn.Game.Tests.Services;
 
-public sealed class PlatformTests : IDisposable
+public sealed class PlatformTests() : GameTest(new GameDriver().LaunchWithoutScene())
 {
-    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
-
-    private static Journal Journal => LocalPlatform.Current.Journal;
-
     private static RemoteConfigManager Remote => RemoteConfigManager.Instance;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Remote_values_arrive_after_the_fetch_and_follow_every_readable_edit()
@@ -20,13 +14,13 @@ public sealed class PlatformTests : IDisposable
         Remote.Init();
         Remote.FetchDataAsync();
         Assert.Equal("", Remote.GetRemoteConfig("rank"));
-        game.Step(2);
+        Game.Step(2);
 
         foreach (var edit in new[] { """{ "rank": "a" }""", "{ half an edit", "{}" })
         {
-            File.WriteAllText(game.Host.Folder.PathOf("remote-config.json"), edit);
+            File.WriteAllText(Game.Host.Folder.PathOf("remote-config.json"), edit);
             Tween.KillAll();
-            game.Wait(2.5f);
+            Game.Wait(2.5f);
         }
 
         Assert.Equal(["b", "a", ""], arrivals);
@@ -39,7 +33,7 @@ public sealed class PlatformTests : IDisposable
     {
         LocalPlatform.Current.Settings.RemoteConfig = mode;
         Remote.FetchDataAsync();
-        game.Step(3);
+        Game.Step(3);
 
         Assert.False(Remote.ready);
     }
@@ -76,7 +70,7 @@ public sealed class PlatformTests : IDisposable
     {
         LocalPlatform.Current.Settings.Review = mode;
         RateManager.Instance.LaunchAppReview();
-        game.Step(3);
+        Game.Step(3);
 
         Assert.Equal(pages, Journal.Read("openUrl").Count);
     }
@@ -99,7 +93,7 @@ public sealed class PlatformTests : IDisposable
         for (var i = 0; i < 100; i++)
             Journal.Write("test", "filler", ("index", i), ("text", new string('x', 20_000)));
 
-        Assert.InRange(new FileInfo(game.Host.Folder.PathOf("services.jsonl")).Length, 1, Journal.MaxBytes);
+        Assert.InRange(new FileInfo(Game.Host.Folder.PathOf("services.jsonl")).Length, 1, Journal.MaxBytes);
         Assert.Equal(99, (int)Journal.Read("filler")[^1]["index"]!);
     }
 
@@ -110,10 +104,10 @@ public sealed class PlatformTests : IDisposable
     [InlineData("""{ "server": { "adress": "https://play.vorn.example" } }""", "server.adress")]
     public void A_bad_setting_stops_the_start_and_is_named(string settings, string name)
     {
-        File.WriteAllText(game.Host.Folder.PathOf("settings.json"), settings);
-        game.Relaunch();
+        File.WriteAllText(Game.Host.Folder.PathOf("settings.json"), settings);
+        Game.Relaunch();
 
-        Assert.Contains(name, Assert.Throws<StartupException>(() => game.LaunchWithoutScene()).Message);
+        Assert.Contains(name, Assert.Throws<StartupException>(() => Game.LaunchWithoutScene()).Message);
     }
 
     [Fact]
@@ -122,19 +116,19 @@ public sealed class PlatformTests : IDisposable
         for (var swallow = 0; swallow < 14; swallow++)
         {
             AudioPlayer.Instance.Vibrate("soft");
-            game.Wait(0.5f);
+            Game.Wait(0.5f);
         }
 
-        Assert.Equal(2, LocalPlatform.Current.Journal.Read("vibrate").Count);
+        Assert.Equal(2, Journal.Read("vibrate").Count);
     }
 
     [Fact]
     public void A_damaged_state_file_is_set_aside()
     {
-        var path = game.Host.Folder.PathOf("stand-ins.json");
+        var path = Game.Host.Folder.PathOf("stand-ins.json");
         File.WriteAllText(path, "{ junk");
-        game.Relaunch();
-        game.LaunchWithoutScene();
+        Game.Relaunch();
+        Game.LaunchWithoutScene();
 
         Assert.Equal("{ junk", File.ReadAllText(path + ".damaged"));
     }

@@ -2,17 +2,14 @@ using Vorn.StandIns;
 
 namespace Vorn.Game.Tests.Services;
 
-public sealed class PurchaseServiceTests : IPaymentListener, IDisposable
+public sealed class PurchaseServiceTests() : GameTest(new GameDriver().LaunchWithoutScene()), IPaymentListener
 {
     private const string Gems = "gems";
 
-    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
     private readonly List<string> heard = [];
     private Product? paid;
 
     private static StoreManager Store => StoreManager.Instance;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void A_purchase_is_delivered_at_every_start_until_it_is_confirmed()
@@ -68,22 +65,22 @@ public sealed class PurchaseServiceTests : IPaymentListener, IDisposable
     {
         Store.SetPaymentDelegate(this);
         Store.RequestProducts([new ProductInfo(Gems, ProductType.Consumable)]);
-        game.Step(2);
+        Game.Step(2);
     }
 
     private void Reopen()
     {
-        game.Relaunch(kill: true);
-        game.LaunchWithoutScene();
+        Game.Relaunch(kill: true);
+        Game.LaunchWithoutScene();
         Open();
     }
 
     private void Buy(string product, string? button)
     {
         Store.Purchase(product);
-        game.Wait(0.3f);
+        Game.Wait(0.3f);
         if (button != null)
-            game.Tap(button);
-        game.Step(2);
+            Game.Tap(button);
+        Game.Step(2);
     }
 }

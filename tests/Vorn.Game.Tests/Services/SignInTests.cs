@@ -2,12 +2,9 @@ using Vorn.StandIns;
 
 namespace Vorn.Game.Tests.Services;
 
-public sealed class SignInTests : IDisposable
+public sealed class SignInTests() : GameTest(new GameDriver().LaunchWithoutScene())
 {
-    private readonly GameDriver game = new GameDriver().LaunchWithoutScene();
     private readonly List<LoginResponse> answers = [];
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Both_providers_ask_once_and_remember_the_account_across_runs()
@@ -15,8 +12,8 @@ public sealed class SignInTests : IDisposable
         var (bruno, emil) = (TestAccount.Facebook[1], TestAccount.Apple[1]);
         Facebook(bruno.Name);
         Apple(emil.Name);
-        game.Relaunch();
-        game.LaunchWithoutScene();
+        Game.Relaunch();
+        Game.LaunchWithoutScene();
         Facebook(null);
         Apple(null);
 
@@ -70,26 +67,26 @@ public sealed class SignInTests : IDisposable
     [InlineData(false, 9)]
     public void A_revocation_resets_the_record_only_if_an_Apple_account_is_linked(bool linked, int levelAfter)
     {
-        game.Relaunch();
-        game.WithServer().LaunchWithoutScene(level: 9);
+        Game.Relaunch();
+        Game.WithServer().LaunchWithoutScene(level: 9);
         AppleLoginManager.Instance.Init();
         AccountMan.Instance.StartLogin();
-        game.Wait(0.3f);
+        Game.Wait(0.3f);
         if (linked)
         {
             AccountMan.Instance.TryAppleLogin(_ => { });
-            game.Wait(0.3f);
-            game.Tap("Dana Drake");
-            game.WaitUntil(() => Prefs.GetString("AppleId") != "");
+            Game.Wait(0.3f);
+            Game.Tap("Dana Drake");
+            Game.WaitUntil(() => Prefs.GetString("AppleId") != "");
         }
 
         LocalPlatform.Current.Settings.Apple = AppleMode.Revoked;
-        game.Host.SetBackground(true);
-        game.Host.SetBackground(false);
-        game.Wait(0.3f);
+        Game.Host.SetBackground(true);
+        Game.Host.SetBackground(false);
+        Game.Wait(0.3f);
 
-        Assert.Equal((levelAfter, ""), (PlayerMan.Instance.GetLevel(), Prefs.GetString("AppleId")));
-        Assert.False(game.Shows<LoadingComponent>());
+        Assert.Equal((levelAfter, ""), (Player.GetLevel(), Prefs.GetString("AppleId")));
+        Assert.False(Game.Shows<LoadingComponent>());
     }
 
     [Theory]
@@ -98,16 +95,16 @@ public sealed class SignInTests : IDisposable
     [InlineData(AppleMode.Off, 9)]
     public void The_first_login_checks_a_linked_Apple_account_where_it_can(AppleMode mode, int levelAfter)
     {
-        game.Relaunch();
-        game.WithServer().LaunchWithoutScene(level: 9);
-        PlayerMan.Instance.UpdatePlayerName(null, null, null, TestAccount.Apple[0].Id);
+        Game.Relaunch();
+        Game.WithServer().LaunchWithoutScene(level: 9);
+        Player.UpdatePlayerName(null, null, null, TestAccount.Apple[0].Id);
         LocalPlatform.Current.Settings.Apple = mode;
 
         AppleLoginManager.Instance.Init();
         AccountMan.Instance.StartLogin();
-        game.Wait(0.3f);
+        Game.Wait(0.3f);
 
-        Assert.Equal((levelAfter, false), (PlayerMan.Instance.GetLevel(), game.Shows<LoadingComponent>()));
+        Assert.Equal((levelAfter, false), (Player.GetLevel(), Game.Shows<LoadingComponent>()));
     }
 
     private void Facebook(string? button)
@@ -125,10 +122,10 @@ public sealed class SignInTests : IDisposable
 
     private void Choose(string? button)
     {
-        game.Wait(0.3f);
+        Game.Wait(0.3f);
         if (button != null)
-            game.Tap(button);
-        game.Step(5);
+            Game.Tap(button);
+        Game.Step(5);
         Assert.Null(Canvas.HitTest(Screen.Centre));
     }
 }

@@ -1,17 +1,15 @@
-using Vorn.StandIns;
-
 namespace Vorn.Game.Tests.Events;
 
 /// <summary>A player for whom every event is unlocked, and who turns down all but the one under test.</summary>
-public abstract class EventPlay : IDisposable
+public abstract class EventTest : GameTest
 {
-    protected EventPlay(ActivityType type)
+    protected EventTest(ActivityType type) : base(new GameDriver { FrameTime = 1f / 25 }.WithServer())
     {
         Type = type;
         Game.LaunchAtHome(level: 50, () =>
         {
-            PlayerMan.Instance.SaveGuide((int)GuideStep.Avatar);
-            PlayerMan.Instance.SetRemoveAds();
+            Player.SaveGuide((int)GuideStep.Avatar);
+            Player.SetRemoveAds();
             // Past a newcomer's unlimited energy.
             Game.Clock.Advance(TimeSpan.FromHours(1));
             // It is the contest's turn only once the truck has run.
@@ -19,10 +17,6 @@ public abstract class EventPlay : IDisposable
                 ActivityMan.Change(ActivityType.Truck, storage => storage.lastEndTime = 1);
         });
     }
-
-    protected static ActivityMan Events => ActivityMan.Instance;
-
-    protected GameDriver Game { get; } = new GameDriver { FrameTime = 1f / 25 }.WithServer();
 
     protected ActivityType Type { get; }
 
@@ -32,15 +26,9 @@ public abstract class EventPlay : IDisposable
 
     private static bool IsHomeIdle => StartScene.Instance is { animing: false } && !DialogManager.Instance.HasDialog();
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
     /// <summary>Every amount of diamonds that was ever granted for a reason, over all launches.</summary>
     protected static IEnumerable<int> DiamondsFor(string reason) =>
-        LocalPlatform.Current.Journal.Read("resource")
+        Journal.Read("resource")
             .Where(line => (string?)line["itemId"] == reason)
             .Where(line => (string?)line["currency"] == GameMan.Instance.GetGACurrency(ItemType.DIAMOND))
             .Select(line => (int)line["amount"]!);
@@ -106,7 +94,7 @@ public abstract class EventPlay : IDisposable
     protected void StartLevel(int berries = 4)
     {
         var level = new LevelSketch().Block(LevelSketch.Berry, 0, 1.5f, 2, berries / 2).Wanting(LevelSketch.Berry).Level;
-        level.id = PlayerMan.Instance.GetLevel();
+        level.id = Player.GetLevel();
         ConfigMan.Instance.SetLevelConfig(level, "a");
         Settle();
         Game.Tap(StartScene.Instance!.PlayClicked);
@@ -122,7 +110,7 @@ public abstract class EventPlay : IDisposable
     {
         StartLevel(berries);
         Assert.Equal(LevelOutcome.Won, Game.PlayLevel().Outcome);
-        TapWhenReady(Game.WaitFor<VornSuccessComponent>().OnNextClicked);
+        Game.TapWhenReady(Game.WaitFor<VornSuccessComponent>().OnNextClicked);
     }
 
     /// <summary>Lets a level's time run out and refuses every revive.</summary>
@@ -134,18 +122,12 @@ public abstract class EventPlay : IDisposable
         return Game.WaitFor<VornFailComponent>();
     }
 
-    protected void TapWhenReady(Action handler)
-    {
-        Game.WaitUntil(() => Game.ReachableButtons().Any(button => button.Clicked == handler));
-        Game.Tap(handler);
-    }
-
     /// <summary>Checks that the chest keeps its dialog open, and claims it.</summary>
     protected void ClaimChest(EventBoard board)
     {
         var chest = Game.WaitFor<GiftAnim>();
         Assert.Throws<InvalidOperationException>(() => Game.Tap(board.CloseClicked));
-        TapWhenReady(chest.OnClaimClicked);
+        Game.TapWhenReady(chest.OnClaimClicked);
     }
 
     protected void SetScore(int count) => ActivityMan.Change(Type, storage => storage.count = count);

@@ -1,30 +1,11 @@
 namespace Vorn.Game.Tests.Home;
 
-/// <summary>A new device, and the steps that the tests of home and the store share.</summary>
-public abstract class HomeFixture : IDisposable
+/// <summary>The steps that the tests of home and the store share.</summary>
+public abstract class HomeTest : GameTest
 {
-    protected GameDriver Game { get; } = new();
-
-    protected static PlayerMan Player => PlayerMan.Instance;
-
-    protected static PlayerInfo Record => Player.player;
-
     protected static StoreMan Store => StoreMan.Instance;
 
     protected static StartScene Home => StartScene.Instance!;
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
-    /// <summary>Plays the video that was just requested to its end; its result is still to come.</summary>
-    protected void SitThroughVideo()
-    {
-        Game.WaitUntil(() => Time.Scale == 0, what: "the video");
-        Game.WaitUntil(() => Time.Scale > 0, what: "its end");
-    }
 
     /// <summary>Answers the purchase sheet that was just requested.</summary>
     protected void Confirm(string answer = "sim_buy")
