@@ -14,6 +14,7 @@ internal sealed class LevelApi(string root)
 {
     /// <summary>A full bank of large levels is a quarter of this once it is url-encoded.</summary>
     private const long MaxBodyBytes = 1L << 30;
+
     private const int ChunkSize = 1 << 16;
     private const string BankPath = "save_supply_area";
 

@@ -6,6 +6,7 @@ namespace Vorn.StandIns;
 /// <summary>The stand-ins' settings and files. A misspelt name is an error, not a setting that silently does nothing.</summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+
     PropertyNameCaseInsensitive = true,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     RespectNullableAnnotations = true,

@@ -20,6 +20,7 @@ internal static class Campaign
 
     /// <summary>A lesson's clock is four times what a good player needs; it tightens to the usual by this level.</summary>
     private const int PractisedLevel = 60;
+
     private const float LessonShare = 0.25f;
 
     /// <summary>Before the last lesson the game reads this number as hard, and ours as very hard.</summary>

@@ -21,6 +21,7 @@ internal static class NumberRanges
                 else
                     given.AddError($"{name}: '{range}' is not a number or a range such as 1-50.");
             }
+
             return [.. numbers.Distinct()];
         },
     };

@@ -6,6 +6,7 @@ public enum ShapeKind
 
     /// <summary>Upright; its diameter is the size along x.</summary>
     Cylinder,
+
     Sphere,
 }
 

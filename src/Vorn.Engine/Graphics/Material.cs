@@ -9,10 +9,12 @@ public enum RenderPass
 
     /// <summary>Broad surfaces come after what stands on them, so that hidden pixels are never shaded.</summary>
     Floor,
+
     Backdrop,
 
     /// <summary>Subtracted from the floor, which keeps its hue rich where a blend would grey it.</summary>
     Shadow,
+
     Transparent,
 
     /// <summary>Seen through everything else.</summary>

@@ -18,6 +18,7 @@ public sealed class HostStatic<T>(Func<T> initial)
                 Value = initial();
             return value;
         }
+
         set => (this.value, generation) = (value, GameHost.Generation);
     }
 }

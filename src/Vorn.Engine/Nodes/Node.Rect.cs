@@ -30,6 +30,7 @@ public sealed partial class Node
                 Recompute();
             return size;
         }
+
         set => SizeDelta = value - ParentSize * (AnchorMax - AnchorMin);
     }
 

@@ -12,8 +12,10 @@ public sealed class RigidBody : Component
 {
     private const float LinearDamping = 0.004f;
     private const float AngularDamping = 0.03f;
+
     /// <summary>Stands in for rolling resistance, without which a nudged ball would cross the whole floor.</summary>
     private const float RollingDamping = 0.15f;
+
     private const float SleepSpin = 0.4f;
     private const float SleepSpeed = 0.1f;
 

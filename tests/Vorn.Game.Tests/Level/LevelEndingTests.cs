@@ -62,6 +62,7 @@ public sealed class LevelEndingTests : LevelTest
             Revive();
             Assert.Equal(ReviveComponent.PaidSeconds, Scene.limitTimeSec, 0.2f);
         }
+
         Scene.limitTimeSec = 0.1f;
         Game.WaitFor<VornFailComponent>();
         Assert.Equal(1, GameMan.Instance.GetStorageFailCount(2));

@@ -4,8 +4,10 @@ namespace Vorn.Harness;
 internal sealed class FloorRoutes
 {
     private const float Spacing = 0.25f;
+
     /// <summary>No hole is wider than this, so distances to the edge beyond it don't matter.</summary>
     private const int MaxClearance = 4;
+
     private const float BombMargin = 0.3f;
     private const float BombCost = 200;
 
@@ -15,8 +17,10 @@ internal sealed class FloorRoutes
     private readonly Vector2 origin;
     private readonly int width;
     private readonly int depth;
+
     /// <summary>Each grid point's distance from the floor's edge.</summary>
     private readonly float[] clearance;
+
     private readonly float[] cost;
     private readonly int[] cameFrom;
     private readonly PriorityQueue<int, float> open = new();
@@ -55,6 +59,7 @@ internal sealed class FloorRoutes
             else
                 break;
         }
+
         return point;
     }
 
@@ -71,6 +76,7 @@ internal sealed class FloorRoutes
             if (clearance[IndexOf(point)] < scene.holeRimRadius - graze || NearBomb(point, slack: Spacing / 2) != null)
                 return false;
         }
+
         return true;
     }
 
@@ -131,6 +137,7 @@ internal sealed class FloorRoutes
             if (clearance[next] > bestClearance + 0.01f)
                 (best, bestClearance) = (next, clearance[next]);
         }
+
         return best;
     }
 

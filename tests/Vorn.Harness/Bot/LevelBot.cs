@@ -7,10 +7,13 @@ namespace Vorn.Harness;
 public sealed class LevelBot(TripleScene scene)
 {
     private const float RethinkInterval = 0.4f;
+
     /// <summary>The share of the opening's width that an item may have to be worth a try.</summary>
     private const float FitShare = 0.97f;
+
     /// <summary>Below this share of the opening's width, an item drops while the hole drives on.</summary>
     private const float SnackShare = 0.55f;
+
     private const float TurnCost = 0.35f;
     private const float BrakingTime = 0.06f;
     private const float WiggleAfter = 0.9f;
@@ -19,6 +22,7 @@ public sealed class LevelBot(TripleScene scene)
     private const float ShunTime = 8;
     private const float SnagTime = 0.8f;
     private const float WaryTime = 3;
+
     /// <summary>How long a real mouse may take to be noticed.</summary>
     private const float TouchPatience = 0.3f;
 
@@ -30,8 +34,10 @@ public sealed class LevelBot(TripleScene scene)
     private GameItem? goal;
     private Vector2 heading;
     private float nextThought;
+
     /// <summary>Seconds spent at the goal.</summary>
     private float waited;
+
     private (Vector2 Position, float Time) lastProgress;
     private float waryUntil;
     private float? pressedAt;
@@ -103,6 +109,7 @@ public sealed class LevelBot(TripleScene scene)
                 shunnedUntil[goal] = Time.Now + ShunTime;
             (goal, nextThought, waryUntil, lastProgress.Time) = (null, 0, Time.Now + WaryTime, Time.Now);
         }
+
         routes.IsWary = Time.Now < waryUntil;
     }
 
@@ -154,6 +161,7 @@ public sealed class LevelBot(TripleScene scene)
             if (goal != null)
                 routes.Trace(routes.StandFor(PositionOf(goal)), route);
         }
+
         if (goal != previous || goal == null)
             waited = 0;
     }
@@ -201,6 +209,7 @@ public sealed class LevelBot(TripleScene scene)
             if (cost < bestCost)
                 (best, bestCost) = (item, cost);
         }
+
         return best;
     }
 }

@@ -10,6 +10,7 @@ internal sealed class Draft(Cells floor, Vector2 start, float largestHole)
 {
     /// <summary>Streak pickups appear within this distance of the start.</summary>
     private const float StartClearance = 0.85f;
+
     private const int RugId = 108;
 
     private static readonly Dictionary<int, int> TileIds = new() { [6] = 101, [4] = 102, [2] = 103, [1] = 104 };

@@ -13,6 +13,7 @@ internal sealed class BombSurvey(Draft draft)
 
     /// <summary>A bomb stays up while its centre is this far outside the opening.</summary>
     private const float SafeMargin = 0.45f;
+
     private const float Spacing = 0.25f;
 
     private readonly List<Block> blocks = draft.Floor.Interior().Merge(6, 4, 2);

@@ -5,6 +5,7 @@ internal sealed class Playthrough
 {
     /// <summary>The hole's speed at size 1, and what each further size adds.</summary>
     private const float FirstSpeed = 1.6f, SpeedPerSize = 0.6f;
+
     private const float Stride = 0.3f;
 
     private readonly Draft draft;

@@ -8,6 +8,7 @@ internal sealed class RoomsRecipe(int id, int attempt) : Recipe(id, attempt)
 
     /// <summary>A fence this wide leaves room for a bomb inside.</summary>
     private const int FenceDiameter = 7;
+
     private const int MostBombs = 4;
 
     /// <summary>Bombs are as large as a level's largest item, so a level with bombs has none that need a larger hole.</summary>

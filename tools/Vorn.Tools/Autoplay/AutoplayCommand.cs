@@ -55,6 +55,7 @@ internal static class AutoplayCommand
                 Console.Error.WriteLine($"level {id}: {failure}");
             }
         }
+
         return 0;
     }
 

@@ -8,6 +8,7 @@ internal sealed class Surface
 
     /// <summary>Of all faces, one after the other.</summary>
     private readonly List<Vector3> corners = [];
+
     private readonly List<Face> faces = [];
 
     public IEnumerable<Vector3> Corners => corners;

@@ -19,6 +19,7 @@ public sealed class Label : Graphic, IContentSized
             FollowLanguage();
             return text;
         }
+
         set
         {
             term = null;

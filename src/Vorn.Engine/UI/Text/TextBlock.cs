@@ -12,6 +12,7 @@ internal sealed class TextBlock : Sprite
 
     /// <summary>Smaller than this can't be read, so a text that needs it counts as overflowing.</summary>
     private const float LegibleSize = 13;
+
     private const float ShrinkStep = 0.95f;
     private const float Baseline = 0.98f;
     private const float OutlineWidth = 0.1f;

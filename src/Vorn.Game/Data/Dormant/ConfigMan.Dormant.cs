@@ -8,8 +8,10 @@ public sealed partial class ConfigMan
 
     public List<GoodsDetailConfig> goodsDetailConfigs = [];
     public List<GoodsDetailConfig> goodsDetailConfigsB = [];
+
     /// <summary>The goods with every colour variant as a row of its own.</summary>
     public List<GoodsDetailConfig> totalGoodsDetailConfigs = [];
+
     public List<GoodsDetailConfig> totalGoodsDetailConfigsB = [];
     public List<ElementDetailConfig> wormDetailConfigs = [];
     public List<BrickStateConfig> brickStateConfigs = [];

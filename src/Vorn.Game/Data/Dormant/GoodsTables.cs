@@ -7,8 +7,10 @@ public sealed class GoodsDetailConfig
     public int type;
     public string modelName = "";
     public string prefabName = "";
+
     /// <summary>How many colour variants there are.</summary>
     public int color;
+
     public bool special;
     public int unlockLevel;
     public int originalId;
@@ -36,8 +38,10 @@ public sealed class GenerateConfig
 public sealed class SpecialGoodsConfig
 {
     public int id;
+
     /// <summary>The first and the last level.</summary>
     public List<int> levelRange = [];
+
     public List<List<int>> bulbRanges = [];
     public List<List<int>> snowmanRanges = [];
 }

@@ -5,17 +5,23 @@ public sealed class HoleItemConfig
 {
     /// <summary>The theme times 100, plus the item's number within the theme.</summary>
     public int id;
+
     public string prefab = "";
     public string image = "";
+
     /// <summary>The item that the editor puts on top of a stack of these; 0 for none.</summary>
     public int topId;
+
     public int score;
+
     /// <summary>With <see cref="y"/> and <see cref="z"/>, the size in hundredths of a world unit.</summary>
     public float x;
+
     public float y;
     public float z;
     public float scale;
     public bool hidden;
+
     /// <summary>Above 0, a general item may be a goal too.</summary>
     public int target;
 

@@ -6,9 +6,12 @@ public sealed class HoleTargetConfig
     public int id;
     public int count;
     public int score;
+
     /// <summary>The score of this item and of all smaller ones.</summary>
     public int scoreSum;
+
     /// <summary>The hole level reached at <see cref="scoreSum"/>.</summary>
     public int holeLv;
+
     public HoleItemConfig itemConfig = null!;
 }

@@ -4,8 +4,10 @@ namespace Vorn.Game.Data;
 public sealed class HoleUpgradeConfig
 {
     public int hole_lv;
+
     /// <summary>The accumulated score from which this step holds.</summary>
     public int exp;
+
     /// <summary>A factor on the hole's first radius.</summary>
     public float radius;
 }

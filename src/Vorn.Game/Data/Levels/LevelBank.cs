@@ -16,8 +16,10 @@ public sealed class LevelBank(string table, string file) : IReadOnlyList<LevelCo
 
     private SafeFileHandle? handle;
     private List<LevelIndex.Entry>? entries;
+
     /// <summary>What has been set or added; null where the file still holds.</summary>
     private readonly List<LevelConfig?> levels = [];
+
     private readonly OrderedDictionary<int, LevelConfig> recent = [];
 
     public string FilePath => file;

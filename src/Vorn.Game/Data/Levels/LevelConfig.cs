@@ -5,18 +5,25 @@ public sealed class LevelConfig
 {
     /// <summary>The level's number, which is also its position in the combined banks.</summary>
     public int id;
+
     public int groups;
+
     /// <summary>The difficulty badge: 3, 4 or 5; anything else is easy.</summary>
     public int hard;
+
     public int pId;
+
     /// <summary>The time limit in seconds.</summary>
     public int time;
+
     public int similar;
     public int rotate;
     public int same;
     public int discrete;
+
     /// <summary>Above 0, this and the next three choose the guide shown on first play.</summary>
     public int fires;
+
     public int key;
     public int frozen;
     public int unknown;
@@ -24,11 +31,14 @@ public sealed class LevelConfig
     public float scale;
     public List<float>? rotation;
     public int similarHard;
+
     /// <summary>How many bombs are placed.</summary>
     public int bomb;
+
     public List<PlaceItemConfig> items = [];
     public List<LevelTargetConfig> targets = [];
     public List<PlaceItemConfig> grounds = [];
+
     /// <summary>Where the hole starts.</summary>
     public Point3Pos hole = new(0, 0, 0);
 

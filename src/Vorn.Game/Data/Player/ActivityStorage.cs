@@ -5,15 +5,21 @@ public sealed class ActivityStorage
 {
     public long endTime;
     public bool joined;
+
     /// <summary>The player's score in this run: goods, wins or floors.</summary>
     public int count;
+
     /// <summary>How many runs have ended.</summary>
     public int playCount;
+
     public long lastEndTime;
+
     /// <summary>The truck's stage.</summary>
     public int index;
+
     /// <summary>The score staked at a level start.</summary>
     public int lastCount;
+
     public bool failed;
     public bool success;
     public long nextStartTime;

@@ -20,8 +20,10 @@ public sealed class PlayerInfo
     public int platform;
     public bool privacyAgreed;
     public bool removeAds;
+
     /// <summary>The next level to play.</summary>
     public int level = 1;
+
     public int diamonds = 100;
     public int interstitialAdCount;
     public int rewardedAdCount;
@@ -29,10 +31,13 @@ public sealed class PlayerInfo
     public Dictionary<ItemType, int> itemMap = [];
     public Dictionary<ItemType, Dictionary<int, bool>> allSkinMap = [];
     public Dictionary<ItemType, int> currentSkinMap = [];
+
     /// <summary>When each time-limited skin runs out, in seconds.</summary>
     public Dictionary<ItemType, Dictionary<int, long>> skinTimeMap = [];
+
     /// <summary>The group letter by <see cref="ABTestType"/>.</summary>
     public Dictionary<int, string> abTest = [];
+
     public bool rated;
     public bool specialOfferPurchased;
 
@@ -59,13 +64,16 @@ public sealed class PlayerInfo
     public Dictionary<ItemType, long> unlimitedPropEndTimeDict = [];
     public Dictionary<ItemType, long> unlimitedPropStartTimeDict = [];
     public int continuousWinCount;
+
     /// <summary>The streak staked at the last level start.</summary>
     public int lastContinuousWinCount;
 
     /// <summary>How often each device has saved the record; see <see cref="VersionMap"/>.</summary>
     public Dictionary<string, int> versionMap = [];
+
     /// <summary>The device that saved the record last.</summary>
     public string? clientId;
+
     /// <summary>Statistics of older records; they now live in <see cref="LevelData"/>.</summary>
     public Dictionary<int, List<int>> levelDataMap = [];
 
@@ -82,13 +90,16 @@ public sealed class PlayerInfo
     public bool endlessTreasurePoped;
     public long endlessTreasureStartTime;
     public long specialOfferEndTimeInSec;
+
     /// <summary>The live events by <see cref="ActivityType"/>.</summary>
     public Dictionary<int, ActivityStorage> activityStorageDataMap = [];
+
     public bool freePackPoped;
     public List<int> itemGuideList = [];
 
     /// <summary>The end of the shopping pass, in UTC.</summary>
     public long spEndTime;
+
     public int goldNoteCount;
     public int spCoins;
     public List<int> spNormalClaimedIds = [];
@@ -109,11 +120,14 @@ public sealed class PlayerInfo
     public long wheelEndTime;
     public int wheelPlayCount;
     public bool wheelPoped;
+
     /// <summary>The level that <see cref="currentLevelData"/> describes.</summary>
     public int currentLevel;
+
     public List<int> currentLevelData = [];
     public long lastLoginDt;
     public int returnRewardsIndex;
+
     /// <summary>The tutorial steps finished.</summary>
     public List<int> guides = [];
 

@@ -8,16 +8,21 @@ public sealed partial class PlayerMan : PersistentSingleton<PlayerMan>
 {
     public const string PLAYER_KEY = AppConstant.VornPlayerKey;
     public const string LEVEL_DATA_KEY = "level_data_key";
+
     /// <summary>Empty until the home screen has been seen; while it is, the boot goes straight into a level.</summary>
     public const string FIRST_ENTER_KEY = "first_enter";
+
     /// <summary>Added to a key to name where its unreadable text is kept.</summary>
     public const string DamagedSuffix = "_damaged";
+
     public const int UPLOAD_INTERVAL_SEC = 120;
 
     /// <summary>Replaced by <see cref="UpdatePlayer"/> and <see cref="Reset"/>: read it afresh rather than keep it.</summary>
     public PlayerInfo player = null!;
+
     public LevelData levelData = null!;
     public VersionMap localVersionMap = null!;
+
     /// <summary>The record has changed since the last successful upload.</summary>
     public bool dirty;
 

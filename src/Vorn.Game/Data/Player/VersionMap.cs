@@ -4,6 +4,7 @@ namespace Vorn.Game.Data;
 public sealed class VersionMap
 {
     public string clientId = "";
+
     /// <summary>For this device's vector, the very map that the record holds.</summary>
     public Dictionary<string, int> data = [];
 

@@ -24,10 +24,13 @@ public enum ProtocolName
 public static class ErrorCode
 {
     public const int None = 0;
+
     /// <summary>No answer came, or one that cannot be read.</summary>
     public const int HttpError = -1;
+
     /// <summary>A signed operation was asked for while not logged in.</summary>
     public const int Offline = 5;
+
     public const int SessionError = 1000;
     public const int SessionExpire = 1001;
     public const int TokenError = 2000;

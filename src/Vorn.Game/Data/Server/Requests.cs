@@ -11,8 +11,10 @@ public sealed class LoginParam
     public string appleId = "";
     public string deviceId = "";
     public int platform;
+
     /// <summary>The SHA-1 of the device id and the application secret.</summary>
     public string checksum = "";
+
     public bool getProfile;
 }
 
@@ -35,8 +37,10 @@ public sealed class UpdateLeaderboard : TokenOnly
 {
     /// <summary>The levels passed in all, for the world board.</summary>
     public int score;
+
     /// <summary>The levels passed since the last report, for the week board.</summary>
     public int step;
+
     public int avatarId;
     public int frameId;
     public int nameStatus;
@@ -60,9 +64,12 @@ public sealed class FetchMyLeaderboard : TokenOnly
 public sealed class UserComplain : TokenOnly
 {
     public string userMessage = "";
+
     /// <summary>The platform's name.</summary>
     public string PT = "";
+
     public string email = "";
+
     /// <summary>What the player has spent, in US dollars.</summary>
     public float IAP;
 }

@@ -57,6 +57,7 @@ public sealed class ServerSettings
 /// <summary>A misspelt name is an error: ignored, it would vanish when the section is written back with its secret.</summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+
     PropertyNameCaseInsensitive = true,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]

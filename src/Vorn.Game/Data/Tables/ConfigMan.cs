@@ -10,8 +10,10 @@ public sealed partial class ConfigMan : PersistentSingleton<ConfigMan>
 
     public List<SkinConfig> skinConfigs = [];
     public List<SkinConfig> skin2Configs = [];
+
     /// <summary>Wall skins have no table.</summary>
     public List<SkinConfig> skin3Configs = [];
+
     public List<SkinConfig> avatarSkinConfigs = [];
     public List<SkinConfig> avatarFrameSkinConfigs = [];
 
@@ -45,6 +47,7 @@ public sealed partial class ConfigMan : PersistentSingleton<ConfigMan>
 
     /// <summary>The items by theme; theme 0 holds the general ones.</summary>
     public Dictionary<int, List<HoleItemConfig>> holeItemMap = [];
+
     public Dictionary<int, List<GroundConfig>> holeGroundMap = [];
     public List<HoleUpgradeConfig> holeUpgradeConfigs = [];
 

@@ -9,8 +9,10 @@ public sealed class ItemConfig
     public ItemType type;
     public int count;
     public string image = "";
+
     /// <summary>Minutes; 0 when the reward is not timed.</summary>
     public int time;
+
     public int skinId;
     public string atlas = UIAtlas;
 

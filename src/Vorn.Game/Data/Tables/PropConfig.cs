@@ -11,11 +11,14 @@ public sealed class PropConfig
     public string desc = "";
     public string name = "";
     public int price;
+
     /// <summary>Offered before a level rather than on its prop bar.</summary>
     public bool start;
+
     public string audioName = "";
     public string audioEndName = "";
     public string grayImage = "";
+
     /// <summary>Left out of the help list.</summary>
     public bool hidden;
 
@@ -36,8 +39,10 @@ public sealed class StartPropConfig
 public sealed class UsePropConfig
 {
     public ItemType type;
+
     /// <summary>A gift, not taken from the player's stock.</summary>
     public bool guided;
+
     /// <summary>The seconds that a clock adds.</summary>
     public int extra;
 }

@@ -5,16 +5,22 @@ public sealed class RewardConfig
 {
     /// <summary>The day, step or tier; several rows may share one.</summary>
     public int id;
+
     public ItemType type;
     public int count;
+
     /// <summary>Minutes of unlimited use or of ownership; 0 when the reward is not timed.</summary>
     public int time;
+
     /// <summary>For an avatar, 0 stands for a random one that the player lacks.</summary>
     public int skinid;
+
     /// <summary>US dollars for an endless-treasure step; 0 when it is free.</summary>
     public float price;
+
     /// <summary>The goods that a collect-goods tier needs.</summary>
     public int score;
+
     public int rank;
 
     public RewardConfig()

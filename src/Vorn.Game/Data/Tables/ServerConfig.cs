@@ -14,6 +14,7 @@ public sealed class ServerHttpConfig
 {
     /// <summary>Scheme and host, without a trailing slash.</summary>
     public string url = "";
+
     public string port = "";
     public string secret = "";
 }

@@ -11,6 +11,7 @@ public static class LevelChecks
 
     /// <summary>The opening's diameter at size 1, in world units.</summary>
     private const float FirstOpening = 0.6f;
+
     private const int PositionsPerGroup = 3;
 
     private static readonly (string Text, Func<LevelConfig, bool> IsBroken)[] Limits =

@@ -5,6 +5,7 @@ public sealed partial class HoleEditorScene
 {
     /// <summary>Tiles stand this much above where they are saved.</summary>
     private const float TileLift = 0.02f;
+
     /// <summary>Tiles that only touch, or nearly so, don't overlap.</summary>
     private const float NewTileInset = 0.2f, PlacedTileInset = 0.1f;
 

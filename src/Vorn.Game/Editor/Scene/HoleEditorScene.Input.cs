@@ -12,8 +12,10 @@ public sealed partial class HoleEditorScene
 
     /// <summary>The current press is the left button's, which places and copies; the right one deletes.</summary>
     private bool isLeftMouse = true;
+
     /// <summary>The current press was accepted.</summary>
     private bool hasTouch;
+
     private bool isDraggMouseCentering;
     private Vector2 lastMousePosition;
     private Vector3 cameraPosition;

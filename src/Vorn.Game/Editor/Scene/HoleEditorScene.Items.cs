@@ -10,6 +10,7 @@ public sealed partial class HoleEditorScene
 
     /// <summary>Where a line starts.</summary>
     private Vector3 lastPlacePoint;
+
     /// <summary>The last placement was one that a line may continue.</summary>
     private bool isPlacingOne;
 

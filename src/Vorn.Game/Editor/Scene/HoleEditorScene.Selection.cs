@@ -11,8 +11,10 @@ public sealed partial class HoleEditorScene
 
     private readonly List<Node> selectedObjects = [];
     private readonly Dictionary<Node, Material> originalMaterials = [];
+
     /// <summary>The copies that ride with the pointer, to be pasted.</summary>
     private readonly List<Node> copyedItems = [];
+
     private bool isDragging;
     private Vector2 startMousePosition;
     private Vector2 currentMousePosition;

@@ -7,6 +7,7 @@ public sealed partial class HoleEditorScene
 
     /// <summary>A target stays chosen while none of its items is placed, but is then not saved.</summary>
     private readonly List<int> selectedTargets = [];
+
     private List<HoleTargetConfig> holeTargetConfigs = [];
     private bool targetListInited;
 

@@ -18,12 +18,16 @@ public sealed partial class HoleEditorScene : Component
     // The world, bound by EditorWorldView.
     public Camera mCamera = null!;
     public Node ndGameView = null!, ndGroundView = null!, ndLineView = null!;
+
     /// <summary>Rides on the floor under the pointer, and carries the preview.</summary>
     public Node ndMouseView = null!;
+
     /// <summary>The top view's cross hairs.</summary>
     public Node ndMouseFollow = null!;
+
     /// <summary>Marks where the hole starts.</summary>
     public Node blackHole = null!;
+
     public Material selectionMaterial = null!;
 
     // The controls, bound by HoleEditorView.
@@ -46,6 +50,7 @@ public sealed partial class HoleEditorScene : Component
 
     /// <summary>The chosen items in the order chosen. The first is the main item, whose size drives every shape.</summary>
     public readonly List<HoleItemConfig> selectHoleItemConfigs = [];
+
     /// <summary>The ground brush.</summary>
     public GroundConfig? selectGroundConfig;
 

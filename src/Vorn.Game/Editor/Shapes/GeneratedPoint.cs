@@ -9,6 +9,7 @@ public sealed class GeneratedPoint
 
     /// <summary>0 for the innermost ring.</summary>
     public int ringIndex;
+
     public int layerIndex;
 
     /// <summary>The ring's size in rings from the centre, which need not be whole.</summary>

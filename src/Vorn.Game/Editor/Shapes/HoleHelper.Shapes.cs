@@ -8,6 +8,7 @@ public static partial class HoleHelper
 
     /// <summary>A ring narrower than this is a single item.</summary>
     private const float MinRingRadius = 0.01f;
+
     private const int MinRingItems = 3;
 
     public readonly record struct PyramidPoint(Vector3 position, Quaternion rotation, int ring, int layer);

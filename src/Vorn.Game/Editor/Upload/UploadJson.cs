@@ -6,6 +6,7 @@ namespace Vorn.Game.Editor;
 /// <summary>Levels and layouts as they travel to the level server. Reading refuses what the game couldn't load.</summary>
 [JsonSourceGenerationOptions(
     IncludeFields = true,
+
     RespectNullableAnnotations = true,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     Converters = [typeof(DecimalFloatConverter)])]

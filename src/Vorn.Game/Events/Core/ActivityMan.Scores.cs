@@ -5,6 +5,7 @@ public sealed partial class ActivityMan
 {
     /// <summary>The day race pays its ranks from here to <see cref="LastSharedRank"/> alike.</summary>
     public const int FirstSharedRank = 3;
+
     public const int LastSharedRank = 9;
 
     public int GetCount(ActivityType type) => StorageOf(type).count;

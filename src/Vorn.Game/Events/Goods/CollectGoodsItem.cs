@@ -15,8 +15,10 @@ public sealed class CollectGoodsItem : Component
     public Node ndUnFinished = null!;
     public Node ndUnlocked = null!;
     public Node ndLocked = null!;
+
     /// <summary>The lit line on to the next tier.</summary>
     public Node ndUnlockedIndicator = null!;
+
     public Node ndLockedIndicator = null!;
 
     public void Init(RewardConfig config, int index, int currentIndex, int lastIndex)

@@ -10,8 +10,10 @@ public sealed class CollectGoodsProgressView : Component
     public Image spProgress = null!;
     public Label lblCount = null!;
     public Label lblTime = null!;
+
     /// <summary>The icon that the goods fly to.</summary>
     public Image spShop = null!;
+
     public RewardsView ndRewards = null!;
 
     // The tier in the bar, the goods in it and the goods that it takes
@@ -27,8 +29,10 @@ public sealed class CollectGoodsProgressView : Component
 
     private bool animing;
     private float startNum;
+
     /// <summary>Goods a second.</summary>
     private float step;
+
     private float elapsedTime;
     private int unclaimedTiers;
     private Vector3 targetWorldPos;

@@ -7,6 +7,7 @@ namespace Vorn.Game.Events;
 internal static class GoodsRewards
 {
     private const ActivityType Type = ActivityType.CollectGoods;
+
     /// <summary>From this tier on, a reward is too large to be doubled by a video.</summary>
     private const int FirstUndoubledTier = 16;
 

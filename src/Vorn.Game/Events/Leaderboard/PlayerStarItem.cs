@@ -7,8 +7,10 @@ public sealed class PlayerStarItem : Component
 
     public Image spPhoto = null!;
     public Label lblStar = null!;
+
     /// <summary>Holds the score.</summary>
     public Node ndExtra = null!;
+
     public Image spCrown = null!;
 
     public void Init(ServerLeaderboardConfig entry)

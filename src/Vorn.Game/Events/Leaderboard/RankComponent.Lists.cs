@@ -13,6 +13,7 @@ public sealed partial class RankComponent
     public Node ndWeekLoadingError = null!;
     public Node ndMyWorldRankItem = null!;
     public Node ndMyWeekRankItem = null!;
+
     /// <summary>Says that nobody is on the current board yet.</summary>
     public Node ndEmpty = null!;
 

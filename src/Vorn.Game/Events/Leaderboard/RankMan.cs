@@ -12,6 +12,7 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
     private const float FetchInterval = 30;
 
     public RankScore rankScore = new();
+
     /// <summary>A reward waits in the leaderboard dialog.</summary>
     public bool hasRankRewards;
 

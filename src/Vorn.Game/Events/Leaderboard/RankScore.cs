@@ -6,6 +6,7 @@ namespace Vorn.Game.Events;
 public sealed class RankScore
 {
     public int worldRank = -1;
+
     /// <summary>The rank of the week, under the name that devices have stored it by.</summary>
     public int monthRank = -1;
 }

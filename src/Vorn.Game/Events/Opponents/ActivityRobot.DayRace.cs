@@ -11,6 +11,7 @@ public sealed partial class ActivityRobot
     private const long SprintEnds = 48 * Hour;
     private const int Challengers = 3;
     private const int ApproachLead = 10;
+
     /// <summary>Nobody may seem to have won nearly every level that there is.</summary>
     private const int LevelsLeftUnwon = 30;
 

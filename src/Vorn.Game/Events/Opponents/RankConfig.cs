@@ -7,34 +7,49 @@ public sealed class RankConfig
 
     /// <summary>The position in the last ranking, from 0.</summary>
     public int rank;
+
     public string name = "";
     public int nameStatus;
+
     /// <summary>The score. Day-race opponents hold fractions.</summary>
     public float count;
+
     /// <summary>The speed group; the higher, the faster.</summary>
     public int group;
+
     /// <summary>Day race: 0 plays in the even six-hour shifts, 1 in the odd ones.</summary>
     public int timeIndex;
+
     /// <summary>The position at creation.</summary>
     public int index;
+
     public int avatarId;
     public int avatarFrameId;
     public bool own;
+
     /// <summary>Up to when the progress is accounted for; 0 stands for the start of the run.</summary>
     public long lastRefreshTime;
+
     /// <summary>The behaviour profile: 0, 1 or 2.</summary>
     public int strategyId;
+
     /// <summary>Until when <see cref="ranomNum"/> holds.</summary>
     public long expireTime;
+
     /// <summary>The kept pace in a day race, the goods still to come in an hour race.</summary>
     public float ranomNum;
+
     /// <summary>Pyramid: when the climb begins, counted from the start of the run.</summary>
     public long startTime;
+
     /// <summary>Pyramid: when the climb is over, counted from the start of the run.</summary>
     public long endTime;
+
     public int maxCount;
+
     /// <summary>Time contest: speeds up while behind the player.</summary>
     public bool fastMove;
+
     /// <summary>Time contest: needs twice as long for a level.</summary>
     public bool multi;
 

@@ -6,8 +6,10 @@ namespace Vorn.Game.Events;
 public sealed class RankData
 {
     public List<RankConfig> ranks = [];
+
     /// <summary>When the opponents were last advanced.</summary>
     public long lastGenerateTime;
+
     /// <summary>Up to when the stepped advances of the day race and the time contest have run.</summary>
     public long lastRefreshTime;
 

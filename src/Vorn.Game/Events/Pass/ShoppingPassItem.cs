@@ -25,8 +25,10 @@ public sealed class ShoppingPassItem : ShoppingPassRow
     public Node ndPurchaseLocked = null!;
     public Node ndPurchaseClaim = null!;
     public Button btnPurchaseClaim = null!;
+
     /// <summary>The look of the perk.</summary>
     public Node ndPurchaseStart = null!;
+
     public Node ndPurchaseNormal = null!;
 
     private RewardConfig normalReward = null!;

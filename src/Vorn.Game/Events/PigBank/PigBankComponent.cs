@@ -8,6 +8,7 @@ public sealed class PigBankComponent : OfferDialog
     public Label lblCountDown = null!;
     public Node ndCountDown = null!;
     public Image spProgress = null!;
+
     /// <summary>The diamonds seen through the glass.</summary>
     public Image spHeap = null!;
 

@@ -13,8 +13,10 @@ public sealed class PyramidComponent : EventBoard
 
     public Func<Node> ndAvatarItem = null!;
     public Func<Node> ndMyAvatarItem = null!;
+
     /// <summary>Where the markers of each floor stand, from the ground up.</summary>
     public readonly Node[] ndFloors = new Node[Constant.PyramidMaxScore + 1];
+
     public readonly Label[] lblPlayerCounts = new Label[Constant.PyramidMaxScore + 1];
     public Label lblButtonTitle = null!;
     public Node ndFailed = null!;

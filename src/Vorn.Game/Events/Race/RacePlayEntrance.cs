@@ -16,8 +16,10 @@ public sealed class RacePlayEntrance : Component
     public Image spEndRace = null!;
     public Image spBg = null!;
     public Node ndParticle = null!;
+
     /// <summary>The gift of energy, which only the hour race has.</summary>
     public Node ndTime = null!;
+
     public Node ndNotStart = null!;
     public Node ndStarted = null!;
     public Node ndEnd = null!;

@@ -9,8 +9,10 @@ public sealed class RaceRankStartComponent : EventDialog
     internal const string TruckPath = "Vorn/Prefabs/Truck/TruckStartView";
 
     public Label lblTime = null!;
+
     /// <summary>The energy timer that takes the gift; only the hour race has one.</summary>
     public Node? ndTime;
+
     public Label? lblEnergyTime;
 
     private bool claming;

@@ -16,6 +16,7 @@ public sealed class TimeContestComponent : EventBoard
     public readonly TimeContestBox[] ndBoxs = new TimeContestBox[TimeContestMan.Boxes];
     public Label lblButtonTitle = null!;
     public Node ndFailed = null!;
+
     /// <summary>The finish line.</summary>
     public Node ndEnd = null!;
 

@@ -9,6 +9,7 @@ public sealed class EndlessTreasureComponent : OfferDialog
 
     public Label lblTime = null!;
     public Node ndContent = null!;
+
     /// <summary>The steps still to take, the open one first.</summary>
     public readonly List<EndlessTreasureItem> ndItems = [];
 

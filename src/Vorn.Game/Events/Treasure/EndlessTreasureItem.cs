@@ -15,8 +15,10 @@ public sealed class EndlessTreasureItem : Component
     public Node? ndLock;
     public Animator? lockAnimator;
     public Label lblPrice = null!;
+
     /// <summary>Points to the next step.</summary>
     public Node ndNext = null!;
+
     public bool locked;
     public int index;
 

@@ -14,8 +14,10 @@ public sealed class TruckComponent : EventBoard
 
     private const float CarY = -110;
     private const float CarSpeed = 500;
+
     /// <summary>The view follows the truck only beyond this point of the road.</summary>
     private const float FollowFrom = 200;
+
     private const float RoadEnd = 100;
     private const float AnimationDelay = 0.5f;
 

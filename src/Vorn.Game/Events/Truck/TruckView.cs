@@ -7,6 +7,7 @@ internal static class TruckView
 {
     /// <summary>The truck is drawn this far ahead of its place on the road, so that all of it shows at the start.</summary>
     private const float Nose = 140;
+
     private const float RoadY = -150;
     private const float SignX = 496;
 

@@ -11,6 +11,7 @@ public sealed class FortuneWheel : Component
 
     /// <summary>Clockwise from the top.</summary>
     public readonly List<WheelSector> sectors = [];
+
     public Node disc = null!;
     public Node pointer = null!;
 

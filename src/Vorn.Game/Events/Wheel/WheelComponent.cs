@@ -13,10 +13,13 @@ public sealed class WheelComponent : OfferDialog
     public Button btnCostDiamonds = null!;
     public Label lblCostDiamonds = null!;
     public Button btnClose = null!;
+
     /// <summary>Holds the two spin buttons.</summary>
     public Node ndButtons = null!;
+
     /// <summary>Lights up the sector that won.</summary>
     public Node ndWheelEnd = null!;
+
     public readonly List<Node> ndReels = [];
 
     private List<RewardConfig> wheelConfigs = [];

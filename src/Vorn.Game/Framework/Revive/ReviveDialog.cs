@@ -10,8 +10,10 @@ public abstract class ReviveDialog : DialogComponent
 
     /// <summary>How often the player has already revived in this level.</summary>
     protected int reviveCount;
+
     /// <summary>The time ran out; otherwise a bomb went off.</summary>
     protected bool addTime;
+
     protected bool revived;
 
     private int reviveCoins;

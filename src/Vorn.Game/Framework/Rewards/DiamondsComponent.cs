@@ -8,10 +8,13 @@ public sealed class DiamondsComponent : Component
     public Node ndFreeDiamondsReminder = null!;
 
     public bool showReminder = true;
+
     /// <summary>What purchases in the shop are reported under.</summary>
     public string source = "diamonds";
+
     /// <summary>While this says no, a tap doesn't open the shop.</summary>
     public Func<bool>? canOpen;
+
     public Action? showAction;
     public Action? closeAction;
 

@@ -9,12 +9,16 @@ public sealed class VornDailyBonusItemComponent : Component
     public Node ndCount = null!;
     public Image spItemWithCount = null!;
     public Label lblCount = null!;
+
     /// <summary>The look of a reward without an amount. Every day has an amount, so it stays hidden.</summary>
     public Node ndItem = null!;
+
     public Image spItem = null!;
     public Image spClaimed = null!;
+
     /// <summary>Marks the day that is claimed next.</summary>
     public Node ndNext = null!;
+
     public RewardConfig? dailyBonusCfg;
 
     /// <summary>Without a row the cell stays empty.</summary>

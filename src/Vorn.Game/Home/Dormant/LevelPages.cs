@@ -39,8 +39,10 @@ public sealed class VornLevelItemComponent : Component
     public List<Node> ndStars = [];
     public Node ndLock = null!;
     public Node ndUnLock = null!;
+
     /// <summary>Holds what covers the level while it is locked.</summary>
     public Node ndLevel = null!;
+
     public Label lblLevel = null!;
     public Label lblLevel2 = null!;
 

@@ -14,6 +14,7 @@ public sealed class GuideMan : PersistentSingleton<GuideMan>
     private const float TipDistance = 250;
 
     public bool isGuiding;
+
     /// <summary>Called once, when the darkness is tapped.</summary>
     public Action? clickAction;
 

@@ -8,6 +8,7 @@ public sealed class GuideMask : Component
 
     /// <summary>Above, below, left of and right of the opening.</summary>
     public List<Image> masks = [];
+
     public Image innerMask = null!;
 
     private Action? guideMaskClickAction;

@@ -8,6 +8,7 @@ public sealed class LeftPlacmentContainer : Component
 
     /// <summary>From top to bottom.</summary>
     public List<Node> items = [];
+
     /// <summary>From one button to the next; negative to stack downwards.</summary>
     public float step;
 

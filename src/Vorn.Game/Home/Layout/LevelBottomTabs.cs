@@ -9,11 +9,15 @@ public sealed class LevelBottomTabs : Component
     private const float ChosenLift = 20;
 
     public List<Node> ndPages = [];
+
     /// <summary>Each carries its number in a <see cref="ButtonConfig"/>.</summary>
     public List<Node> ndButtons = [];
+
     public List<Node> ndNames = [];
+
     /// <summary>The separator after each button but the last.</summary>
     public List<Node> ndLines = [];
+
     public Node ndSelectBg = null!;
     public int wholeWidth = 720;
     public int minWidth = 135;

@@ -10,8 +10,10 @@ public sealed class LevelRewardEntrance : Component
 
     public Image spProgress = null!;
     public Label lblProgress = null!;
+
     /// <summary>Where the chest appears.</summary>
     public Node rootNode = null!;
+
     public bool animing;
 
     private LevelChest? chest;

@@ -8,10 +8,12 @@ public sealed class AdvancedPackComponent : OfferDialog
 
     /// <summary>The featured pack.</summary>
     public readonly StoreConfig packConfig = Pack(PlayerMan.Instance.player.advancedPackIndex + FirstFeaturedId)!;
+
     public readonly List<StoreConfig> storeConfigs = ConfigMan.Instance.advancedPackConfigs;
     public Label lblTime = null!;
     public Label lblPackPrice = null!;
     public Label lblPackTips = null!;
+
     /// <summary>Of the small packs, from id 1.</summary>
     public List<Label> lblPrices = [];
 

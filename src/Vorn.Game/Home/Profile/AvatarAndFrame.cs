@@ -5,6 +5,7 @@ public sealed class AvatarAndFrame : Component
 {
     /// <summary>Marks the player's own row.</summary>
     public Image? spMy;
+
     public Image spAvatar = null!;
     public Image spAvatarFrame = null!;
 

@@ -7,10 +7,13 @@ public sealed class AvatarFrameItem : SkinCell
     public Node ndLocked = null!;
     public Node ndMask = null!;
     public Node ndWorn = null!;
+
     /// <summary>Marks a locked frame that an event gives.</summary>
     public Node ndUnlock = null!;
+
     /// <summary>Marks a locked frame that is for sale.</summary>
     public Node ndPurchase = null!;
+
     public Node ndTime = null!;
     public Label lblTime = null!;
 

@@ -14,10 +14,13 @@ public sealed class GiftAnim : Component
     public Node ndReward = null!;
     public Node ndGiftBox = null!;
     public Node ndClaim = null!;
+
     /// <summary>The chest, shut.</summary>
     public Image? spGift1;
+
     /// <summary>The chest, open.</summary>
     public Image? spGift2;
+
     public Label? lblRank;
     public List<Node> ndRewardCells = [];
 

@@ -8,8 +8,10 @@ public sealed class RewardView : Component
     public readonly List<Node> cells = [];
     public int col;
     public int row;
+
     /// <summary>The distance between the cells of a row.</summary>
     public int rowOffset = 110;
+
     /// <summary>The distance between rows.</summary>
     public int colOffset = 110;
 

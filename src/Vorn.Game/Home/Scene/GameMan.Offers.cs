@@ -13,6 +13,7 @@ public sealed partial class GameMan
 
     /// <summary>The special offer has been shown after a win since the game was launched.</summary>
     public bool successPopSpecialOffer;
+
     /// <summary>How often the pack banner has appeared.</summary>
     public int packIndex;
 

@@ -7,8 +7,10 @@ namespace Vorn.Game.Home;
 internal static class HomeView
 {
     private const float TopBarY = -58;
+
     /// <summary>The middle of the first row of entrances, from the top.</summary>
     private const float FirstRowY = LeftPlacmentContainer.TopY;
+
     private const float EntrancePitch = 137;
     private const float ColumnX = 72;
 

@@ -10,10 +10,13 @@ public sealed partial class StartScene : Component
     public Node ndPlay = null!;
     public Node ndAvatar = null!;
     public Node ndEnergy = null!;
+
     /// <summary>The diamond counter.</summary>
     public Node endCoins = null!;
+
     public Node coinsStartNode = null!;
     public Node ndCoinsParent = null!;
+
     /// <summary>The middle of the screen, above everything else at home.</summary>
     public Node ndCenterObj = null!;
 

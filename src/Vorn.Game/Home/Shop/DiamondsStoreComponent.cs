@@ -5,6 +5,7 @@ public sealed class DiamondsStoreComponent : CallbackDialog
 {
     /// <summary>The view has a cell for each, in the same order.</summary>
     public readonly List<StoreConfig> storeConfigs = ShopRows.All();
+
     public readonly List<int> itemHeights = [];
     public Node ndScrollView = null!;
     public Node scrollViewPort = null!;

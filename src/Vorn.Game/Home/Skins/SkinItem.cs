@@ -7,8 +7,10 @@ public sealed class SkinItem : SkinCell
 
     /// <summary>Shows a hole skin.</summary>
     public Image spSkin = null!;
+
     /// <summary>Shows a skin of any other kind.</summary>
     public Image spBgSkin = null!;
+
     public Node ndUse = null!;
     public Node ndUsing = null!;
     public Node ndPurchase = null!;

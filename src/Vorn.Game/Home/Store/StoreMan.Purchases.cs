@@ -7,10 +7,12 @@ public sealed partial class StoreMan
 
     /// <summary>Where the player came from, for analytics.</summary>
     public string purchaseSource = "";
+
     public bool purchasing;
 
     private bool requested;
     private int purchaseTryCount;
+
     /// <summary>
     /// The caller of the current purchase. It hears of its own product only, not of one delivered from an earlier run.
     /// </summary>

@@ -9,7 +9,9 @@ public sealed partial class StoreMan
 
     /// <summary>The one caller that waits for a video; a newer request drops an older one.</summary>
     private Action<bool>? watchAdsAction;
+
     private bool isRewarded;
+
     /// <summary>Covers the screen from the end of a video until its result is delivered.</summary>
     private Node? tapShield;
 

@@ -53,6 +53,7 @@ public static class GroundHelper
             MergeGround(4, FourItem);
             MergeGround(2, TwoItem);
         }
+
         return cells;
     }
 
@@ -80,6 +81,7 @@ public static class GroundHelper
                             outside++;
                     }
         }
+
         if (outside > 0)
             Log.Warning($"level {config.id}: {outside} ground cells lie outside the map");
     }
@@ -141,6 +143,7 @@ public static class GroundHelper
             Log.Error("ground helper not reach here");
             return;
         }
+
         itemConfig.grounds[0] = piece;
         itemConfig.modify = true;
     }

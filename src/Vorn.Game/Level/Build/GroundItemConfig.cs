@@ -4,16 +4,23 @@ namespace Vorn.Game.Level;
 public sealed class GroundItemConfig
 {
     public bool ground;
+
     /// <summary>The cell draws a tile; false inside a merged block, which its first cell draws.</summary>
     public bool use;
+
     /// <summary>Its piece was replaced by an edge or a corner.</summary>
     public bool modify;
+
     /// <summary>The first cell of a placement, and the only one that holds <see cref="groundConfig"/>.</summary>
     public bool main;
+
     public GroundConfig? groundConfig;
+
     /// <summary>One piece on a floor cell; up to four inner corners on an empty one.</summary>
     public List<GroundItemValue> grounds = [];
+
     public bool islandCheck;
+
     /// <summary>The hole can't get here from where it starts.</summary>
     public bool island = true;
 }

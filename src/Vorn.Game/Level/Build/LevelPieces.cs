@@ -34,6 +34,7 @@ public static class LevelPieces
             size = size with { X = InnerCornerSize, Z = InnerCornerSize };
             centre += new Vector3(-1, 0, 1) * (1 - InnerCornerSize) / 2;
         }
+
         return AddModel(ground.prefab, parent, Tags.Ground).Node.Add(new BoxCollider(centre, size)).Node;
     }
 

@@ -46,6 +46,7 @@ internal static class WorldEffects
 
     /// <summary>Raised, so that the floor doesn't cut its puffs off.</summary>
     private static Node Fireball() => new Node("Fireball") { LocalPosition = new Vector3(0, 0.45f, 0) }
+
         .With(new WorldParticles
         {
             Shape = Puff,
@@ -110,6 +111,7 @@ internal static class WorldEffects
                 ring.Tint = color.WithAlpha(0.85f * MathF.Sin(MathF.PI * t));
             }).Ease(repeats > 0 ? Ease.InQuad : Ease.OutQuad).Delay(delay).Loop(repeats > 0 ? -1 : 1));
         }
+
         return waves;
     }
 }

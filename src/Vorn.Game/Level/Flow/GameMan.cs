@@ -9,8 +9,10 @@ public sealed partial class GameMan : PersistentSingleton<GameMan>
 
     /// <summary>The level to play next or being played. The scene plays a copy.</summary>
     public LevelConfig levelConfig = new();
+
     /// <summary>The start props chosen for the next level, which uses them up.</summary>
     public StartPropConfig? propConfig;
+
     /// <summary>The scene skin that was on trial when the level started, or 0.</summary>
     public int currentTrySkinId;
 

@@ -8,6 +8,7 @@ public static class CircleInBoxChecker
     private const float InsideStepsPerRadius = 5;
     private const float MinInsideStep = 0.05f;
     private const float MaxInsideStep = 0.5f;
+
     /// <summary>Closes the hairline that rounding leaves between two turned tiles.</summary>
     private const float Seam = 1e-4f;
 
@@ -28,6 +29,7 @@ public static class CircleInBoxChecker
                 return true;
             nearby.Add(rect);
         }
+
         return IsRimCovered(center, radius) && IsInsideCovered(center, radius) && AreCornersCovered(center, radius);
     }
 

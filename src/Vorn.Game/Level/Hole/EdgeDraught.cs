@@ -9,10 +9,13 @@ internal sealed class EdgeDraught(TripleScene scene) : Component
     // All as shares of the rim's radius.
     /// <summary>The hole is about as near to an edge as it gets.</summary>
     private const float AtEdge = 1.15f;
+
     /// <summary>As far as the tip of a corner that the hole is pushed into.</summary>
     private const float Reach = 1.45f;
+
     /// <summary>The strip's width. Anything wider than the opening has its middle further in than this.</summary>
     private const float Strip = 0.6f;
+
     private const float Speed = 1.6f;
     private const int StepsBetweenPulls = 3;
 

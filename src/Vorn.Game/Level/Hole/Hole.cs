@@ -94,6 +94,7 @@ public sealed class Hole() : Trigger(TripleScene.HoleRadius, bottom: -0.1f, top:
             currentHoleLv++;
             ShowLevel();
         }
+
         progressMaterial.SetFloat("_Progress", currentProgress);
     }
 

@@ -8,10 +8,13 @@ public sealed class HoleScore() : Trigger(TripleScene.HoleRadius, bottom: -4, to
 {
     private const float FallTime = 1;
     private const float MaxFallSpeed = 7;
+
     /// <summary>How briskly a falling thing is drawn to the middle of the shaft, per second.</summary>
     private const float Centring = 2.5f;
+
     /// <summary>The share of the hole's own motion that a falling thing takes on in one step.</summary>
     private const float Carry = 0.35f;
+
     private const int TimerSeconds = 15;
     private const int PowerPoints = 10;
 

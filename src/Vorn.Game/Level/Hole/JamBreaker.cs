@@ -8,8 +8,10 @@ internal sealed class JamBreaker(TripleScene scene) : Component
 {
     /// <summary>Well below the give of the floor under a heavy stack.</summary>
     private const float DipDepth = -0.04f;
+
     /// <summary>An acceleration, down and toward the middle.</summary>
     private const float Suction = 15;
+
     private const float Patience = 1.1f;
     private const float HopClearance = 0.15f;
     private const float HopSpin = 3;

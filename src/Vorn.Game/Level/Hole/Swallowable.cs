@@ -7,9 +7,12 @@ public abstract class Swallowable : Component
 
     /// <summary>Unique among everything swallowable in the level.</summary>
     public int itemId;
+
     public Outlinable? outlinable;
+
     /// <summary>It lies over the opening.</summary>
     public bool addDownForce;
+
     public Vector3 downForce = new(0, -20, 0);
 
     public RigidBody rb => field ??= Node.Get<RigidBody>();
@@ -38,6 +41,7 @@ public abstract class Swallowable : Component
 public sealed class GameItem : Swallowable
 {
     public HoleItemConfig itemConfig = null!;
+
     /// <summary>The magnet has pulled it.</summary>
     public bool accelerated;
 

@@ -11,6 +11,7 @@ public static class Tags
     public const string Gift = "Gift";
     public const string Special = "Special";
     public const string Ground = "Ground";
+
     /// <summary>A tile in the editor, where <see cref="Ground"/> is the surface beneath them all.</summary>
     public const string Map = "Map";
 }

@@ -11,8 +11,10 @@ public sealed class GameTargetItem : Component
     public Label lblCount = null!;
 
     public LevelTargetConfig targetConfig = null!;
+
     /// <summary>Goes below 0 when the floor holds more than the target asks for.</summary>
     public int currentCount;
+
     public bool doneAnimEnd;
 
     private Tween? scaleSeq;

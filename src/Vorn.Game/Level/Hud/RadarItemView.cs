@@ -11,6 +11,7 @@ public sealed class RadarItemView : Component
     public Image spItem = null!;
     public Node ndItemBg = null!;
     public float smoothSpeed = 5;
+
     /// <summary>The radar's latest sweep placed this marker.</summary>
     public bool isUsing;
 

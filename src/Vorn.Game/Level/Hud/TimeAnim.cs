@@ -5,6 +5,7 @@ public sealed class TimeAnim : Component
 {
     public Label label = null!;
     public bool animing;
+
     /// <summary>How long a count takes, in seconds.</summary>
     public float time = 0.5f;
 

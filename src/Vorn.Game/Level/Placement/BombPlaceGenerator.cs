@@ -31,10 +31,12 @@ public static class BombPlaceGenerator
                 failures++;
                 continue;
             }
+
             results.Add(candidate);
             taken.Add(Standing(candidate, typeCSize));
             failures = 0;
         }
+
         return results;
     }
 

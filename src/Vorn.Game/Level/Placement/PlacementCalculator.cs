@@ -21,10 +21,12 @@ public static class PlacementCalculator
                 if (CheckOverlapXZ(box, other))
                     lift = MathF.Max(lift, other.Max.Y - box.Min.Y);
             }
+
             if (position.Y + lift == position.Y)
                 break;
             position.Y += lift;
         }
+
         return position;
     }
 

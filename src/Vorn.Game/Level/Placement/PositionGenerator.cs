@@ -22,6 +22,7 @@ public static class PositionGenerator
             if (IsPositionValid(point, boxes, items, results, minDistance, margin))
                 results.Add(point);
         }
+
         return results;
     }
 
@@ -46,6 +47,7 @@ public static class PositionGenerator
                 return false;
             onFloor = true;
         }
+
         return onFloor
             && !items.Exists(item => IsPointInOBB(point.OnFloor(), item.position, item.size, item.rotation))
             && existingPositions.TrueForAll(other => Flat.Distance(other, point) >= minDistance);

@@ -26,6 +26,7 @@ public static class TimerPlaceGenerator
                 results.Add(new ObjectPlacement(position, rotation));
                 return true;
             }
+
             return false;
         }
     }

@@ -23,6 +23,7 @@ public sealed class PropItem : Component
     public PropConfig itemConfig = new();
     public bool selected;
     public bool hasUnlimitedProp;
+
     /// <summary>The next use is the free first try.</summary>
     public bool guided;
 

@@ -5,11 +5,13 @@ public abstract class BaseProp
 {
     /// <summary>How long the level stands still while a prop with a lasting effect sets in.</summary>
     protected const float SetInTime = 0.4f;
+
     /// <summary>How long the result of an instant prop shows before play goes on.</summary>
     protected const float ShowTime = 0.5f;
 
     public PropConfig? propConfig;
     public Action? endAction;
+
     /// <summary>The seconds that a clock adds; 0 for the usual amount.</summary>
     public int extraParam;
 

@@ -12,6 +12,7 @@ public sealed partial class VornFailComponent : DialogComponent
 
     private Action<StartPropConfig>? restartAction;
     private bool hasFreeGift;
+
     /// <summary>How many other dialogs this one has opened of its own accord.</summary>
     private int popCount;
 

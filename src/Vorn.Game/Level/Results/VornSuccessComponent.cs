@@ -19,6 +19,7 @@ public sealed class VornSuccessComponent : DialogComponent
 
     /// <summary>The player has chosen a way on, and further taps are ignored.</summary>
     private bool isClaiming;
+
     private int levelId;
     private int diamondCount;
     private int shownMulti;

@@ -7,8 +7,10 @@ internal static class LevelWorldView
 {
     private const float CameraPitch = 60;
     private const float CameraDistance = 10.5f;
+
     /// <summary>On a 9:16 screen; a taller one sees as much across and more along.</summary>
     private const float FieldOfView = 40;
+
     private const float WaterTileSize = 20;
     private const int WaterTilesOut = 3;
 

@@ -8,12 +8,16 @@ public sealed partial class TripleScene
 
     /// <summary>The items still on the floor.</summary>
     public readonly List<Node> items = [];
+
     /// <summary>The next id for anything swallowable.</summary>
     public int currentItemId = 1;
+
     public List<Node> ndWaters = [];
     public readonly List<Node> ndGrounds = [];
+
     /// <summary>The boxes that the hole may move on. They are only geometry: the physics has its own tiles.</summary>
     public readonly List<BoxCollider> validColliders = [];
+
     /// <summary>The same without the inner corners; bombs and coins are placed on these.</summary>
     public readonly List<BoxCollider> validMainColliders = [];
 
@@ -79,6 +83,7 @@ public sealed partial class TripleScene
             else if (group.id != HoleEditorScene.HiddenItemId)
                 Log.Warning($"level {config.id}: unknown item id {group.id}");
         }
+
         // A goal that can't be drawn can't be met either.
         config.targets.RemoveAll(target => ConfigMan.Instance.GetHoleItemConfig(target.id) == null);
 

@@ -5,10 +5,12 @@ public sealed partial class TripleScene
 {
     private const float CullInterval = 0.2f;
     private const float CullDistance = 1;
+
     /// <summary>
     /// Beyond the camera's view: for the way that the hole makes between passes, and the size of what is there.
     /// </summary>
     private const float ViewMargin = 3.5f;
+
     private const float WaterReach = 10;
     private const float CoinInset = 0.5f;
 

@@ -59,6 +59,7 @@ public sealed partial class TripleScene
             scoreViews.Add(CreateCanvasEffect(pos, "Prefabs/ScoreView", 0).Get<ScoreView>());
             scoreViews[lane].Lane = ScoreLanes[lane];
         }
+
         lastScoreLane = lane < 0 ? (lastScoreLane + 1) % ScoreLanes.Length : lane;
 
         var node = scoreViews[lastScoreLane].Node;
@@ -132,6 +133,7 @@ public sealed partial class TripleScene
             flyer = CreateCanvasEffect(Vector3.Zero, "Prefabs/Tips/FlyItemView", 0).Get<FlyItemView>();
             flyer.Landed += idleFlyers.Push;
         }
+
         flyer.Fly(HoleScreenPoint, target, arrive);
         return flyer;
     }

@@ -9,6 +9,7 @@ public sealed partial class TripleScene
 
     /// <summary>Every target has been swallowed; the win follows when the panel has caught up.</summary>
     public bool hasWin;
+
     /// <summary>Revives taken in this level, after a time-out or a bomb.</summary>
     public int lackTimeReviveCount;
 
@@ -110,6 +111,7 @@ public sealed partial class TripleScene
                 OnFail(failType);
                 return;
             }
+
             gameStep = GameStep.Revive;
             offerRevive((revived, addedTime) => OnReviveAnswered(failType, revived, addedTime));
         });
@@ -122,6 +124,7 @@ public sealed partial class TripleScene
             OnFail(failType);
             return;
         }
+
         AnalyseManager.Instance.TrackEvent("Revive", "type", "Add60S");
         lackTimeReviveCount++;
         if (failType == FailType.Timeout)

@@ -9,13 +9,18 @@ public sealed partial class TripleScene
     private const float ZoomPerScale = 0.56f;
 
     public int currentScore;
+
     /// <summary>Coins picked up in this level.</summary>
     public int currentDiamonds;
+
     public IReadOnlyList<HoleUpgradeConfig> holeUpgradeConfigs = [];
+
     /// <summary>The growth reached, without the size-up prop.</summary>
     public float currentHoleScale = HoleScale;
+
     public float currentRadius = HoleRadius;
     public float targetRadius = HoleRadius;
+
     /// <summary>The radius is easing toward its target.</summary>
     public bool updateHoleRadius;
 
@@ -34,6 +39,7 @@ public sealed partial class TripleScene
                 (isTarget, target.count) = (true, target.count - 1);
             anyLeft |= target.count > 0;
         }
+
         hasWin |= !anyLeft;
         if (isTarget)
             totalGoodsCount++;
@@ -78,6 +84,7 @@ public sealed partial class TripleScene
             currentHoleScale = reached.radius;
             OnChangeHoleSize(reached.radius, sizeUpRadius, reached.hole_lv);
         }
+
         if (next < holeUpgradeConfigs.Count)
             hole.SetProgress(Maths.InverseLerp(reached.exp, holeUpgradeConfigs[next].exp, currentScore), reached.hole_lv);
     }

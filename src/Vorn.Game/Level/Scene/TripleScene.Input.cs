@@ -6,8 +6,10 @@ public sealed partial class TripleScene
     private const float BaseOpacity = 0.5f;
 
     public bool isDragging;
+
     /// <summary>The current touch began a drag.</summary>
     public bool hasTouch;
+
     public Vector2 touchStartPos;
     public float bigCircleRadius;
 
@@ -31,6 +33,7 @@ public sealed partial class TripleScene
                 OnTouchEnd();
                 break;
         }
+
         CheckNoMoveIssue();
         if (isDragging)
             MoveTargetObject();
@@ -47,6 +50,7 @@ public sealed partial class TripleScene
             guideNode = null;
             bubble.Get<BubbleTipsView>().ShowHideAnim();
         }
+
         if (gameStep != GameStep.Start)
             return false;
         StartTouch(touchPosition);

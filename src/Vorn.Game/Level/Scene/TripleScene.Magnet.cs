@@ -40,6 +40,7 @@ public sealed partial class TripleScene
             OnEndMagnet();
             return;
         }
+
         if (elpasedTime - lastUpdateMagnetTime < MagnetInterval)
             return;
         lastUpdateMagnetTime = elpasedTime;
@@ -67,6 +68,7 @@ public sealed partial class TripleScene
             if (item.IsLive)
                 UpdateItemColliderMaterial(item.Node, frictionPhysicMaterial);
         }
+
         magnetised.Clear();
     }
 

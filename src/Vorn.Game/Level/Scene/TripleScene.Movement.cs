@@ -8,8 +8,10 @@ public sealed partial class TripleScene
 
     /// <summary>World units a second for each unit of <see cref="maxMoveSpeed"/>.</summary>
     private const float SpeedUnit = 1.2f;
+
     /// <summary>A slide that keeps this share of the step needs no better way.</summary>
     private const float BriskSlide = 0.5f;
+
     private const int CreepSamples = 10;
     private const int RepairDirections = 8;
     private const float RepairStep = 0.1f;
@@ -18,20 +20,27 @@ public sealed partial class TripleScene
     private static readonly float[] CornerBends = [15, -15, 30, -30, 45, -45, 60, -60, 75, -75];
 
     public Vector3 currentPosition;
+
     /// <summary>Where the physics last heard the hole was.</summary>
     public Vector3 lastMovePosition;
+
     public Vector3 lastValidPosition;
     public float holeRimRadius = HoleRimRadius;
+
     /// <summary>The radius at which the hole was last checked against the floor's edge.</summary>
     public float previousRadius = HoleRadius;
+
     public float maxMoveSpeed = 1.3f;
     public float arrowDistance = 0.5f;
+
     /// <summary>The hole's solid part: the ring around the opening.</summary>
     public RingColliderGenerator holeRb = null!;
+
     public List<Material> groundMaterials = [];
 
     private DynamicHolePlane holePlane = null!;
     private Vector3 heading = Vector3.UnitZ;
+
     /// <summary>The rim radius that movement keeps on the floor. It lags while the hole is too big for a passage.</summary>
     private float clearance = HoleRimRadius;
 
@@ -77,6 +86,7 @@ public sealed partial class TripleScene
             if (CanTravel(sample))
                 return sample;
         }
+
         return startPos;
     }
 
@@ -95,6 +105,7 @@ public sealed partial class TripleScene
             fits = IsPositionValid(currentPosition);
             previousRadius = currentRadius;
         }
+
         if (fits)
             (lastValidPosition, clearance, previousRadius) = (currentPosition, holeRimRadius, currentRadius);
     }
@@ -135,6 +146,7 @@ public sealed partial class TripleScene
             if (distance < bestDistance && IsPositionValid(candidate))
                 (best, bestDistance) = (candidate, distance);
         }
+
         return best;
     }
 
@@ -166,6 +178,7 @@ public sealed partial class TripleScene
             if (CanTravel(from + bent) && CanTravel(from + bent.Normalized() * clearance))
                 return from + bent;
         }
+
         return null;
     }
 

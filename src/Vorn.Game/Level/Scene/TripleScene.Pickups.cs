@@ -21,6 +21,7 @@ public sealed partial class TripleScene
     private const int PickupAttempts = 100;
 
     private static readonly Vector3 PickupSize = new(0.28f, 0.34f, 0.28f);
+
     /// <summary>By the length of the streak.</summary>
     private static readonly (int Timers, int Powers)[] StreakPickups = [(0, 0), (0, 1), (1, 1), (1, 2), (2, 2), (3, 3)];
 

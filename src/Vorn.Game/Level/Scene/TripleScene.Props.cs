@@ -13,6 +13,7 @@ public sealed partial class TripleScene
 
     /// <summary>The last prop used in play.</summary>
     public BaseProp? propItem;
+
     public float lastUsePropTime;
     public bool usingSizeUp;
     public float sizeUpRadius;
@@ -68,6 +69,7 @@ public sealed partial class TripleScene
             TipsComponent.CreateAndPop(Terms.Get("prop_warn1"));
             return false;
         }
+
         lastUsePropTime = elpasedTime;
         gameStep = gameStep == GameStep.Guide ? GameStep.UseItemGuide : GameStep.UseItem;
         propItem.OnPropUsed();

@@ -12,8 +12,10 @@ public sealed partial class TripleScene
 
     public float radarTime;
     public float lastUpdateRadarTime;
+
     /// <summary>The far targets of the last pass, as the sum of their positions and their number.</summary>
     public readonly Dictionary<(Direction Side, int ItemId), (Vector3 Sum, int Count)> radarItemDict = [];
+
     public readonly Dictionary<(Direction Side, int ItemId), RadarItemView> radarDict = [];
 
     public void OnShowRadar()
@@ -32,6 +34,7 @@ public sealed partial class TripleScene
             ClearRadar();
             return;
         }
+
         if (elpasedTime - lastUpdateRadarTime < RadarInterval)
             return;
         lastUpdateRadarTime = elpasedTime;
@@ -75,6 +78,7 @@ public sealed partial class TripleScene
             marker.MoveToPosition(GetRadarPosition(sub, marker.Node));
             return;
         }
+
         marker = Templates.Instantiate<RadarItemView>(AppConstant.GamePrefix + "Prefabs/RadarItem", ndRadarView);
         marker.Node.LocalPosition = GetRadarPosition(sub, marker.Node);
         marker.Init(direction, ConfigMan.Instance.GetHoleItemConfig(itemId)!);

@@ -11,8 +11,10 @@ public sealed partial class TripleScene
 
     /// <summary>Seconds left.</summary>
     public float limitTimeSec;
+
     /// <summary>Seconds of frozen time left; they run down first.</summary>
     public float stopTimeTime;
+
     public float extraTimeSum;
     public bool showedTimeAudio;
     public bool showedTimeAnim;
@@ -67,6 +69,7 @@ public sealed partial class TripleScene
             stopTimeTime -= Time.Delta;
             return;
         }
+
         ClearIceMask();
         limitTimeSec -= Time.Delta;
     }
@@ -79,6 +82,7 @@ public sealed partial class TripleScene
             showedTimeAnim = true;
             ndTimer.Get<Animator>().Trigger("Hurry");
         }
+
         if (limitTimeSec < TickingSeconds && !showedTimeAudio)
         {
             showedTimeAudio = true;

@@ -5,10 +5,13 @@ public sealed partial class TripleScene : Component
 {
     /// <summary>The opening's radius at scale 1.</summary>
     public const float HoleRadius = 0.3f;
+
     /// <summary>The radius, at scale 1, of the circle that must stay on the floor.</summary>
     public const float HoleRimRadius = 0.42f;
+
     /// <summary>The scale at which the hole starts.</summary>
     public const float HoleScale = 1;
+
     /// <summary>The HUD's place among the canvases, far beneath the dialogs.</summary>
     public const int gameZOrder = 3;
 
@@ -58,15 +61,21 @@ public sealed partial class TripleScene : Component
     public Node smallCircle = null!;
 
     public GameStep gameStep;
+
     /// <summary>The scene's own copy of the level; play counts its targets down.</summary>
     public LevelConfig config = null!;
+
     /// <summary>Seconds since the scene started, in every state.</summary>
     public float elpasedTime;
+
     /// <summary>The player's win streak as it stood before this level staked it.</summary>
     public int continuousWinCount;
+
     public int goodsCount;
+
     /// <summary>The targets swallowed so far; a win hands them to the live events.</summary>
     public int totalGoodsCount;
+
     public Vector3 GlobalScale = new(1, 1.1f, 1);
     public float globalScale = 1;
 
@@ -99,6 +108,7 @@ public sealed partial class TripleScene : Component
             TruckMan.Instance.ResetContinuousWinCount();
             PyramidMan.Instance.ResetContinuousWinCount();
         }
+
         UseStartProp(startPropConfig ?? new StartPropConfig());
     }
 
@@ -125,6 +135,7 @@ public sealed partial class TripleScene : Component
             continuousWinCount = PlayerMan.Instance.player.continuousWinCount;
             EnergyMan.Instance.CostEnergy(1, "level");
         }
+
         Init();
     }
 
@@ -152,6 +163,7 @@ public sealed partial class TripleScene : Component
             UpdateCheckGameFail();
             UpdateCheckGameWin();
         }
+
         if (gameStep is GameStep.Start or GameStep.Pick or GameStep.HandGuide && !HasTopUI())
             StartTouch();
     }

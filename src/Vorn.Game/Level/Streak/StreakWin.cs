@@ -4,8 +4,10 @@ namespace Vorn.Game.Level;
 public sealed class StreakWin : Component
 {
     public readonly List<Image> ndWinIcons = [];
+
     /// <summary>The marks over the steps that leaving would lose.</summary>
     public readonly List<Image> ndNoWinIcons = [];
+
     public Label lblAddTime = null!;
     public Label lblInfo = null!;
 

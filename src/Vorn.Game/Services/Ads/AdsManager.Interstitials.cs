@@ -109,6 +109,7 @@ public sealed partial class AdsManager
             Log.Info("AdsManager showInterstitial rewarded video disable interstitial 5 seconds");
             return false;
         }
+
         return true;
     }
 

@@ -91,6 +91,7 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
             Log.Info("AdsManager OnShowVideoAdBegin 2");
             adListener.OnShowVideoAdBegin();
         }
+
         PauseAudio();
     }
 

@@ -109,6 +109,7 @@ public sealed partial class MaxManager
         {
             Log(ad.Error is null ? name : $"{name}:{ad.Error}");
         }
+
         return ad.UnitId == unitId;
     }
 

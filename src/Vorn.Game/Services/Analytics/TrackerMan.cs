@@ -34,6 +34,7 @@ public sealed class TrackerMan : PersistentSingleton<TrackerMan>
             Platform.Cloud.LogEvent("Total_Ads_Revenue_001", ("value", sum), ("currency", Currency));
             sum = 0;
         }
+
         Prefs.SetFloat(RevenueCacheKey, sum);
     }
 

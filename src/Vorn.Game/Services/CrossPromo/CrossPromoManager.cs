@@ -55,6 +55,7 @@ public sealed class CrossPromoManager : PersistentSingleton<CrossPromoManager>
         {
             FlushToStorage();
         }
+
         localCfg.urls = file.urls;
     });
 
@@ -88,6 +89,7 @@ public sealed class CrossPromoManager : PersistentSingleton<CrossPromoManager>
                 AddItem(item);
                 Log.Info($"Cross Prom Downloaded:{gameName},url:{imageUrl}");
             }
+
             end();
         });
     }
