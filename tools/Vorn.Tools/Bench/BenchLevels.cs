@@ -31,7 +31,9 @@ internal sealed record BenchLevels(int Typical, int Heaviest)
 
 internal static class BenchDevice
 {
-    /// <summary>The data folder of a player with energy to spare. One who has not seen home boots straight into the level.</summary>
+    /// <summary>
+    /// The data folder of a player with energy to spare. One who has not seen home boots straight into the level.
+    /// </summary>
     public static GameDriver At(int level, bool hasSeenHome)
     {
         var device = new GameDriver(clock: new ManualClock { UtcNow = DateTimeOffset.UtcNow }).LaunchWithoutScene();

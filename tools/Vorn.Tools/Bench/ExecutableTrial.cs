@@ -3,7 +3,9 @@ using Vorn.Harness;
 
 namespace Vorn.Tools;
 
-/// <summary>What shows only from outside the real executable: how soon it is up, how large it gets, and whether it rests.</summary>
+/// <summary>
+/// What shows only from outside the real executable: how soon it is up, how large it gets, and whether it rests.
+/// </summary>
 internal sealed class ExecutableTrial(VirtualDisplay display, Action<Figure> note)
 {
     private const double LaunchSeconds = 2.5;
@@ -43,7 +45,9 @@ internal sealed class ExecutableTrial(VirtualDisplay display, Action<Figure> not
         note(new Figure("minimisedShareOfACore", (game.ProcessorTime - before) / RestTime, AtMost: IdleShareOfACore));
     }
 
-    /// <summary>Times a launch from the start of the process until the scene has replaced the boot screen on the display.</summary>
+    /// <summary>
+    /// Times a launch from the start of the process until the scene has replaced the boot screen on the display.
+    /// </summary>
     private RealGame Launch(string dataDirectory, string scene, string name)
     {
         var boot = display.Capture();

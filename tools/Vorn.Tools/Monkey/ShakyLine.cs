@@ -5,8 +5,10 @@ internal enum LineState
     Good,
     Slow,
     Down,
+
     /// <summary>The server gets the request and acts on it, but its answer never comes.</summary>
     LosesAnswers,
+
     AnswersJunk,
 }
 
