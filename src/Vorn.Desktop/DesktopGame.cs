@@ -19,7 +19,10 @@ public sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSize
             LocalPlatform.Install(host);
             EmbeddedServer.Connect(host, editor);
             VornGame.Start(editor ? SceneName.Editor : SceneName.Boot);
-            Task.Run(Model.PrepareAll);
+            Task.Run(PrepareModels);
+            // The boot screen needs neither window nor sound to be built.
+            if (!editor)
+                host.Frame(0);
         });
         host.Provide<CameraCapture>(window.CaptureWorld);
         Speaker.Connect(host);
@@ -61,6 +64,13 @@ public sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSize
     {
         var sprites = Atlas.Load(Kit.UiAtlas).Sprites.OfType<SvgSprite>().ToList();
         Task.Run(() => sprites.ForEach(sprite => sprite.Prepare()));
+    }
+
+    // The first icon of a model takes several times as long as any other, and a level needs six at once.
+    private static void PrepareModels()
+    {
+        new ModelSprite("", Model.Load(AppConstant.GamePrefix + LevelPieces.Bomb)).Rasterise(64, 64).Dispose();
+        Model.PrepareAll();
     }
 
     // The editor changes the record and the sound switch, so it keeps away from the player's folder.

@@ -42,6 +42,7 @@ public sealed class GameWindow : IDisposable
     {
         if (!Displays.CanConnect())
             throw new StartupException("There is no display to open a window on.");
+        NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(size.Width, size.Height, "Vorn");
@@ -125,8 +126,9 @@ public sealed class GameWindow : IDisposable
 
     private void Compose()
     {
+        var painting = ui.Compose(Viewport);
         world.Compose(Viewport);
-        ui.Compose(Viewport);
+        painting.GetAwaiter().GetResult();
     }
 
     private void Render()

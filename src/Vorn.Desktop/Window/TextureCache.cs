@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -40,12 +39,12 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>A view that opens brings dozens of pictures at once, so they are shared out among the cores.</summary>
-    public void PaintNew()
+    public Task PaintNew()
     {
         if (fresh.Count > FewPictures)
-            Parallel.ForEach(Partitioner.Create(fresh, loadBalance: true), Paint);
-        else
-            fresh.ForEach(Paint);
+            return Task.WhenAll(fresh.ConvertAll(entry => Task.Run(() => Paint(entry))));
+        fresh.ForEach(Paint);
+        return Task.CompletedTask;
 
         static void Paint(Entry entry) => GameHost.Guard(entry, static entry => entry.Paint());
     }

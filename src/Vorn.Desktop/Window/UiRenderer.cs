@@ -5,7 +5,9 @@ using Color = Vorn.Engine.Color;
 
 namespace Vorn.Desktop;
 
-/// <summary>Gathers the engine's UI quads, has the new pictures among them painted, and draws them through Raylib's batch.</summary>
+/// <summary>
+/// Gathers the engine's UI quads, has the new pictures among them painted, and draws them through Raylib's batch.
+/// </summary>
 internal sealed class UiRenderer : IUiSurface, IDisposable
 {
     private readonly TextureCache textures = new();
@@ -18,12 +20,13 @@ internal sealed class UiRenderer : IUiSurface, IDisposable
 
     public float PixelsPerUnit => viewport.PixelsPerUnit;
 
-    public void Compose(Viewport target)
+    /// <summary>The task is the painting, which must have ended before <see cref="Render"/>.</summary>
+    public Task Compose(Viewport target)
     {
         viewport = target;
         quads.Clear();
         painter.DrawCanvases();
-        textures.PaintNew();
+        return textures.PaintNew();
     }
 
     public void Render()

@@ -17,7 +17,6 @@ public sealed class Model
     private static readonly ConcurrentDictionary<string, Model> Loaded = [];
 
     private readonly Mesh?[] meshes = new Mesh?[DetailCount];
-    private readonly Lock building = new();
     private readonly Lazy<Bounds> drafted;
     private readonly Vector3? size;
 
@@ -88,8 +87,8 @@ public sealed class Model
         detail = Math.Clamp(detail, 0, DetailCount - 1);
         if (meshes[detail] is { } known)
             return known;
-        lock (building)
-            return meshes[detail] ??= Build(ErrorInPixels / float.Exp2(detail / DetailsPerDoubling));
+        var built = Build(ErrorInPixels / float.Exp2(detail / DetailsPerDoubling));
+        return Interlocked.CompareExchange(ref meshes[detail], built, null) ?? built;
     }
 
     private Mesh Build(float tolerance)

@@ -22,6 +22,7 @@ public sealed class ModelSprite(string name, Model model) : Sprite
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.45f, 0.7f, -0.6f));
     private static readonly Vector3 Halfway = Vector3.Normalize(Light - Vector3.UnitZ);
     private static readonly Vector3 Shade = new(0.72f, 0.66f, 0.78f);
+    private static readonly SKSamplingOptions Quick = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     // Skia has no depth buffer, so each vertex carries its nearness as alpha, and the nearer pixel wins.
@@ -49,7 +50,7 @@ public sealed class ModelSprite(string name, Model model) : Sprite
         for (var i = 0; i < OutlineStamps; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / OutlineStamps);
-            canvas.DrawImage(picture, SKRect.Create(cos * OutlineWidth, sin * OutlineWidth, Side, Side), Smooth, outline);
+            canvas.DrawImage(picture, SKRect.Create(cos * OutlineWidth, sin * OutlineWidth, Side, Side), Quick, outline);
         }
 
         canvas.DrawImage(picture, frame, Smooth);
@@ -81,7 +82,7 @@ public sealed class ModelSprite(string name, Model model) : Sprite
         var size = model.Bounds.Size;
         var pitch = float.Lerp(FlatPitch, UprightPitch, Maths.InverseLerp(0.25f, 0.7f, size.Y / MathF.Max(size.X, size.Z)));
         var view = Maths.Euler(-pitch, 0, 0) * Maths.Euler(0, Yaw, 0);
-        var mesh = model.GetMesh(2 * pixels / size.Length());
+        var mesh = model.GetMesh(pixels / size.Length());
         var seen = Array.ConvertAll(mesh.Positions, position => Vector3.Transform(position, view));
         var bounds = Bounds.Around(seen);
         var zoom = pixels * (1 - 2 * Margin / Side) / MathF.Max(bounds.Size.X, bounds.Size.Y);

@@ -26,7 +26,7 @@ internal sealed class Surface
 
         if (count < 3 || AreaVector(distinct[..count]) is var area && area == Vector3.Zero)
             return;
-        faces.Add(new Face(corners.Count, count, area));
+        faces.Add(new Face(corners.Count, count, area, Vector3.Normalize(area)));
         corners.AddRange(distinct[..count]);
     }
 
@@ -80,12 +80,12 @@ internal sealed class Surface
         // Weighting by area keeps broad faces flat and leaves the curve to their bevels.
         Vector3 NormalAt(int corner)
         {
-            var (facing, sum) = (Vector3.Normalize(faces[joints[corner].Face].Area), Vector3.Zero);
+            var (facing, sum) = (faces[joints[corner].Face].Facing, Vector3.Zero);
             for (var other = joints[corner].First; other != Joint.None; other = joints[other].Next)
             {
-                var area = faces[joints[other].Face].Area;
-                if (Vector3.Dot(Vector3.Normalize(area), facing) > CreaseCosine)
-                    sum += area;
+                var face = faces[joints[other].Face];
+                if (Vector3.Dot(face.Facing, facing) > CreaseCosine)
+                    sum += face.Area;
             }
 
             return Vector3.Normalize(sum);
@@ -105,16 +105,17 @@ internal sealed class Surface
             for (var corner = face.First; corner < face.First + face.Count; corner++)
             {
                 joints[corner] = new Joint { Face = index, First = corner, Next = Joint.None };
-                if (latest.TryGetValue(Weld(corners[corner]), out var before))
+                var point = Weld(corners[corner]);
+                if (latest.TryGetValue(point, out var before))
                     (joints[corner].First, joints[before].Next) = (joints[before].First, corner);
-                latest[Weld(corners[corner])] = corner;
+                latest[point] = corner;
             }
         }
 
         return joints;
     }
 
-    private readonly record struct Face(int First, int Count, Vector3 Area);
+    private readonly record struct Face(int First, int Count, Vector3 Area, Vector3 Facing);
 
     /// <summary>A corner of a face, as a link in the chain of all the corners that lie at one point.</summary>
     private record struct Joint(int Face, int First, int Next, int Vertex)
