@@ -23,6 +23,9 @@ internal sealed partial class Monkey
 
         // A long streak's pickups are scattered by chance, and may leave no room for the last.
         "Failed to place object",
+
+        // How the treasure ladder reports that its last step was taken.
+        "endless treasure move up close 2",
     ];
 
     private double lastFree;
