@@ -46,7 +46,6 @@ internal static class WorldEffects
 
     /// <summary>Raised, so that the floor doesn't cut its puffs off.</summary>
     private static Node Fireball() => new Node("Fireball") { LocalPosition = new Vector3(0, 0.45f, 0) }
-
         .With(new WorldParticles
         {
             Shape = Puff,
