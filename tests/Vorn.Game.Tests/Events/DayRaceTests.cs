@@ -9,6 +9,8 @@ public sealed class DayRaceTests() : EventTest(ActivityType.DayRace)
         Assert.False(EnergyMan.Instance.IsUnlimitedEnergy());
         WinLevel();
         Settle();
+        Game.Tap(LoseLevel().HomeClicked);
+        Settle();
         Assert.Equal(1, Events.GetCount(Type));
 
         Game.Server!.IsUp = false;

@@ -122,11 +122,13 @@ public abstract class EventTest : GameTest
         return Game.WaitFor<VornFailComponent>();
     }
 
-    /// <summary>Checks that the chest keeps its dialog open, and claims it.</summary>
+    /// <summary>Checks that the chest keeps its dialog open and offers no doubling, which would pay single, and claims it.</summary>
     protected void ClaimChest(EventBoard board)
     {
         var chest = Game.WaitFor<GiftAnim>();
         Assert.Throws<InvalidOperationException>(() => Game.Tap(board.CloseClicked));
+        Game.WaitUntil(() => chest.ndClaim.IsActiveInTree);
+        Assert.DoesNotContain(Game.Showing<Button>(), button => button.Clicked == chest.OnClaimX2Clicked);
         Game.TapWhenReady(chest.OnClaimClicked);
     }
 

@@ -124,6 +124,7 @@ public sealed class LeaderboardTests : HomeTest
         var chest = Game.WaitFor<GiftAnim>();
         Assert.Contains(Terms.Get("rank_num", place) + "<", chest.lblRank!.Text);
         Game.Wait(2);
+        Assert.DoesNotContain(Game.Showing<Button>(), button => button.Clicked == chest.OnClaimX2Clicked);
         Game.Tap(chest.OnClaimClicked);
     }
 

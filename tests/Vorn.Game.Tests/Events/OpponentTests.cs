@@ -135,6 +135,22 @@ public sealed class OpponentTests() : GameTest(new GameDriver().LaunchWithoutSce
     }
 
     [Fact]
+    public void A_contest_opponent_wins_at_the_millisecond_when_its_level_was_done_and_never_later()
+    {
+        Events.FirstAppearActivity(TimeContest);
+        var joined = Utils.Instance.GetCurrentTime();
+        Join(TimeContest);
+        for (var look = 0; look < 90; look++)
+        {
+            var robots = RobotsAfter(TimeContest, TimeSpan.FromMinutes(1));
+            var now = Utils.Instance.GetCurrentTime();
+            // In single precision these times would snap to steps of two minutes, often past the look that found the win.
+            Assert.All(robots.Where(robot => robot.count > 0), robot =>
+                Assert.InRange(robot.lastRefreshTime, joined + (long)robot.count * 2 * Minute, now));
+        }
+    }
+
+    [Fact]
     public void Ties_go_to_the_player_and_then_to_the_older_opponent_but_in_the_contest_to_whoever_was_sooner()
     {
         Events.FirstAppearActivity(TimeContest);
