@@ -62,6 +62,23 @@ public sealed class PyramidTests() : EventTest(ActivityType.Pyramid)
         Assert.Equal([share], DiamondsFor("pyramid_rewards"));
     }
 
+    [Fact]
+    public void A_climb_that_the_time_cuts_short_ends_unpaid_and_is_offered_again()
+    {
+        Join<PyramidComponent>();
+        WinLevel();
+        AssertMarkerMoves(from: 0, to: 1);
+        RestartAfter(Config.timeInSec);
+        var board = BroughtUp<PyramidComponent>();
+        Assert.False(Game.Shows<AverageCoinsGiftAnim>());
+        Assert.False(Events.IsActivityJoined(Type));
+        Assert.Equal(["""{"floor":"1"}"""], Game.Tracked("PyramidNewRank"));
+        Game.Tap(board.CloseClicked);
+
+        BroughtUp<PyramidStartComponent>();
+        Assert.Empty(DiamondsFor("pyramid_rewards"));
+    }
+
     /// <summary>Watches the board that comes up, which must not close before the marker has arrived, and closes it.</summary>
     private void AssertMarkerMoves(int from, int to)
     {

@@ -42,6 +42,8 @@ public sealed class TruckTests() : EventTest(ActivityType.Truck)
         Assert.Equal(["""{"index":"3"}"""], Game.Tracked("TruckRank"));
         Assert.Empty(Record.truckClaimedIds);
         Assert.Null(Entrance);
+        // It is the time contest's turn now.
+        Assert.Equal((false, true), (Events.CanShowActivityPop(Type), Events.CanShowActivityPop(ActivityType.TimeContest)));
     }
 
     [Fact]
