@@ -201,8 +201,16 @@ internal static class FlowShots
             Player.AddItem(type, 12, GAItemType.IAP, "shot");
     }
 
-    private static TripleScene EnterWithStakes(GameDriver game) =>
-        game.LaunchInLevel(SeasonedLevel, () => GameDriver.GiveStakes(3, 2));
+    private static TripleScene EnterWithStakes(GameDriver game)
+    {
+        var scene = game.LaunchInLevel(SeasonedLevel, () =>
+        {
+            GameDriver.GiveStakes(3, 2);
+            ActivityMan.Instance.JoinActivity(ActivityType.CollectGoods);
+        });
+        scene.AddGoodsCount(12);
+        return scene;
+    }
 
     private static StartComponent OpenStart(GameDriver game, int level)
     {
