@@ -154,6 +154,8 @@ public sealed class TableTests : GameTest
     [InlineData(nameof(TableRules.Skins), "AvatarSkinFrameConfigs", 15, "type", "1")]
     [InlineData(nameof(TableRules.Store), "AdvancedPackConfigs", 2, "pid", "\"vorn.remove_ads\"")]
     [InlineData(nameof(TableRules.Store), "StoreConfigs", 14, "count", "1")]
+    [InlineData(nameof(TableRules.Store), "StoreConfigs", 9, "type", "1")]
+    [InlineData(nameof(TableRules.Store), "StoreConfigs", 8, "price", "0")]
     [InlineData(nameof(TableRules.Events), "ActivityConfigs", 2, "name", "\"log_key\"")]
     [InlineData(nameof(TableRules.HomeRewards), "DailyBonusConfigs", 1, "time", "30")]
     [InlineData(nameof(TableRules.EndlessTreasure), "EndlessTreasureConfigs", 4, "price", "0.5")]

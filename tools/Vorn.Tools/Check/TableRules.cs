@@ -85,9 +85,10 @@ internal static partial class TableRules
             StoreType.RemoveAds, StoreType.PigBank, StoreType.RemoveAdsOffer, StoreType.RemoveAdsOfferNoDiscount,
             StoreType.EndlessTreasure, StoreType.ShoppingPass,
         ];
+        // The game takes the first row of each of these types; another would show in the shop as a second product.
+        store.Unique(row => single.Contains(row.type) ? row.type : null, "type");
         foreach (var type in single)
-            store.Require(rows.Count(row => row.type == type && row.price > 0) == 1,
-                $"it needs exactly one paid row of type {type}");
+            store.For(row => row.type == type, row => row.price > 0, $"the row of type {type} must be paid");
 
         var packs = Products(ADVANCED_PACK_CONFIGS, Tables.advancedPackConfigs, pids)
             .NumberedFromOne(row => row.id)
