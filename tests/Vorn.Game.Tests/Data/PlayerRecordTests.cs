@@ -44,20 +44,25 @@ public sealed class PlayerRecordTests : GameTest
     }
 
     [Theory]
-    [InlineData("""{"itemMap":{"SIZE_UP":3}}""")]
+    [InlineData("""{"itemMap":{"SIZE_UP":3}}""", 3)]
     [InlineData(
-        """{"itemMap":{"10":3},"unknown":[1],"allSkinMap":null,"currentSkinMap":null,"trySkinDict":null,"guides":null}""")]
-    [InlineData("""{"itemMap":{"10":3},"allSkinMap":{"SKIN":null,"AVATAR":{"3":true}},"skinTimeMap":{"AVATAR_FRAME":null}}""")]
-    public void A_record_with_gaps_loads_whole(string text)
+        """{"itemMap":{"10":3},"unknown":[1],"allSkinMap":null,"currentSkinMap":null,"trySkinDict":null,"guides":null}""", 3)]
+    [InlineData("""{"itemMap":{"10":3},"allSkinMap":{"SKIN":null,"AVATAR":{"3":true}},"skinTimeMap":{"AVATAR_FRAME":null}}""",
+        3)]
+    [InlineData("""{"itemMap":null,"purchaseMap":null,"versionMap":null,"activityStorageDataMap":null}""", 0)]
+    public void A_record_with_gaps_loads_whole(string text, int sizeUps)
     {
         Prefs.SetString("vorn_player_key", text);
         Game.LaunchWithoutScene();
         Player.SaveGuide(1);
         Player.SetSkinTimeInSec(ItemType.AVATAR_FRAME, 4, 60);
+        Player.AddItem(ItemType.MAGNET, 1, GAItemType.Pass, "test");
+        Player.AddPurchaseCount(0.99f, StoreType.Diamonds);
+        Player.GetActivityStorage(ActivityType.Pyramid);
 
         Assert.True(
             Record is { level: 1, diamonds: 100, newbie: false, lastClaimPrevWeekId: "", removeAdsOfferStartTime: > 0 });
-        Assert.Equal(3, Player.GetItemCount(ItemType.SIZE_UP));
+        Assert.Equal((sizeUps, 1), (Player.GetItemCount(ItemType.SIZE_UP), Player.GetItemCount(ItemType.MAGNET)));
         Assert.True(Player.HasSkin(3, ItemType.AVATAR));
         foreach (
             var kind in new[] { ItemType.SKIN, ItemType.EGG_SKIN, ItemType.WALL_SKIN, ItemType.AVATAR, ItemType.AVATAR_FRAME })
@@ -107,6 +112,22 @@ public sealed class PlayerRecordTests : GameTest
             "versionMap":{"other":8},"clientId":"other"
             """, Stored);
         Assert.Equal((true, false), (Player.dirty, GameMan.Instance.levelPassed));
+    }
+
+    [Fact]
+    public void Linked_accounts_and_devices_are_not_named_in_the_log()
+    {
+        Game.LaunchWithoutScene();
+        Player.UpdatePlayerName("Ann", "ann@example.org", "fb-4711", "apple-0815");
+        var server = new VersionMap();
+        server.LoadFromMemory("tablet-0042", new() { [Utils.Instance.GetDeviceId()] = 1, ["tablet-0042"] = 3 });
+        Player.localVersionMap.GetMergeResult(server);
+        Player.localVersionMap.ResolveConflict(server);
+
+        Assert.Contains("UpdatePlayerName: playerName:Ann,email:***,fbId:***,appleId:***", Game.LogText);
+        Assert.Contains("refactor-login: after resolve, mine =  key:***,value:", Game.LogText);
+        foreach (var secret in new[] { "ann@example.org", "fb-4711", "apple-0815", "tablet-0042", Utils.Instance.GetDeviceId() })
+            Assert.DoesNotContain(secret, Game.LogText);
     }
 
     [Fact]
