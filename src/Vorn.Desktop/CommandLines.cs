@@ -21,11 +21,17 @@ public static class CommandLines
             return parsed.Invoke(
                 new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
         }
-        catch (StartupException problem)
+        catch (StartupException problem) when (Logged(problem))
         {
-            Log.Error(problem.Message);
             Console.Error.WriteLine(problem.Message.ReplaceLineEndings(" "));
             return 1;
         }
+    }
+
+    // A filter runs before the game's host is disposed, so the reason still reaches the data folder's log.
+    private static bool Logged(StartupException problem)
+    {
+        Log.Error(problem.Message);
+        return true;
     }
 }

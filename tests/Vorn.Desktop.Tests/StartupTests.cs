@@ -32,6 +32,13 @@ public sealed class StartupTests : IDisposable
         AssertRefused(folder, "in use by another running game");
     }
 
+    [Fact]
+    public void A_start_that_fails_after_the_folder_is_opened_says_why_in_the_log_too()
+    {
+        AssertRefused(folder, "no display");
+        Assert.Contains("There is no display", File.ReadAllText(Path.Combine(folder, "vorn.log")));
+    }
+
     private static void AssertRefused(string dataDirectory, string expected, params string[] options)
     {
         using var game = new RealGame(display: null, dataDirectory, options);
