@@ -59,8 +59,9 @@ public static class Log
         Written?.Invoke(level, message);
     }
 
-    private static void Reopen() =>
-        IgnoreDiskTrouble(() => file = new StreamWriter(filePath, append: true) { AutoFlush = true });
+    // It may quote what the player typed, so like the rest of the data folder it is for its owner only.
+    private static void Reopen() => IgnoreDiskTrouble(() =>
+        file = new StreamWriter(DataFolder.OpenPrivate(filePath, FileMode.Append)) { AutoFlush = true });
 
     private static void IgnoreDiskTrouble(Action write)
     {

@@ -22,7 +22,10 @@ public sealed class PrefsTests : IDisposable
             (Prefs.GetInt("int"), Prefs.GetFloat("float"), Prefs.GetString("it's"), Prefs.HasKey("gone")));
         Assert.Equal(9, Prefs.GetInt("it's", 9));
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(DataFolder.OwnerOnlyFile, File.GetUnixFileMode(StorePath));
+        {
+            Assert.Equal((DataFolder.OwnerOnlyFile, DataFolder.OwnerOnlyFile),
+                (File.GetUnixFileMode(StorePath), File.GetUnixFileMode(Path.Combine(host.DataDirectory, "vorn.log"))));
+        }
     }
 
     [Fact]
