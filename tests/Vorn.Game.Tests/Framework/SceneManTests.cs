@@ -51,7 +51,8 @@ public sealed class SceneManTests : GameTest
             Game.Step(frames);
             SceneMan.Instance.LoadScene("Second", noLoading);
             Game.WaitForScene("Second");
-            Assert.Contains("Second shown", steps[^2..]);
+            Game.Wait(0.2f);
+            Assert.Equal((true, 0), (steps.Contains("Second shown"), Covers));
             steps.Clear();
         }
     }
