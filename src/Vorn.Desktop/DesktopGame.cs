@@ -12,6 +12,9 @@ public sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSize
         var size = requestedSize ?? (editor ? WindowSize.Landscape : WindowSize.Portrait);
         using var host =
             new GameHost(new HostOptions(dataDirectory ?? DefaultDataDirectory()) { Width = size.Width, Height = size.Height });
+
+        // The window opens while the game is wired up, which writes the settings back, and starts a server.
+        GameWindow.RequireDisplay();
         PrepareSpritesInBackground();
         AppConstant.IsDebug = debug;
         using var window = OpenWindowWhile(size, () =>

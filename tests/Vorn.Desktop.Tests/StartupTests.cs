@@ -10,8 +10,15 @@ public sealed class StartupTests : IDisposable
     [InlineData("--colour", "--colour")]
     [InlineData("--size huge", "--size")]
     [InlineData("", "no display")]
-    public void A_bad_option_or_a_missing_display_is_one_line(string options, string expected) =>
+    public void A_bad_option_or_a_missing_display_is_one_line_and_leaves_the_settings_alone(string options, string expected)
+    {
+        const string Text = """{ "standIns": { "ads": "loadFails" } }""";
+        File.WriteAllText(Path.Combine(folder, "settings.json"), Text);
+
         AssertRefused(folder, expected, options.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal((Text, false),
+            (File.ReadAllText(Path.Combine(folder, "settings.json")), File.Exists(Path.Combine(folder, "server.db"))));
+    }
 
     [Fact]
     public void Malformed_settings_stop_the_start_and_stay_as_they_are()

@@ -37,11 +37,17 @@ public sealed class GameWindow : IDisposable
 
     public FrameCost LastFrame { get; private set; }
 
-    /// <exception cref="StartupException">There is no display, or it can't do OpenGL 3.3.</exception>
-    public static GameWindow Open(WindowSize size)
+    /// <exception cref="StartupException">There is no display to open a window on.</exception>
+    public static void RequireDisplay()
     {
         if (!Displays.CanConnect())
             throw new StartupException("There is no display to open a window on.");
+    }
+
+    /// <exception cref="StartupException">There is no display, or it can't do OpenGL 3.3.</exception>
+    public static GameWindow Open(WindowSize size)
+    {
+        RequireDisplay();
         NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
