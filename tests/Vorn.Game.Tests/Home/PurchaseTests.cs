@@ -184,6 +184,22 @@ public sealed class PurchaseTests : HomeTest
     }
 
     [Fact]
+    public void A_bought_pack_comes_back_on_the_home_screen_that_opens_its_next_window()
+    {
+        Game.LaunchAtHome(41, () =>
+        {
+            Player.ResetAdvancedPack();
+            Player.SetAdvancedPackPurchased();
+        });
+        Assert.False(Game.Shows<AdvancedPackEntrance>());
+
+        // Home builds the button hidden, and only then opens the new window.
+        Game.Skip(TimeSpan.FromDays(TimeMan.Instance.GetAdvancedPackLeftTimeSec() / 86_400.0 + 0.01));
+        Game.ReloadHome();
+        Assert.True(Game.Shows<AdvancedPackEntrance>());
+    }
+
+    [Fact]
     public void The_pack_banner_shows_the_next_pack_each_time()
     {
         Game.LaunchAtHome(2);

@@ -83,6 +83,25 @@ public sealed class WinTests : HomeTest
     }
 
     [Fact]
+    public void The_goods_swing_out_on_a_curve_into_their_basket()
+    {
+        Game.LaunchAtHomeWithEverything().ComeHomeFromWin(coins: 0, goods: 5);
+        var effect = Game.WaitFor<ClockEffect>().Node;
+        var basket = Home.ndCollectProgress.Get<CollectGoodsProgressView>().spShop.Node.Position.XY();
+        var start = effect.Position.XY();
+        var across = Vector2.Normalize(basket - start);
+        var widest = 0f;
+        while (effect.IsLive)
+        {
+            var off = effect.Position.XY() - start;
+            widest = Math.Max(widest, Math.Abs(off.X * across.Y - off.Y * across.X));
+            Game.Step();
+        }
+
+        Assert.InRange(widest, 40, 200);
+    }
+
+    [Fact]
     public void A_win_is_not_paid_into_a_record_that_replaced_the_one_that_won()
     {
         Game.LaunchAtHome(3).ComeHomeFromWin(coins: 100).Wait(0.3f);
