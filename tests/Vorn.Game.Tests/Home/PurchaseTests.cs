@@ -184,6 +184,21 @@ public sealed class PurchaseTests : HomeTest
     }
 
     [Fact]
+    public void A_chosen_pack_that_is_delivered_after_a_restart_still_ends_the_offer()
+    {
+        Game.LaunchAtHome(41);
+        Game.Tap(Game.WaitFor<AdvancedPackEntrance>());
+        Game.Tap(Game.WaitFor<AdvancedPackComponent>().OnPack1Clicked);
+        Confirm();
+        Game.WaitFor<PurchaseResultComponent>();
+
+        Game.Restart().WaitFor<PurchaseResultComponent>();
+        Accept();
+        Assert.Equal((true, 0), (Record.advancedPackPurchased, Record.advancedPackIndex));
+        Assert.False(Game.Shows<AdvancedPackEntrance>());
+    }
+
+    [Fact]
     public void A_bought_pack_comes_back_on_the_home_screen_that_opens_its_next_window()
     {
         Game.LaunchAtHome(41, () =>

@@ -48,6 +48,10 @@ public sealed partial class StoreMan
             case StoreType.EndlessTreasure when Player.player.currentTreasureIndex == Constant.EndlessTreasurePurchaseId - 1:
                 Player.AddEndlessTreasureIndex();
                 break;
+            // The choose-one dialog marks its window's pack bought, but a pack delivered after a restart has no dialog.
+            case StoreType.AdvancedPack when !Player.player.advancedPackPurchased:
+                Player.SetAdvancedPackPurchased();
+                break;
             case StoreType.SpecialOffer:
                 Player.SetSpecialOfferPurchased();
                 break;
