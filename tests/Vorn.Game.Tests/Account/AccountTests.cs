@@ -117,6 +117,19 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(4, Player.GetLevel());
     }
 
+    [Fact]
+    public void A_device_that_starts_over_keeps_its_groups()
+    {
+        NewDevice(level: 3);
+        Link(Alice);
+        game.Restart();
+        Assert.True(GameMan.Instance.CanShowRank());
+
+        game.Tap(OpenSettings().OnFBLogoutClicked);
+        AwaitReload();
+        Assert.Equal((1, true, true), (Player.GetLevel(), GameMan.Instance.CanShowRank(), GameMan.Instance.CanShowLevelRewards()));
+    }
+
     [Theory]
     [InlineData("/profile/update", 4)]
     [InlineData("/profile/unbind", 4)]

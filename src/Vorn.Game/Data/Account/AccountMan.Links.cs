@@ -35,7 +35,17 @@ public sealed partial class AccountMan
         FacebookManager.Instance.LogOut();
         AppleLoginManager.Instance.Logout();
         ForgetCredentials();
+        LogInAsNewPlayer(end);
+    }
+
+    /// <summary>Replaces the record by a new player's, and logs this device in for it.</summary>
+    public void LogInAsNewPlayer(LoginEnded end)
+    {
         Player.Reset();
+
+        // The remote configuration's groups are this device's. Without them the new record would hide the leaderboard and
+        // the level chest until the next start.
+        GameMan.Instance.FlushGroup();
         Login(end);
     }
 

@@ -109,8 +109,7 @@ public sealed class AppleLoginManager : PersistentSingleton<AppleLoginManager>
 
             HttpMan.Instance.ClearAppleId();
             HttpMan.Instance.ClearToken();
-            PlayerMan.Instance.Reset();
-            AccountMan.Instance.Login((loggedIn, _) =>
+            AccountMan.Instance.LogInAsNewPlayer((loggedIn, _) =>
             {
                 if (loggedIn)
                     AccountMan.Instance.ReloadGame();
