@@ -132,6 +132,23 @@ internal static class ProgressionShots
     public static void ModeOffer(GameDriver game) =>
         Over(game, () => UnlockStageComponent.CreateAndPop(LevelListType.Water, null));
 
+    /// <summary>Every look of the tables side by side, so that each can be judged against the others.</summary>
+    [Shot]
+    public static void Wardrobe(GameDriver game)
+    {
+        game.LaunchOnMeadow();
+        DialogManager.Instance.Popup(Kit.Layer(Kit.Column(26,
+            Looks(ItemType.SKIN, 5, 118), Looks(ItemType.EGG_SKIN, 6, 100),
+            Looks(ItemType.AVATAR, 6, 100), Looks(ItemType.AVATAR_FRAME, 5, 118))));
+
+        Node Looks(ItemType kind, int columns, float size) => Kit.Grid(columns, 8,
+            [.. ConfigMan.Instance.GetSkinConfigs(kind).Select(row => Kit.Box(size, size,
+                kind == ItemType.AVATAR_FRAME ? Kit.Picture(Look("avatar_1"), size * 0.7f) : null,
+                Kit.Picture(Look(row.image), size)))]);
+
+        static Sprite? Look(string name) => Utils.Instance.GetSpriteFrame(ItemConfig.SkinsAtlas, name);
+    }
+
     [Shot]
     public static void PlainWin(GameDriver game) => Over(game, () => WinComponent.CreateAndPop(null));
 
