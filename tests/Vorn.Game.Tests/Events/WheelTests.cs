@@ -10,7 +10,9 @@ public sealed class WheelTests : HomeTest
     {
         var wheel = Open(diamonds: 1000);
         Game.Tap(wheel.OnWatchAdsClicked);
+        AssertIdle(wheel, false);
         Game.SitThroughVideo();
+        AssertIdle(wheel, false);
         Game.Tap(wheel.btnCostDiamonds.Node.WorldRect.Centre);
         Game.Tap(wheel.btnClose.Node.WorldRect.Centre);
         var first = TakePrize(wheel);
@@ -31,6 +33,7 @@ public sealed class WheelTests : HomeTest
         LocalPlatform.Current.Settings.Ads = AdsMode.DisplayFails;
         Game.Tap(wheel.OnWatchAdsClicked);
         Game.Wait(1);
+        AssertIdle(wheel, true);
         Game.Tap(wheel.OnCostDiamondsClicked);
         Game.WaitFor<DiamondsStoreComponent>();
         Assert.Equal((499, 0f, true), (Record.diamonds, wheel.controller.disc.Angle, wheel.btnClose.Interactable));
@@ -56,6 +59,11 @@ public sealed class WheelTests : HomeTest
         Game.Tap(Game.WaitFor<WheelEntrance>());
         return Game.WaitFor<WheelComponent>();
     }
+
+    /// <summary>Whether the player may spin or leave: not from a video's request until its result.</summary>
+    private static void AssertIdle(WheelComponent wheel, bool idle) =>
+        Assert.Equal((idle, idle, idle),
+            (wheel.btnWatchAds.Enabled, wheel.btnCostDiamonds.Enabled, wheel.btnClose.Interactable));
 
     private int TakePrize(WheelComponent wheel)
     {
