@@ -11,7 +11,11 @@ public sealed class LevelBuildTests : LevelTest
         var pieces =
             Scene.ndGroundView.FindAllBelow<GameGround>().CountBy(tile => tile.groundConfig.id).Select(p => (p.Key, p.Value));
         Assert.Equal([(101, 9), (104, 37), (105, 4), (106, 38), (110, 38)], pieces.Order());
-        Assert.Equal(21 * 21, Scene.ndHolePlane.Get<DynamicHolePlane>().tileColliders.Count);
+        var floor = Scene.ndHolePlane.Get<DynamicHolePlane>();
+        Assert.Equal(21 * 21, floor.tileColliders.Count);
+
+        // Before the hole first grows, the floor is cut no wider than the opening.
+        Assert.Equal(4, floor.disabledColliders.Count);
     }
 
     [Fact]

@@ -99,4 +99,15 @@ public sealed class LevelEndingTests : LevelTest
             (streak, cost, cost),
             (player.continuousWinCount, energy - EnergyMan.Instance.GetEnergy(), GameMan.Instance.GetStorageFailCount(2)));
     }
+
+    [Fact]
+    public void The_test_bar_saves_the_level_as_it_was_before_play()
+    {
+        Enter(new LevelSketch().Put(Cube, 0, 0.6f).Put(Cube, 4, 4).Wanting(Cube), asTest: true);
+        Game.Drive(0, 1, 0.4f);
+        Game.WaitUntil(() => Scene.config.targets[0].count == 1);
+
+        Game.Tap(Scene.OnSaveClicked);
+        Assert.Equal(2, ConfigMan.Instance.GetLevelConfig(2, "a")!.targets[0].count);
+    }
 }
