@@ -20,6 +20,22 @@ public sealed class SuccessDialogTests : FlowTest
     }
 
     [Fact]
+    public void Home_waits_for_the_coins_that_a_video_is_still_multiplying()
+    {
+        var win = Win(LateLevel);
+        win.multiAnimComp.Stop();
+        win.multiAnimComp.indicator.AnchoredPosition = Vector2.Zero;
+        Game.Tap(win.WatchAdsClaimClicked);
+        Game.SitThroughVideo();
+        Game.Wait(0.7f);
+        Game.Tap(win.HomeClicked);
+        Game.WaitForScene(SceneName.Home);
+        Game.WaitUntil(() => Player.GetDiamonds() > 0, 20);
+
+        Assert.Equal(Coins * 20, Player.GetDiamonds());
+    }
+
+    [Fact]
     public void Coins_paid_by_the_dialog_are_not_paid_again_at_home()
     {
         var win = Win(12);
