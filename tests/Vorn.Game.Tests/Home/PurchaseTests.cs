@@ -39,6 +39,18 @@ public sealed class PurchaseTests : HomeTest
     }
 
     [Fact]
+    public void A_new_player_can_buy_in_a_level_before_ever_seeing_home()
+    {
+        Game.Launch();
+        Assert.NotNull(TripleScene.Instance);
+        var (answers, diamonds) = (new List<bool>(), Record.diamonds);
+        Buy(Row(12), answers.Add);
+        Accept();
+        Assert.Equal([true], answers);
+        Assert.Equal(diamonds + Row(12).count, Record.diamonds);
+    }
+
+    [Fact]
     public void An_unclaimed_purchase_comes_again_and_answers_no_caller_of_another_product()
     {
         Game.LaunchAtHome(2);

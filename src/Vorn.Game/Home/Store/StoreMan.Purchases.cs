@@ -58,6 +58,8 @@ public sealed partial class StoreMan
             return;
         }
 
+        // A new player plays level after level before home first starts the service; the retries wait for it.
+        RequestProducts();
         Utils.Instance.ShowLoading();
         (purchaseEndAction, purchaseTryCount, purchasing) = ((productId, endAction), 0, true);
         StoreManager.Instance.Purchase(productId);
