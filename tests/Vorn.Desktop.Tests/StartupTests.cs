@@ -30,10 +30,12 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void A_data_folder_that_is_unwritable_or_in_use_is_refused()
+    public void A_data_folder_that_is_unnamed_unwritable_or_in_use_is_refused()
     {
         File.WriteAllText(Path.Combine(folder, "file"), "");
         AssertRefused(Path.Combine(folder, "file", "data"), "can't be written");
+
+        AssertRefused(" ", "needs a name");
 
         using var inUse = DataFolder.Open(folder);
         AssertRefused(folder, "in use by another running game");

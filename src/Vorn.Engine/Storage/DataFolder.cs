@@ -14,6 +14,8 @@ public sealed class DataFolder : IDisposable
     /// <exception cref="StartupException">The folder can't be written, or another game runs in it.</exception>
     public static DataFolder Open(string directory)
     {
+        if (string.IsNullOrWhiteSpace(directory))
+            throw new StartupException("The data folder needs a name; an empty one was given.");
         try
         {
             directory = Path.GetFullPath(directory);
