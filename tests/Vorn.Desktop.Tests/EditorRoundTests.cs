@@ -44,7 +44,11 @@ public sealed class EditorRoundTests : IDisposable
         real.WaitUntil(() => real.LogText.Contains("save success"), Patience);
         Assert.Equal(0, real.Close().ExitCode);
         using (var bank = new LevelBank("saved", Path.Combine(folder, "Vorn/Config/LevelConfigs.json")))
-            Assert.Equal((ConfigMan.BankSize, LevelJson.Write(built)), (bank.Count, LevelJson.Write(bank[0])));
+        {
+            // Apart, so that a failure points at the first place where the two differ.
+            Assert.Equal(ConfigMan.BankSize, bank.Count);
+            Assert.Equal(LevelJson.Write(built), LevelJson.Write(bank[0]));
+        }
 
         using var phone = new VirtualDisplay(360, 640);
         using var game = new RealGame(phone, Device("player"));
