@@ -121,4 +121,27 @@ public sealed class LevelEditingTests : EditorTest
         Assert.Contains("时间低于70:2,group:a", Game.LogText);
         Assert.DoesNotContain("level id: 1", Game.LogText);
     }
+
+    [Fact]
+    public void A_level_that_cannot_be_read_is_a_finding_and_the_map_is_kept()
+    {
+        var (damaged, hurried) = (new LevelSketch(2, 2).Put(Crate, 0, 0).Level, new LevelSketch(2, 2).Put(Crate, 0, 0).Level);
+        (damaged.id, damaged.time, hurried.id, hurried.time) = (1501, 80, 1502, 69);
+        var bank = LevelJson.WriteBank([damaged, hurried]).Replace("\"time\":80", "\"time\":\"x\"");
+        File.WriteAllText(BankFile("LevelConfigs_More1"), bank);
+        Game.Relaunch();
+        Game.LaunchEditor();
+        Choose(Berry);
+        Game.ClickFloor(0, 0);
+
+        Game.Tap(Editor.OnCheckLevelConfigs);
+        Game.Tap(Editor.OnCheckLevelPass);
+        Game.Step();
+
+        var log = Game.LogText;
+        Assert.Contains("时间低于70:1502,group:a", log);
+        Assert.Equal(2, log.Split("\"Config/LevelConfigs_More1\": the level at byte").Length - 1);
+        Assert.Equal(2, log.Split("check done").Length - 1);
+        Assert.Single(Placed(Berry));
+    }
 }

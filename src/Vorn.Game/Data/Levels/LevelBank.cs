@@ -55,7 +55,31 @@ public sealed class LevelBank(string table, string file) : IReadOnlyList<LevelCo
     }
 
     /// <summary>The levels as they are now, for any thread to read later. Those that it parses are not kept.</summary>
-    public IEnumerable<LevelConfig> Snapshot() => Open().ToArray().Select((level, index) => level ?? Parse(entries![index]));
+    /// <param name="malformed">Told of a level that can't be read, which is left out; without it, that level throws.</param>
+    public IEnumerable<LevelConfig> Snapshot(Action<TableException>? malformed = null)
+    {
+        var levels = Open().ToArray();
+        return Read();
+
+        IEnumerable<LevelConfig> Read()
+        {
+            for (var i = 0; i < levels.Length; i++)
+            {
+                var level = levels[i];
+                try
+                {
+                    level ??= Parse(entries![i]);
+                }
+                catch (TableException fault) when (malformed != null)
+                {
+                    malformed(fault);
+                    continue;
+                }
+
+                yield return level;
+            }
+        }
+    }
 
     public IEnumerator<LevelConfig> GetEnumerator()
     {

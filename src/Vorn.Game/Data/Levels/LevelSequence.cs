@@ -25,7 +25,8 @@ public sealed class LevelSequence(params LevelBank[] banks) : IReadOnlyList<Leve
     public bool HasId(int id) => Find(id - 1)?.id == id || banks.Any(bank => bank.IndexOf(id) >= 0);
 
     /// <inheritdoc cref="LevelBank.Snapshot"/>
-    public IEnumerable<LevelConfig> Snapshot() => Array.ConvertAll(banks, bank => bank.Snapshot()).SelectMany(levels => levels);
+    public IEnumerable<LevelConfig> Snapshot(Action<TableException>? malformed = null) =>
+        Array.ConvertAll(banks, bank => bank.Snapshot(malformed)).SelectMany(levels => levels);
 
     public IEnumerator<LevelConfig> GetEnumerator() => banks.SelectMany(bank => bank).GetEnumerator();
 
