@@ -123,7 +123,7 @@ public sealed class LevelEditingTests : EditorTest
     }
 
     [Fact]
-    public void A_level_that_cannot_be_read_is_a_finding_and_the_map_is_kept()
+    public void A_level_that_cannot_be_read_is_a_finding_and_leaves_the_map_as_it_is()
     {
         var (damaged, hurried) = (new LevelSketch(2, 2).Put(Crate, 0, 0).Level, new LevelSketch(2, 2).Put(Crate, 0, 0).Level);
         (damaged.id, damaged.time, hurried.id, hurried.time) = (1501, 80, 1502, 69);
@@ -131,17 +131,24 @@ public sealed class LevelEditingTests : EditorTest
         File.WriteAllText(BankFile("LevelConfigs_More1"), bank);
         Game.Relaunch();
         Game.LaunchEditor();
+        ChooseGround(GroundHelper.SingleItem);
+        Game.ClickFloor(0.5f, 0.5f);
+        Game.Tap(Editor.mapToggle);
         Choose(Berry);
         Game.ClickFloor(0, 0);
 
         Game.Tap(Editor.OnCheckLevelConfigs);
         Game.Tap(Editor.OnCheckLevelPass);
         Game.Step();
-
         var log = Game.LogText;
         Assert.Contains("时间低于70:1502,group:a", log);
         Assert.Equal(2, log.Split("\"Config/LevelConfigs_More1\": the level at byte").Length - 1);
         Assert.Equal(2, log.Split("check done").Length - 1);
-        Assert.Single(Placed(Berry));
+
+        // The first bank holds two levels, so the damaged one is the third.
+        Game.Fill(Editor.copyLevelInputField, "3");
+        Game.Tap(Editor.OnCopyMapClicked);
+        Load(3);
+        Assert.Equal((1, 1), (Placed(Berry).Count, Laid(GroundHelper.SingleItem).Count));
     }
 }

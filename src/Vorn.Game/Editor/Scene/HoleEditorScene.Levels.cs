@@ -33,10 +33,10 @@ public sealed partial class HoleEditorScene
     public void OnCopyMapClicked()
     {
         var id = GetInputFieldCount(copyLevelInputField);
-        if (id <= 0)
+        if (id <= 0 || !TryReadLevel(id, out var level))
             return;
         ClearGrounds();
-        if (ConfigMan.Instance.GetLevelConfig(id, LevelGroup) is { } level)
+        if (level != null)
             DrawGrounds(level);
     }
 
@@ -51,12 +51,16 @@ public sealed partial class HoleEditorScene
     public void LoadLevelConfig(bool next)
     {
         var id = GetInputFieldCount(levelInputField);
-        if (id <= 0)
+        if (id <= 0 || !TryReadLevel(id, out var level))
             return;
-        if (next && ConfigMan.Instance.GetLevelConfig(id, LevelGroup) != null)
+        if (next && level != null)
+        {
             levelInputField.Text = $"{++id}";
+            if (!TryReadLevel(id, out level))
+                return;
+        }
 
-        if (ConfigMan.Instance.GetLevelConfig(id, LevelGroup) is { } level)
+        if (level != null)
         {
             GameMan.Instance.editorTryGroup = LevelGroup;
             InitLevelConfig(level);
@@ -142,6 +146,23 @@ public sealed partial class HoleEditorScene
             r = Utils.Instance.RoundVector3(piece.Rotation.ToEuler()),
         })],
     };
+
+    /// <summary>A level of the bank, or null past its end. One that can't be read is reported and leaves the map alone.</summary>
+    private static bool TryReadLevel(int id, out LevelConfig? level)
+    {
+        try
+        {
+            level = ConfigMan.Instance.GetLevelConfig(id, LevelGroup);
+            return true;
+        }
+        catch (TableException fault)
+        {
+            Log.Error(fault.Message);
+            TipsComponent.CreateAndPop($"Level {id} can't be read: see vorn.log");
+            level = null;
+            return false;
+        }
+    }
 
     private void DrawGrounds(LevelConfig level)
     {
