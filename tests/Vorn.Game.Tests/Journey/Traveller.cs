@@ -144,7 +144,9 @@ internal sealed class Traveller(GameDriver game)
             TruckComponent => Calling(nameof(TruckItem.OnClaimClicked)),
             ShoppingPassComponent => Untried(button => button.Clicked?.Target is ShoppingPassItem && IsClaimable(button)),
             EndlessTreasureComponent when isNew => Calling(nameof(EndlessTreasureItem.OnPurchaseClicked)),
-            DiamondsStoreComponent when isNew => buttons.Find(button => button.Clicked?.Target is VornShopItemComponent),
+            // The special offer is left for its own dialog.
+            DiamondsStoreComponent when isNew => buttons.Find(
+                button => button.Clicked?.Target is VornShopItemComponent { storeConfig.type: not StoreType.SpecialOffer }),
             OfferDialog when Wishes.Remove(dialog.GetType()) => Calling("OnPurchaseClicked") ?? Calling("OnPurchasedClicked"),
             _ => null,
         };
