@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorn.Game.Tests.Home;
 
 namespace Vorn.Game.Tests.Progression;
@@ -56,6 +57,27 @@ public sealed class DailyBonusTests : HomeTest
         ConfigMan.Instance.GetLackingAvatars().ForEach(avatar => Player.SetClaimedSkin(avatar.id, ItemType.AVATAR));
         Claim();
         Assert.True(Player.HasSkin(15, ItemType.AVATAR_FRAME));
+    }
+
+    [Fact]
+    public void Going_to_the_background_sets_the_reminder_for_when_the_next_day_is_due()
+    {
+        // A day that is due already is recalled an hour later.
+        Open(lastDay: 0);
+        Assert.Equal(1, HoursUntilReminder());
+
+        Game.Host.SetBackground(false);
+        Claim();
+        Game.Skip(TimeSpan.FromHours(5));
+        Assert.Equal(19, HoursUntilReminder());
+    }
+
+    private double HoursUntilReminder()
+    {
+        Game.Host.SetBackground(true);
+        var reminder = Journal.Read("schedule").Last(line => (string?)line["text"] == Terms.Get("notice_daily_bonus"));
+        var fireTime = DateTime.Parse((string)reminder["fireTime"]!, CultureInfo.InvariantCulture);
+        return Math.Round((fireTime - Clock.Now).TotalHours, 2);
     }
 
     private VornDailyBonusComponent Open(int lastDay)

@@ -36,7 +36,7 @@ public sealed partial class GameMan
 
     public float GetItemScale(ItemType type) => type switch
     {
-        ItemType.UNLIMITED_ENERGY or (>= ItemType.SIZE_UP and <= ItemType.DOUBLE_REWARDS) => 0.65f,
+        _ when type == ItemType.UNLIMITED_ENERGY || StoreMan.Instance.IsPropItem(type) => 0.65f,
         ItemType.AVATAR => 0.82f,
         ItemType.AVATAR_FRAME => 0.72f,
         _ => 1,
