@@ -57,6 +57,25 @@ public sealed class LevelHudTests : FlowTest
         Assert.False(panel.IsAllDoneAnimEnd());
     }
 
+    [Theory]
+    [InlineData(960)]
+    [InlineData(GameDriver.TallHeight)]
+    public void The_debug_tools_of_a_level_cover_nothing_of_its_own(int height)
+    {
+        Screen.SetShape(540, height);
+        var scene = Game.LaunchInLevel(2, () => AppConstant.IsDebug = true);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var hud = scene.ndUIView.FindAllBelow<Label>().Where(label => label.IsActive && !label.Node.IsWithin(scene.ndDebug))
+            .Select(label => label.Node.WorldRect).ToList();
+
+        Assert.All([scene.fps, scene.ndDebug], tool =>
+        {
+            Assert.True(tool.IsActiveInTree);
+            Assert.Equal(tool.WorldRect, tool.WorldRect.Intersect(screen));
+            Assert.DoesNotContain(hud, tool.WorldRect.Overlaps);
+        });
+    }
+
     [Fact]
     public void A_new_prop_is_free_once_and_then_spent()
     {

@@ -15,9 +15,9 @@ public sealed class FPS : Component
 
     public static float f_Fps => Measured.Value;
 
-    /// <summary>The read-out, for the bottom left corner of a view that covers the screen.</summary>
+    /// <summary>The read-out; the view that shows it places it clear of its own controls.</summary>
     public static Node Build(FPS meter) =>
-        Kit.Plate(Palette.Shade, 100, 30, 8).Dock(Anchor.BottomLeft, 10, 10)
+        Kit.Plate(Palette.Shade, 100, 30, 8)
             .Holding(Kit.Caption(null, 17, 92).Bind(out meter.lblFps));
 
     protected override void OnEnabled()

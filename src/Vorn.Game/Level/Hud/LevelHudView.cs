@@ -10,6 +10,9 @@ internal static class LevelHudView
     private const float TimerWidth = 210;
     private const float TimerHeight = 64;
 
+    /// <summary>The props' bar; the debug tools stand just above it.</summary>
+    private const float BottomBarHeight = 180;
+
     public static void Build(TripleScene scene) =>
         scene.mCanvas = Canvas.Create("Canvas", TripleScene.gameZOrder).Holding(
             Layer().Named("Radar").Stretch(4, 256, 4, 176).Bind(out scene.ndRadarView),
@@ -21,7 +24,8 @@ internal static class LevelHudView
                     Celebration().Hidden().Bind(out scene.ndSuccessEffect))
                 .Named("Hud").Bind(out scene.ndUIView),
             Layer().Named("Flights").Bind(out scene.ndAnimView),
-            Compose<FPS>(meter => FPS.Build(meter).Hidden()).Bind(out scene.fps));
+            Compose<FPS>(meter => FPS.Build(meter).Dock(Anchor.BottomRight, -10, BottomBarHeight + 10).Hidden())
+                .Bind(out scene.fps));
 
     [Template("Vorn/Prefabs/Target")]
     private static Node Target(GameTargetItem cell)
@@ -97,9 +101,9 @@ internal static class LevelHudView
             Heading(null, 26, 70).Literal("0").At(14, 1).Bind(out scene.lblDiamonds));
 
     private static Node BottomBar(TripleScene scene) =>
-        Box(Screen.PortraitWidth, 180,
+        Box(Screen.PortraitWidth, BottomBarHeight,
             Compose(out scene.propView, PropViews.Bar).At(0, 4),
-            ToolButton("Win", Hue.Gold, scene.OnLevelWinClicked).Dock(Anchor.BottomLeft, 12, 190).Bind(out scene.ndDebug));
+            ToolButton("Win", Hue.Gold, scene.OnLevelWinClicked).Dock(Anchor.BottomLeft, 12, BottomBarHeight + 10).Bind(out scene.ndDebug));
 
     private static Node EditorBar(TripleScene scene) =>
         Layer(
