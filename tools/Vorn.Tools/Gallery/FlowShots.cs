@@ -165,6 +165,11 @@ internal static class FlowShots
         Open(game, () => GetItemComponent.CreateAndPop(Kit.Art("coin_3"), "x100", null));
 
     [Shot]
+    public static void GetFrame(GameDriver game) =>
+        Open(game, () => StoreMan.Instance.PopupRewardItemDlg(
+            new RewardConfig(ItemType.AVATAR_FRAME, 1, 10080) { skinid = 3 }.CreateItemCfg(), GAItemType.Activity, "shot", null));
+
+    [Shot]
     public static void GetItemTwice(GameDriver game) =>
         Open(
             game,
