@@ -61,6 +61,17 @@ public sealed partial class GameDriver
         WaitUntil(() => Time.Scale > 0, what: "its end");
     }
 
+    /// <summary>
+    /// Plays the video that was just requested to its end and stops as its reward is reported, a moment before the game
+    /// delivers its result.
+    /// </summary>
+    public void SitThroughRewardedVideo()
+    {
+        var watched = PlayerMan.Instance.player.rewardedAdCount;
+        SitThroughVideo();
+        WaitUntil(() => PlayerMan.Instance.player.rewardedAdCount > watched, what: "the reward");
+    }
+
     /// <summary>Whether a tap on its middle would get to a node now.</summary>
     public static bool CanReach(Node node) =>
         node.IsActiveInTree && node.IsLive && Canvas.HitTest(node.WorldRect.Centre) is { } hit

@@ -10,6 +10,10 @@ internal sealed class PreferenceStore : IDisposable
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, object> values = [];
     private readonly HashSet<string> unsaved = [];
+
+    /// <summary>What the keys changed in the open batch held before it, so that a batch cut short can be undone.</summary>
+    private readonly Dictionary<string, (object? Value, bool Unsaved)> beforeBatch = [];
+
     private int batchDepth;
 
     private PreferenceStore(string path)
@@ -56,6 +60,8 @@ internal sealed class PreferenceStore : IDisposable
     /// <summary>Stores a long, a double or a string; null deletes.</summary>
     public void Set(string key, object? value)
     {
+        if (batchDepth > 0)
+            beforeBatch.TryAdd(key, (Get(key), unsaved.Contains(key)));
         if (!Equals(Get(key), value))
             unsaved.Add(key);
         if (value == null)
@@ -65,6 +71,10 @@ internal sealed class PreferenceStore : IDisposable
         Save();
     }
 
+    /// <summary>
+    /// Stores all that <paramref name="changes"/> writes in one transaction. Should it throw, the batch is undone as a crash
+    /// would undo it, and the exception goes on.
+    /// </summary>
     public void Together(Action changes)
     {
         batchDepth++;
@@ -72,10 +82,32 @@ internal sealed class PreferenceStore : IDisposable
         {
             changes();
         }
+        catch when (batchDepth == 1)
+        {
+            Undo();
+            throw;
+        }
         finally
         {
             batchDepth--;
+            if (batchDepth == 0)
+                beforeBatch.Clear();
             Save();
+        }
+    }
+
+    /// <summary>Makes every write so far survive a power cut, and not only the death of the process.</summary>
+    public void Flush()
+    {
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(FULL)";
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException exception)
+        {
+            Log.Error($"The preferences could not be made durable: {exception.Message}");
         }
     }
 
@@ -93,6 +125,19 @@ internal sealed class PreferenceStore : IDisposable
         return kept;
     }
 
+    private void Undo()
+    {
+        foreach (var (key, (value, wasUnsaved)) in beforeBatch)
+        {
+            if (value == null)
+                values.Remove(key);
+            else
+                values[key] = value;
+            if (!wasUnsaved)
+                unsaved.Remove(key);
+        }
+    }
+
     private void ReadAll()
     {
         using var command = connection.CreateCommand();
@@ -100,7 +145,8 @@ internal sealed class PreferenceStore : IDisposable
         if (command.ExecuteScalar() is string verdict and not "ok")
             throw new SqliteException(verdict, Corrupt);
 
-        // With a write-ahead log a commit outlives the process without waiting for the disk.
+        // With a write-ahead log a commit outlives the process without waiting for the disk; Flush waits for it where a
+        // power cut must not undo it.
         command.CommandText = """
             PRAGMA journal_mode = WAL;
             PRAGMA synchronous = NORMAL;

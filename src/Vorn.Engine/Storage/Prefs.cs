@@ -23,6 +23,12 @@ public static class Prefs
 
     public static void DeleteAll() => Together(() => Store.Keys.ToList().ForEach(DeleteKey));
 
-    /// <summary>Stores all that <paramref name="changes"/> writes in one step: a crash keeps all of it or none.</summary>
+    /// <summary>
+    /// Stores all that <paramref name="changes"/> writes in one step: a crash keeps all of it or none. Should
+    /// <paramref name="changes"/> throw, none of it is kept.
+    /// </summary>
     public static void Together(Action changes) => Store.Together(changes);
+
+    /// <summary>Waits until every write so far would survive a power cut as well.</summary>
+    public static void Flush() => Store.Flush();
 }

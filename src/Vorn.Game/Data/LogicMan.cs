@@ -18,6 +18,7 @@ public sealed class LogicMan : PersistentSingleton<LogicMan>
         RankMan.Instance.Init();
         StoreMan.Instance.Init();
         EnergyMan.Instance.Init();
+        StoreMan.Instance.PayWhatWasOwed();
     }
 
     /// <summary>Re-arms the offers and closes the windows whose time has run out. No timer does this.</summary>

@@ -46,6 +46,26 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_batch_that_throws_keeps_none_of_its_writes_and_the_next_write_is_stored_alone()
+    {
+        Prefs.SetInt("charge", 0);
+        Prefs.SetInt("old", 1);
+        var thrown = Assert.Throws<InvalidOperationException>(() => Prefs.Together(() =>
+        {
+            Prefs.SetInt("charge", 500);
+            Prefs.DeleteKey("old");
+            Prefs.Together(() => Prefs.SetString("new", "x"));
+            throw new InvalidOperationException("cut short");
+        }));
+        Assert.Equal((0, 1, false), (Prefs.GetInt("charge"), Prefs.GetInt("old"), Prefs.HasKey("new")));
+
+        Prefs.SetInt("after", 1);
+        host.Relaunch(kill: true);
+        Assert.Equal((0, 1, false, 1), (Prefs.GetInt("charge"), Prefs.GetInt("old"), Prefs.HasKey("new"), Prefs.GetInt("after")));
+        Assert.Equal("cut short", thrown.Message);
+    }
+
+    [Fact]
     public void A_damaged_store_is_set_aside_and_the_game_starts()
     {
         host.Host.Dispose();

@@ -63,7 +63,11 @@ public sealed partial class PlayerMan : PersistentSingleton<PlayerMan>
     public void UpdatePlayer(PlayerInfo newPlayer)
     {
         player = newPlayer;
-        WritePlayer();
+        Prefs.Together(() =>
+        {
+            WritePlayer();
+            StoreMan.Instance.ForgetOwed();
+        });
         LoadVersionMap();
         ActivityRobot.Instance.ClearAllRobots();
         GameMan.Instance.ClearLevelPass();
@@ -82,6 +86,7 @@ public sealed partial class PlayerMan : PersistentSingleton<PlayerMan>
         Prefs.Together(() =>
         {
             LogMan.Instance.ClearCache();
+            StoreMan.Instance.ForgetOwed();
             FlushToStorage(false);
             FlushLevelDataToStorage();
             Prefs.SetString(FIRST_ENTER_KEY, "");

@@ -14,7 +14,7 @@ internal static class GoodsRewards
     private static readonly HostStatic<Dictionary<int, OwedReward>> Owed = new(() => []);
 
     public static void Owe(int index) =>
-        Owed.Value[index] = StoreMan.Instance.Owe(() => ActivityMan.Grant(Type, GoodsTier.Track[index].CreateItemCfg()));
+        Owed.Value[index] = StoreMan.Instance.Owe(new OwedEventItem(Type, GoodsTier.Track[index].CreateItemCfg()));
 
     /// <summary>Hands a tier's reward over in a dialog, unless it has been paid meanwhile.</summary>
     public static void Present(int index, Action end)

@@ -45,7 +45,7 @@ internal static class RaceJoiner
 
     private static void FlyGift(Node stage, Node target, Node timer, Action landed)
     {
-        var energy = StoreMan.Instance.Owe(() => EnergyMan.Instance.AddUnlimtedEnergy(GiftMinutes * 60, "daily_claim"));
+        var energy = StoreMan.Instance.Owe(new OwedUnlimitedEnergy(GiftMinutes * 60, "daily_claim"));
         var gift = Templates.Instantiate<ClockEffect>(ClockEffect.LivePath, stage);
         gift.Init(GiftText);
         timer.Sequence()

@@ -18,9 +18,17 @@ public sealed class FortuneWheel : Component
     private float SectorAngle => FullTurn / sectors.Count;
 
     /// <summary>Starts a spin, and returns at once the index that it will report when it has stopped.</summary>
-    public int Spin(Action<int> stopped)
+    public int Spin(Action<int> stopped) => SpinTo(Draw(), stopped);
+
+    /// <summary>Chooses, with equal chances, the place of the sector at which a spin will stop.</summary>
+    public int Draw() => Rand.Range(0, sectors.Count);
+
+    /// <summary>The index that a spin stopping at <paramref name="place"/> reports.</summary>
+    public int IndexAt(int place) => sectors[place].index;
+
+    /// <summary>Spins to a place chosen by <see cref="Draw"/>, and returns the index that it will report.</summary>
+    public int SpinTo(int place, Action<int> stopped)
     {
-        var place = Rand.Range(0, sectors.Count);
         var (from, to) = (Maths.Repeat(disc.Angle, FullTurn), place * SectorAngle - Turns * FullTurn);
         var index = sectors[place].index;
         Node.Progress(Duration, t => TurnTo(float.Lerp(from, to, t))).Ease(Ease.OutCubic).Then(() => stopped(index));

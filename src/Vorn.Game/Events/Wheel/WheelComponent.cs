@@ -23,6 +23,7 @@ public sealed class WheelComponent : OfferDialog
     public readonly List<Node> ndReels = [];
 
     private List<RewardConfig> wheelConfigs = [];
+    private int place;
     private ItemConfig prize = null!;
     private OwedReward owedCount = null!;
     private OwedReward owedPrize = null!;
@@ -45,7 +46,7 @@ public sealed class WheelComponent : OfferDialog
                 Spin();
             else
                 SetBusy(false);
-        });
+        }, earned: OweSpin);
     }
 
     public void OnCostDiamondsClicked()
@@ -54,19 +55,17 @@ public sealed class WheelComponent : OfferDialog
         if (!Checkout.CanAfford(Constant.WheelCostDiamonds, "wheel"))
             return;
 
-        Player.AddDiamonds(-Constant.WheelCostDiamonds, GAItemType.Wheel, "purchase_wheel");
+        Prefs.Together(() =>
+        {
+            Player.AddDiamonds(-Constant.WheelCostDiamonds, GAItemType.Wheel, "purchase_wheel");
+            OweSpin();
+        });
         Spin();
     }
 
     protected override void OnCreated() => Refresh();
 
     protected override void OnFrame() => lblTime.ShowTime(TimeMan.Instance.GetWheelLeftTimeSec());
-
-    private static void CountSpin()
-    {
-        Player.AddWheelPlayCount();
-        AnalyseManager.Instance.TrackEvent("Wheel", "count", $"{Player.player.wheelPlayCount}");
-    }
 
     private void Refresh()
     {
@@ -92,14 +91,20 @@ public sealed class WheelComponent : OfferDialog
         ndButtons.IsGrey = !btnWatchAds.Enabled;
     }
 
-    // The spin is paid for, so its prize is owed from the start: quitting neither loses it nor buys another try.
+    // A spin paid for, by diamonds or a video, owes its count and its prize from then on, in the same transaction as the
+    // payment: dying neither loses them nor buys another try. The prize is drawn there, and the wheel spins to it.
+    private void OweSpin()
+    {
+        place = controller.Draw();
+        prize = wheelConfigs.Find(row => row.id == controller.IndexAt(place))!.CreateItemCfg();
+        owedCount = Store.Owe(new OwedWheelSpin());
+        owedPrize = Store.Owe(new OwedItem(prize, GAItemType.Wheel, ItemId));
+    }
+
     private void Spin()
     {
         SetBusy(true);
-        var result = controller.Spin(OnStopped);
-        prize = wheelConfigs.Find(row => row.id == result)!.CreateItemCfg();
-        owedCount = Store.Owe(CountSpin);
-        owedPrize = Store.Owe(() => Store.ClaimItemReward(prize, GAItemType.Wheel, ItemId, null, null));
+        controller.SpinTo(place, OnStopped);
     }
 
     private void OnStopped(int result)

@@ -29,8 +29,11 @@ public abstract class DialogComponent : Component
     /// <summary>Makes the dialog deaf to taps until the returned node is destroyed.</summary>
     protected Node BlockTaps() => Kit.Layer().Blocking().Do(shield => shield.SetParent(Node));
 
-    /// <summary>Plays a rewarded video. Its result arrives a moment after it ends, and no button answers until then.</summary>
-    protected void WatchVideo(string placement, Action rewarded, Action? refused = null)
+    /// <summary>
+    /// Plays a rewarded video. Its result arrives a moment after it ends, and no button answers until then;
+    /// <paramref name="earned"/> owes what it earns as soon as it has been watched to its end.
+    /// </summary>
+    protected void WatchVideo(string placement, Action rewarded, Action? refused = null, Action? earned = null)
     {
         var shield = BlockTaps();
         AppsMan.Instance.CheckAndShowRewardVideo(placement, wasRewarded =>
@@ -39,7 +42,7 @@ public abstract class DialogComponent : Component
                 return;
             shield.Destroy();
             (wasRewarded ? rewarded : refused)?.Invoke();
-        });
+        }, earned);
     }
 
     /// <summary>The whole of a video button that stays silent about a video which isn't ready.</summary>

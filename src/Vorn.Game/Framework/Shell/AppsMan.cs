@@ -65,10 +65,11 @@ public sealed class AppsMan : PersistentSingleton<AppsMan>
 
     public int GetWatchAdsDiamonds() => IsVorn ? Constant.WatchAdsDiamonds : 0;
 
-    public void CheckAndShowRewardVideo(string rewardName, Action<bool> resultAction)
+    /// <inheritdoc cref="StoreMan.CheckAndShowRewardVideo"/>
+    public void CheckAndShowRewardVideo(string rewardName, Action<bool> resultAction, Action? earned = null)
     {
         if (IsVorn)
-            StoreMan.Instance.CheckAndShowRewardVideo(rewardName, resultAction);
+            StoreMan.Instance.CheckAndShowRewardVideo(rewardName, resultAction, earned);
     }
 
     public string GetAppPrefix(AppName appName) => appName == AppName.Vorn ? "Vorn" : "";

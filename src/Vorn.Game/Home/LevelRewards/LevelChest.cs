@@ -14,7 +14,7 @@ internal sealed class LevelChest
     private readonly RewardConfig diamonds = new(ItemType.DIAMOND, Diamonds, 0);
     private readonly OwedReward contents;
 
-    public LevelChest() => contents = Store.Owe(() => Array.ForEach([prop, diamonds], Grant));
+    public LevelChest() => contents = Store.Owe(new OwedAll([Owed(prop), Owed(diamonds)]));
 
     private static StoreMan Store => StoreMan.Instance;
 
@@ -41,8 +41,7 @@ internal sealed class LevelChest
         }));
     }
 
-    private static void Grant(RewardConfig reward) =>
-        Store.ClaimItemReward(reward.CreateItemCfg(), GAItemType.LevelRewards, Source, null, null);
+    private static OwedItem Owed(RewardConfig reward) => new(reward.CreateItemCfg(), GAItemType.LevelRewards, Source);
 
     private static void PresentAndGrant(RewardConfig reward, Action? granted) =>
         Store.PopupRewardItemDlg(reward.CreateItemCfg(), GAItemType.LevelRewards, Source, granted, ignoreStartSceneAnim: true);
@@ -62,7 +61,7 @@ internal sealed class LevelChest
         if (contents.Withdraw())
             (prop.count, diamonds.count) = (2 * prop.count, 2 * diamonds.count);
 
-        var waiting = Store.Owe(() => Grant(diamonds));
+        var waiting = Store.Owe(Owed(diamonds));
         PresentAndGrant(prop, () =>
         {
             if (waiting.Withdraw())

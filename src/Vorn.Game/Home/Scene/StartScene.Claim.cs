@@ -14,15 +14,14 @@ public sealed partial class StartScene
     private bool doubleRewards;
 
     private bool hasPigBankAnim;
-    private bool pigBankClaimed;
 
-    private Credit goods = null!;
-    private Credit hourRace = null!;
-    private Credit dayRace = null!;
-    private Credit shoppingPass = null!;
-    private Credit pigBank = null!;
-    private Credit truck = null!;
-    private Credit timeContest = null!;
+    private OwedReward goods = null!;
+    private OwedReward hourRace = null!;
+    private OwedReward dayRace = null!;
+    private OwedReward shoppingPass = null!;
+    private OwedReward pigBank = null!;
+    private OwedReward truck = null!;
+    private OwedReward timeContest = null!;
 
     /// <summary>Counts one of several parallel branches as done, and calls <paramref name="end"/> for the last.</summary>
     public static int SubCountAndCheckEnd(int count, Action end)
@@ -46,7 +45,7 @@ public sealed partial class StartScene
     }
 
     private static OwedReward OweDiamonds(int count, GAItemType type, string reason) =>
-        StoreMan.Instance.Owe(() => Player.AddDiamonds(count, type, reason, hasAudio: false));
+        StoreMan.Instance.Owe(new OwedDiamonds(count, type, reason));
 
     private void ClaimWin()
     {
@@ -69,24 +68,18 @@ public sealed partial class StartScene
 
     private void OweEventProgress()
     {
-        var (pass, trucks, contest) = (ShoppingPassMan.Instance, TruckMan.Instance, TimeContestMan.Instance);
+        goods = Owe(WinEvent.CollectGoods);
+        hourRace = Owe(WinEvent.HourRace);
+        dayRace = Owe(WinEvent.DayRace);
+        shoppingPass = Owe(WinEvent.ShoppingPass);
+        pigBank = Owe(WinEvent.PigBank);
+        truck = Owe(WinEvent.Truck);
+        timeContest = Owe(WinEvent.TimeContest);
 
-        goods = new(
-            () => IsOpen(ActivityType.CollectGoods),
-            () => Events.AddGoodsCount(goodsCount * (doubleRewards ? 2 : 1)));
-        hourRace = new(() => IsOpen(ActivityType.HourRace), () => Events.AddHourRaceCount(goodsCount, doubleRewards));
-        dayRace = new(() => IsOpen(ActivityType.DayRace), () => Events.AddDayRaceCount(doubleRewards));
-        shoppingPass = new(
-            () => pass.IsShoppingPassStarted() && !pass.IsBonusFull() && !pass.IsShoppingPassEnded(),
-            () => pass.OnGameWin(doubleRewards));
-        pigBank = new(() => hasPigBankAnim, OnPigBankAnimEnd);
-        truck = new(() => IsOpen(ActivityType.Truck) && !trucks.IsFull(), trucks.AddPassLevelCount);
-        timeContest = new(
-            () => IsOpen(ActivityType.TimeContest) && !contest.IsFull() && !contest.Has3RobotRankTop3AndCompleteMax(),
-            contest.AddPassLevelCount);
-
-        static bool IsOpen(ActivityType type) => Events.IsActivityOpen(type);
+        OwedReward Owe(WinEvent kind) => StoreMan.Instance.Owe(new OwedWinProgress(kind, goodsCount, doubleRewards));
     }
+
+    private static bool Applies(OwedReward credit) => credit.Due is OwedWinProgress progress && progress.Applies();
 
     // The pig bank is looked at last, so that a bank filled by this very win is offered at once.
     private void ShowFlyAnimList(int count, Action end) =>
@@ -103,14 +96,14 @@ public sealed partial class StartScene
 
     private void ShowAnim1(int count, Action end)
     {
-        ndCollectProgress.Active = goods.Applies();
+        ndCollectProgress.Active = Applies(goods);
         if (ndCollectProgress.Active)
         {
             ShowCollectGoodsAnim(count, end);
             return;
         }
 
-        goods.Owed.Withdraw();
+        goods.Withdraw();
         end();
     }
 
@@ -141,7 +134,8 @@ public sealed partial class StartScene
     }
 
     private void ShowPigBankAnim(Action end) =>
-        Fly(pigBank, ndPigBank, "Prefabs/Effect/PigEffect", left: false, "coin_collect", doubled: false, end);
+        Fly(pigBank, ndPigBank, "Prefabs/Effect/PigEffect", left: false, "coin_collect", doubled: false,
+            RefreshPigBank + end);
 
     private void ShowTruckRace(Action end) =>
         Fly(truck, ndTruckEntrance, "Prefabs/Effect/TruckEffect", left: true, "flare_collect", doubled: false, end);
@@ -165,15 +159,7 @@ public sealed partial class StartScene
         });
     }
 
-    private void OnPigBankAnimEnd()
-    {
-        if (pigBankClaimed)
-            return;
-
-        pigBankClaimed = true;
-        Player.AddPigBankCount(Constant.PigBankCollectDiamonds);
-        ndPigBank.Get<PigBankEntrance>().RefreshCount();
-    }
+    private void RefreshPigBank() => ndPigBank.Get<PigBankEntrance>().RefreshCount();
 
     private void CheckPigBankPopup(Action end)
     {
@@ -183,27 +169,15 @@ public sealed partial class StartScene
             end();
     }
 
-    private void Fly(Credit credit, Node entrance, string template, bool left, string audioName, bool doubled, Action end)
+    private void Fly(OwedReward credit, Node entrance, string template, bool left, string audioName, bool doubled, Action end)
     {
-        if (credit.Applies())
+        if (Applies(credit))
         {
-            ShowFlyAnim(entrance, template, left, audioName, doubled, credit.Owed.Pay + end);
+            ShowFlyAnim(entrance, template, left, audioName, doubled, credit.Pay + end);
             return;
         }
 
-        credit.Owed.Withdraw();
+        credit.Withdraw();
         end();
-    }
-
-    /// <summary>What a win adds to one event, provided that the event still takes it when it is paid.</summary>
-    private sealed class Credit(Func<bool> applies, Action add)
-    {
-        public Func<bool> Applies { get; } = applies;
-
-        public OwedReward Owed { get; } = StoreMan.Instance.Owe(() =>
-        {
-            if (applies())
-                add();
-        });
     }
 }

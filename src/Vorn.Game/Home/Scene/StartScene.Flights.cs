@@ -123,7 +123,7 @@ public sealed partial class StartScene
                 PlayLanding("goods_collect", 0);
                 PlayFlyParticle(ndCenterObj, to, localPos: false);
                 effect.Destroy();
-                goods.Owed.Pay();
+                goods.Pay();
                 widget.AddGoodsCount(count, ndCenterObj.Position, () => Node.After(0.6f, end));
                 Pulse(basket);
             });

@@ -60,7 +60,7 @@ public sealed class VornShopItemComponent : Component
             if (!rewarded || row.type != StoreType.Diamonds)
                 return;
 
-            var diamonds = StoreMan.Instance.Owe(() => PlayerMan.Instance.AddDiamonds(row.count, GAItemType.WatchAds, row.name));
+            var diamonds = StoreMan.Instance.Owe(new OwedDiamonds(row.count, GAItemType.WatchAds, row.name, Audio: true));
             StoreMan.Instance.ShowDiamondsDlg(row.count, diamonds.Pay);
             AnalyseManager.Instance.TrackEvent("ZWatchAdsDiamonds");
         });

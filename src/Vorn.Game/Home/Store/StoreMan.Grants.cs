@@ -10,7 +10,7 @@ public sealed partial class StoreMan
     public void PopupRewardItemDlg(
         ItemConfig itemCfg, GAItemType gaType, string itemId, Action? callback, bool ignoreStartSceneAnim = false)
     {
-        var reward = Owe(() => Grant(itemCfg, gaType, itemId));
+        var reward = Owe(new OwedItem(itemCfg, gaType, itemId));
         ShowItem(itemCfg.GetSprite(), AmountText(itemCfg), icon =>
         {
             reward.Pay();
@@ -28,7 +28,7 @@ public sealed partial class StoreMan
             return;
         }
 
-        var plain = Owe(() => Grant(itemCfg, gaType, itemId));
+        var plain = Owe(new OwedItem(itemCfg, gaType, itemId));
         GetItemComponent.CreateAndPop(itemCfg.GetSprite(), AmountText(itemCfg), OnClosed, "Prefabs/Notice/GetItemX2View", itemId);
 
         void OnClosed(bool watched, Node icon)
@@ -54,7 +54,7 @@ public sealed partial class StoreMan
         ItemConfig itemCfg, GAItemType gaType, string itemId, Node? item, Action? callback,
         bool ignoreStartSceneAnim = false, bool inDialog = true)
     {
-        Grant(itemCfg, gaType, itemId);
+        GrantItem(itemCfg, gaType, itemId);
         TryShowCollectAnim(ignoreStartSceneAnim ? null : item, itemCfg.type, callback, inDialog);
     }
 
@@ -70,7 +70,7 @@ public sealed partial class StoreMan
         Prefs.Together(() =>
         {
             foreach (var item in items)
-                Grant(item, gaType, itemId);
+                GrantItem(item, gaType, itemId);
             record?.Invoke();
         });
 
@@ -104,7 +104,7 @@ public sealed partial class StoreMan
     /// <summary>Shows energy, and adds it when the dialog closes, past the cap if need be.</summary>
     public void ShowGetLiveDlg(int count, string reason, Action? end)
     {
-        var energy = Owe(() => EnergyMan.Instance.AddEnergy(count, reason, force: true));
+        var energy = Owe(new OwedEnergy(count, reason));
         ShowItem(Kit.Art(ConfigMan.Instance.GetItemRewardConfig(ItemType.ENERGY, false)!.image), $"x{count}", _ =>
         {
             energy.Pay();
@@ -161,7 +161,8 @@ public sealed partial class StoreMan
             item.count *= 2;
     }
 
-    private void Grant(ItemConfig item, GAItemType gaType, string itemId)
+    /// <summary>Changes the record as a reward says, and shows nothing.</summary>
+    internal void GrantItem(ItemConfig item, GAItemType gaType, string itemId)
     {
         var seconds = item.time * SecondsInMinute;
         switch (item.type)

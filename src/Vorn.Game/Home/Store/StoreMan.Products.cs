@@ -103,7 +103,7 @@ public sealed partial class StoreMan
     private void ShowAndGrant(List<RewardConfig> rewards, string packName, Action end) =>
         ShowPurchaseResult(rewards, _ =>
         {
-            Prefs.Together(() => rewards.ForEach(reward => Grant(reward.CreateItemCfg(), GAItemType.IAP, packName)));
+            Prefs.Together(() => rewards.ForEach(reward => GrantItem(reward.CreateItemCfg(), GAItemType.IAP, packName)));
             end();
         });
 }

@@ -10,13 +10,20 @@ public sealed partial class StoreMan
     /// <summary>The one caller that waits for a video; a newer request drops an older one.</summary>
     private Action<bool>? watchAdsAction;
 
+    /// <summary>Writes down what the waiting video earns, the moment that it is watched to its end.</summary>
+    private Action? videoEarned;
+
     private bool isRewarded;
 
     /// <summary>Covers the screen from the end of a video until its result is delivered.</summary>
     private Node? tapShield;
 
-    /// <summary>Plays a video and tells whether it earned its reward; without one at hand the answer is no, at once.</summary>
-    public void CheckAndShowRewardVideo(string rewardName, Action<bool>? resultAction)
+    /// <summary>
+    /// Plays a video and tells whether it earned its reward; without one at hand the answer is no, at once. The result comes
+    /// a moment after the video ends; <paramref name="earned"/> runs, in one transaction, as soon as the video has been
+    /// watched to its end, and owes what the result will show, so that a game that dies in between pays it all the same.
+    /// </summary>
+    public void CheckAndShowRewardVideo(string rewardName, Action<bool>? resultAction, Action? earned = null)
     {
         rewardVideoName = rewardName;
         if (!AdsManager.Instance.IsRewardVideoReady())
@@ -25,7 +32,7 @@ public sealed partial class StoreMan
             return;
         }
 
-        watchAdsAction = resultAction;
+        (watchAdsAction, videoEarned) = (resultAction, earned);
         AdsManager.Instance.ShowRewardVideoAd(rewardName);
     }
 
@@ -33,6 +40,11 @@ public sealed partial class StoreMan
     {
         Log.Info($"OnRewardedVideoFinished:{isRewarded}");
         this.isRewarded = isRewarded;
+        if (isRewarded && videoEarned is { } earned)
+        {
+            videoEarned = null;
+            Prefs.Together(earned);
+        }
     }
 
     public void OnInterstitialAdEnd(string channelName)
@@ -91,7 +103,7 @@ public sealed partial class StoreMan
         // Cleared first: the caller may ask for the next video from its callback.
         var (earned, caller) = (isRewarded, watchAdsAction);
         tapShield.Destroy();
-        (isRewarded, watchAdsAction, tapShield) = (false, null, null);
+        (isRewarded, watchAdsAction, videoEarned, tapShield) = (false, null, null, null);
 
         if (earned)
             OnRewardedVideoRewarded(caller);
@@ -117,7 +129,7 @@ public sealed partial class StoreMan
         }
 
         var reason = "rv_" + rewardVideoName;
-        var diamonds = Owe(() => Player.AddDiamonds(Constant.WatchAdsDiamonds, GAItemType.WatchAds, reason));
+        var diamonds = Owe(new OwedDiamonds(Constant.WatchAdsDiamonds, GAItemType.WatchAds, reason, Audio: true));
         ShowItem(Kit.Art("coin_2"), $"x{Constant.WatchAdsDiamonds}", icon =>
         {
             diamonds.Pay();

@@ -7,8 +7,11 @@ public sealed partial class StoreMan : PersistentSingleton<StoreMan>, IAdListene
     private const int MinutesInDay = 24 * MinutesInHour;
 
     private readonly List<OwedReward> owed = [];
+    private OwedBook? book;
 
     private static PlayerMan Player => PlayerMan.Instance;
+
+    private OwedBook Book => book ??= OwedBook.Load();
 
     public void Init()
     {
@@ -18,13 +21,48 @@ public sealed partial class StoreMan : PersistentSingleton<StoreMan>, IAdListene
 
     /// <summary>
     /// Notes a reward that the caller will pay at the end of an animation or a dialog. Should the scene be left or the game
-    /// be hidden first, it is paid then.
+    /// be hidden first, it is paid then; should the game die first, the next start pays it. Whatever makes it owed is
+    /// stored in the same <see cref="Prefs.Together"/> as the note.
     /// </summary>
-    public OwedReward Owe(Action grant)
+    public OwedReward Owe(Owing due)
     {
         owed.RemoveAll(reward => !reward.IsOpen);
-        owed.Add(new OwedReward(grant));
+        owed.Add(new OwedReward(Book, due));
         return owed[^1];
+    }
+
+    /// <summary>Pays, as the game starts, what a game that died left owing. Nothing is on screen yet to show it.</summary>
+    public void PayWhatWasOwed()
+    {
+        foreach (var id in Book.Ids.ToList())
+        {
+            var due = Book.Find(id)!;
+            try
+            {
+                Prefs.Together(() =>
+                {
+                    Book.Remove(id);
+                    due.Grant();
+                });
+                Log.Info($"Paid what the last run owed: {due}");
+            }
+            catch (Exception failure) when (failure is not StartupException)
+            {
+                // A note that can't be paid must not stop every start from here on.
+                Prefs.Together(() =>
+                {
+                    Book.Remove(id);
+                    OwedBook.SetAside(due.ToString(), failure.Message);
+                });
+            }
+        }
+    }
+
+    /// <summary>Forgets what the record owed, when the record is reset or replaced by the server's.</summary>
+    public void ForgetOwed()
+    {
+        owed.Clear();
+        Book.Clear();
     }
 
     /// <summary>Pays all that is owed now, oldest first.</summary>
