@@ -46,6 +46,20 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_power_cut_after_a_flush_keeps_every_write_though_the_log_is_lost()
+    {
+        // The disk may not yet hold the write-ahead log when the power goes; the database file is all that is sure.
+        var remains = Directory.CreateDirectory(Path.Combine(host.DataDirectory, "remains")).FullName;
+        Prefs.SetInt("before", 1);
+        Prefs.Together(() => Prefs.SetString("grant", "500"));
+        Prefs.Flush();
+        File.Copy(StorePath, Path.Combine(remains, "prefs.db"));
+
+        using var revived = new GameHost(new HostOptions(remains));
+        Assert.Equal((1, "500"), (Prefs.GetInt("before"), Prefs.GetString("grant")));
+    }
+
+    [Fact]
     public void A_batch_that_throws_keeps_none_of_its_writes_and_the_next_write_is_stored_alone()
     {
         Prefs.SetInt("charge", 0);

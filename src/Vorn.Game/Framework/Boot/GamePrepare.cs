@@ -36,6 +36,9 @@ public sealed class GamePrepare : Component
         TTEventDispatcher.Instance.DispatchEvent(AppConstant.GameHide);
         AppsMan.Instance.FlushTrackLog();
         PlayerMan.Instance.OnEnterBackGround();
+
+        // A game in the background may be ended by the system, or by a flat battery.
+        Prefs.Flush();
     }
 
     private static void OnGameShow()

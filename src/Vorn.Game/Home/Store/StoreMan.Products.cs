@@ -1,7 +1,7 @@
 namespace Vorn.Game.Home;
 
 // What each kind of product grants. Nothing here is owed ahead: a purchase whose dialog is never closed stays unconfirmed,
-// and the store delivers it again.
+// and the store delivers it again. Its grant, its bookkeeping and its transaction are stored as one; see Claim.
 public sealed partial class StoreMan
 {
     private static readonly ItemType[] LevelProps = [ItemType.SIZE_UP, ItemType.RADAR, ItemType.MAGNET, ItemType.FROZEN];
@@ -20,7 +20,8 @@ public sealed partial class StoreMan
         return rewards.FindAll(reward => reward.count > 0 || reward.time > 0);
     }
 
-    public void OnPurchasePack(StoreConfig pack, Action end) => ShowAndGrant(CreateStoreRewardList(pack), pack.name, end);
+    public void OnPurchasePack(StoreConfig pack, Action end) =>
+        ShowPack(CreateStoreRewardList(pack), pack.name, grant => Prefs.Together(grant + end));
 
     public void ShowPurchaseResult(List<RewardConfig> itemList, Action<List<Node>>? end) =>
         PurchaseResultComponent.CreateAndPop(itemList, Terms.Get("purchase_success"), end);
@@ -61,13 +62,17 @@ public sealed partial class StoreMan
         }
     }
 
-    /// <summary>Shows and grants a paid product. A kind that grants nothing never reports, and so is never confirmed.</summary>
-    private void Deliver(StoreConfig row, Action granted)
+    /// <summary>
+    /// Shows a paid product, and hands <paramref name="claim"/> its grant as the player claims it. A kind that grants nothing
+    /// never claims, and so is never confirmed.
+    /// </summary>
+    private void Deliver(StoreConfig row, Action<Action> claim)
     {
         switch (row.type)
         {
+            // Ads go as it is bought, before its notice is read.
             case StoreType.RemoveAds:
-                ShowRemoveAdsDlg(granted);
+                claim(() => ShowRemoveAdsDlg(end: () => { }));
                 break;
             case StoreType.Diamonds:
                 DeliverDiamonds(() => row.count);
@@ -76,34 +81,28 @@ public sealed partial class StoreMan
                 DeliverDiamonds(PigBankMan.Instance.GetPurchasedCount);
                 break;
             case StoreType.RemoveAdsOffer or StoreType.RemoveAdsOfferNoDiscount:
-                Tell("ad_pack", () => OnPurchasePack(row, Player.SetRemoveAds + granted));
+                Tell("ad_pack", () => ShowPack(CreateStoreRewardList(row), row.name, grant => claim(grant + Player.SetRemoveAds)));
                 break;
             case StoreType.AdvancedPack when row.id >= AdvancedPackComponent.FirstFeaturedId:
-                OnPurchasePack(row, Player.AddAdvancedPackIndex + granted);
+                ShowPack(CreateStoreRewardList(row), row.name, grant => claim(grant + Player.AddAdvancedPackIndex));
                 break;
             case StoreType.PurchasePack or StoreType.SpecialOffer or StoreType.AdvancedPack:
-                OnPurchasePack(row, granted);
+                ShowPack(CreateStoreRewardList(row), row.name, claim);
                 break;
             case StoreType.EndlessTreasure:
-                ShowAndGrant(ConfigMan.Instance.GetEndlessTreasures(Constant.EndlessTreasurePurchaseId), row.name, granted);
+                ShowPack(ConfigMan.Instance.GetEndlessTreasures(Constant.EndlessTreasurePurchaseId), row.name, claim);
                 break;
             case StoreType.ShoppingPass:
-                ShoppingPassMan.Instance.OnPurchased();
-                granted();
+                claim(ShoppingPassMan.Instance.OnPurchased);
                 break;
         }
 
-        void DeliverDiamonds(Func<int> count) => ShowDiamondsDlg(count(), () =>
-        {
-            Player.AddDiamonds(count(), GAItemType.IAP, row.name);
-            granted();
-        });
+        void DeliverDiamonds(Func<int> count) =>
+            ShowDiamondsDlg(count(), () => claim(() => Player.AddDiamonds(count(), GAItemType.IAP, row.name)));
     }
 
-    private void ShowAndGrant(List<RewardConfig> rewards, string packName, Action end) =>
+    /// <summary>Shows what a pack holds, and hands <paramref name="claim"/> its grant when the dialog closes.</summary>
+    private void ShowPack(List<RewardConfig> rewards, string packName, Action<Action> claim) =>
         ShowPurchaseResult(rewards, _ =>
-        {
-            Prefs.Together(() => rewards.ForEach(reward => GrantItem(reward.CreateItemCfg(), GAItemType.IAP, packName)));
-            end();
-        });
+            claim(() => rewards.ForEach(reward => GrantItem(reward.CreateItemCfg(), GAItemType.IAP, packName))));
 }

@@ -87,12 +87,14 @@ public sealed partial class StoreMan
         if (GetStoreConfig(product.Id) is not { } row)
             return;
 
-        Deliver(row, () =>
+        // Granted by a game that died before it could confirm.
+        if (GrantedPurchases.Has(product.TransactionId))
         {
-            caller?.Invoke(true);
-            MarkBought(row.type);
-            OnPurchaseEnd(product, row);
-        });
+            Confirm(product);
+            return;
+        }
+
+        Deliver(row, grant => Claim(product, row, caller, grant));
     }
 
     public void OnPaymentFailed(Product? product)
@@ -124,13 +126,37 @@ public sealed partial class StoreMan
         Utils.Instance.HideLoading();
     }
 
-    private void OnPurchaseEnd(Product product, StoreConfig row)
+    /// <summary>
+    /// Grants a delivered product, tells its caller, and books it, all in one store with its transaction; then confirms it.
+    /// A death anywhere before the store leaves nothing of it, and the store delivers it again; a death after it leaves
+    /// only the confirmation to send.
+    /// </summary>
+    private void Claim(Product product, StoreConfig row, Action<bool>? caller, Action grant)
     {
-        Player.AddPurchaseCount(row.price, row.type);
+        var isNew = false;
+        Prefs.Together(() =>
+        {
+            if (!(isNew = GrantedPurchases.Add(product.TransactionId)))
+                return;
+            grant();
+            caller?.Invoke(true);
+            MarkBought(row.type);
+            Player.AddPurchaseCount(row.price, row.type);
+        });
+        if (!isNew)
+            return;
+
         if (!AppConstant.IsDebug)
             ReportPurchase(product, row);
-        StoreManager.Instance.Consume(product);
+        Confirm(product);
         Player.UploadToServer(force: true);
+    }
+
+    /// <summary>The store forgets a purchase that is confirmed, so its grant must outlive even a power cut first.</summary>
+    private static void Confirm(Product product)
+    {
+        Prefs.Flush();
+        StoreManager.Instance.Consume(product);
     }
 
     private void ReportPurchase(Product product, StoreConfig row)
