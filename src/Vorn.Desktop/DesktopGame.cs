@@ -17,7 +17,8 @@ public sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSize
         GameWindow.RequireDisplay();
         PrepareSpritesInBackground();
         AppConstant.IsDebug = debug;
-        using var window = OpenWindowWhile(size, () =>
+        // Either window is taller or wider than many a laptop's screen, so a default one shrinks to fit; an asked size is kept.
+        using var window = OpenWindowWhile(size, fitMonitor: requestedSize == null, () =>
         {
             LocalPlatform.Install(host);
             EmbeddedServer.Connect(host, editor);
@@ -39,12 +40,12 @@ public sealed class DesktopGame(string? dataDirectory, WindowSize? requestedSize
     }
 
     // The graphics driver takes as long to load as the game takes to wire up. Neither touches what the other does.
-    private static GameWindow OpenWindowWhile(WindowSize size, Action work)
+    private static GameWindow OpenWindowWhile(WindowSize size, bool fitMonitor, Action work)
     {
         var meanwhile = Task.Run(work);
         try
         {
-            return GameWindow.Open(size);
+            return GameWindow.Open(size, fitMonitor);
         }
         finally
         {

@@ -15,15 +15,18 @@ public sealed class RealGame : IDisposable
     /// <param name="dataDirectory">The device's data folder.</param>
     /// <param name="options">More for the command line.</param>
     public RealGame(VirtualDisplay? display, string dataDirectory, params string[] options)
+        : this(display?.Name, dataDirectory, display == null ? options : ["--size", $"{display.Width}x{display.Height}", .. options])
+    {
+    }
+
+    private RealGame(string? displayName, string dataDirectory, string[] options)
     {
         this.dataDirectory = dataDirectory;
-        string[] size = display == null ? [] : ["--size", $"{display.Width}x{display.Height}"];
-        string[] arguments =
-            [Path.Combine(AppContext.BaseDirectory, "Vorn.Desktop.dll"), "--data-dir", dataDirectory, .. size, .. options];
+        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Vorn.Desktop.dll"), "--data-dir", dataDirectory, .. options];
         process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null },
+            Environment = { ["DISPLAY"] = displayName, ["WAYLAND_DISPLAY"] = null },
         })!;
         errors = process.StandardError.ReadToEndAsync();
     }
@@ -37,6 +40,10 @@ public sealed class RealGame : IDisposable
     public long PeakResidentBytes => Refreshed().PeakWorkingSet64;
 
     public string LogText => File.Exists(PathOf("vorn.log")) ? File.ReadAllText(PathOf("vorn.log")) : "";
+
+    /// <summary>The game as a player starts it, in a window of the size that it chooses for the display.</summary>
+    public static RealGame AtItsOwnSize(VirtualDisplay display, string dataDirectory, params string[] options) =>
+        new(display.Name, dataDirectory, options);
 
     /// <summary>A stored preference as it is on disk now, or null.</summary>
     public string? Stored(string key)

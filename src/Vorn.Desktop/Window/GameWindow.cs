@@ -44,8 +44,10 @@ public sealed class GameWindow : IDisposable
             throw new StartupException("There is no display to open a window on.");
     }
 
+    /// <param name="size">The window's size, which fixes the screen's shape.</param>
+    /// <param name="fitMonitor">Open it smaller, in the same shape, where the free part of its monitor is smaller.</param>
     /// <exception cref="StartupException">There is no display, or it can't do OpenGL 3.3.</exception>
-    public static GameWindow Open(WindowSize size)
+    public static GameWindow Open(WindowSize size, bool fitMonitor = false)
     {
         RequireDisplay();
         NativeHeap.KeepFreedMemory();
@@ -54,6 +56,8 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(size.Width, size.Height, "Vorn");
         if (!Raylib.IsWindowReady())
             throw new StartupException("The window could not be opened; the game needs OpenGL 3.3.");
+        if (fitMonitor)
+            FitMonitor(size);
         Raylib.SetExitKey(KeyboardKey.Null);
         ShowIcon();
         return new GameWindow();
@@ -121,6 +125,21 @@ public sealed class GameWindow : IDisposable
         world.Dispose();
         ui.Dispose();
         Raylib.CloseWindow();
+    }
+
+    // A monitor is known only once the window is open on it, and the frame once the window manager has taken the window.
+    // What lies past the monitor's edge, or under a panel, can't be reached.
+    private static void FitMonitor(WindowSize size)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var corner = Raylib.GetMonitorPosition(monitor);
+        var whole = new DesktopArea(
+            (int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (size.PlaceOn(whole, Displays.WorkArea(), Displays.OwnFrame()) is not { } place)
+            return;
+
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
     }
 
     private static void ShowIcon()

@@ -4,6 +4,10 @@ namespace Vorn.Desktop;
 
 internal static partial class Displays
 {
+    private const int Success = 0;
+    private const nint AnyPropertyType = 0;
+    private const nint MostItems = 1024;
+
     /// <summary>Raylib crashes rather than fails without a display, so ask first.</summary>
     public static bool CanConnect()
     {
@@ -14,8 +18,94 @@ internal static partial class Displays
         return NativeLibrary.TryLoad(X11ClickQueue.Xlib, out _) && XOpenDisplay(0) != 0;
     }
 
+    /// <summary>The part of the desktop that the window manager leaves to windows, beside its panels, where it says.</summary>
+    public static DesktopArea? WorkArea()
+    {
+        if (CurrentDisplay() is not { } display)
+            return null;
+        var root = XDefaultRootWindow(display);
+        var desktop = Cardinals(display, root, "_NET_CURRENT_DESKTOP") is [var current] ? (int)current : 0;
+        var areas = Cardinals(display, root, "_NET_WORKAREA");
+        if (areas.Length < 4 * (desktop + 1))
+            return null;
+        var area = areas.AsSpan(4 * desktop, 4);
+        return new DesktopArea((int)area[0], (int)area[1], (int)area[2], (int)area[3]);
+    }
+
+    /// <summary>The frame that the window manager has put around this process's window, or none where it has none.</summary>
+    public static WindowFrame OwnFrame()
+    {
+        if (CurrentDisplay() is not { } display)
+            return default;
+        foreach (var window in Cardinals(display, XDefaultRootWindow(display), "_NET_CLIENT_LIST"))
+        {
+            if (Cardinals(display, window, "_NET_WM_PID") is [var process] && process == Environment.ProcessId)
+            {
+                return Cardinals(display, window, "_NET_FRAME_EXTENTS") is [var left, var right, var top, var bottom]
+                    ? new WindowFrame((int)left, (int)right, (int)top, (int)bottom)
+                    : default;
+            }
+        }
+
+        return default;
+    }
+
+    // The window's own connection, which exists once the window is open.
+    private static nint? CurrentDisplay() =>
+        OperatingSystem.IsLinux() && glXGetCurrentDisplay() is var display && display != 0 ? display : null;
+
+    // A property of 32-bit numbers, which Xlib hands over as longs; none where the window lacks it or is gone.
+    private static unsafe nint[] Cardinals(nint display, nint window, string name)
+    {
+        var property = XInternAtom(display, name, onlyIfExists: 1);
+        if (property == 0)
+            return [];
+
+        // Another client's window may close while it is read, and Xlib's own handler ends the process over that.
+        var before = XSetErrorHandler(&IgnoreError);
+        try
+        {
+            if (XGetWindowProperty(
+                    display, window, property, 0, MostItems, 0, AnyPropertyType, out _, out var format, out var count, out _,
+                    out var data) != Success)
+                return [];
+            var items = format == 32 && data != 0 ? new ReadOnlySpan<nint>((void*)data, (int)count).ToArray() : [];
+            if (data != 0)
+                _ = XFree(data);
+            return items;
+        }
+        finally
+        {
+            XSetErrorHandler(before);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int IgnoreError(nint display, nint error) => 0;
+
     [LibraryImport(X11ClickQueue.Xlib)]
     private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport("libGL.so.1")]
+    private static partial nint glXGetCurrentDisplay();
+
+    [LibraryImport(X11ClickQueue.Xlib)]
+    private static partial nint XDefaultRootWindow(nint display);
+
+    [LibraryImport(X11ClickQueue.Xlib, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport(X11ClickQueue.Xlib)]
+    private static partial int XGetWindowProperty(
+        nint display, nint window, nint property, nint offset, nint length, int delete, nint type, out nint actualType,
+        out int format, out nint count, out nint bytesAfter, out nint data);
+
+    [LibraryImport(X11ClickQueue.Xlib)]
+    private static partial int XFree(nint data);
+
+    [LibraryImport(X11ClickQueue.Xlib)]
+    private static unsafe partial delegate* unmanaged<nint, nint, int> XSetErrorHandler(
+        delegate* unmanaged<nint, nint, int> handler);
 }
 
 /// <summary>

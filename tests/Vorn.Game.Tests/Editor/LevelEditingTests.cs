@@ -58,6 +58,21 @@ public sealed class LevelEditingTests : EditorTest
     }
 
     [Fact]
+    public void Clearing_asks_whenever_the_map_holds_anything_a_floor_alone_too()
+    {
+        Game.Tap(Editor.OnClearClicked);
+        Game.Step();
+        Assert.False(Game.Shows<NoticeComponent>());
+
+        ChooseGround(GroundHelper.SingleItem);
+        Game.ClickFloor(0.5f, 0.5f);
+        Game.Tap(Editor.OnClearClicked);
+        Game.WaitFor<NoticeComponent>();
+        Game.Tap("Yes");
+        Assert.Empty(Editor.GetPlaceGroundList());
+    }
+
+    [Fact]
     public void The_tally_runs_from_small_to_large_and_takes_six_targets()
     {
         int[] kinds = [Pumpkin, Berry, 102, 105, 106, 111, Windmill];

@@ -87,6 +87,23 @@ public sealed class PlacementTests : EditorTest
         Assert.Empty(Editor.GetPlaceItemList());
     }
 
+    [Theory]
+    [InlineData("-0.19")] // a berry's width, exactly
+    [InlineData("-3")]
+    public void A_gap_that_cancels_the_items_width_draws_nothing_and_says_nothing_of_too_much(string gap)
+    {
+        Choose(Berry);
+        Game.Fill(Editor.gapInputField, gap);
+        foreach (var mode in new[] { "Circle", "Pyramid", "Block", "Triangle" })
+        {
+            Game.Tap(mode);
+            Game.ClickFloor(0, 0);
+        }
+
+        Assert.Empty(Editor.GetPlaceItemList());
+        Assert.DoesNotContain("That is too much to place at once.", Game.Texts);
+    }
+
     [Fact]
     public void Lines_of_items_chain_from_the_last_single_one_and_are_saved()
     {

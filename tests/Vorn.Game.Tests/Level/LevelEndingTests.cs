@@ -85,6 +85,27 @@ public sealed class LevelEndingTests : LevelTest
         Game.WaitFor<VornSuccessComponent>();
     }
 
+    [Fact]
+    public void Once_the_last_target_is_down_no_tap_holds_up_or_throws_away_the_win()
+    {
+        Player.SetLevel(20);
+        Record.itemMap[ItemType.MAGNET] = 2;
+        Enter(new LevelSketch().Put(Cube, 0, 0.6f).Wanting(Cube));
+        Game.Wait(1);
+        Game.Drive(0, 1, 0.4f);
+        Game.WaitUntil(() => Scene.hasWin);
+
+        // The target's cell is still on its way out, so the level is still in play.
+        Assert.Equal(GameStep.Start, Scene.gameStep);
+        Game.Tap(Scene.OnPauseClicked);
+        Game.Tap(Scene.propView.GetPropNode(ConfigMan.Instance.GetPropItemConfig(ItemType.MAGNET)!)!);
+        Game.Tap(Scene.diamondsComponent.OnDiamondsClicked);
+        Assert.False(Game.Shows<PauseComponent>() || Game.Shows<DiamondsStoreComponent>());
+
+        Game.WaitFor<VornSuccessComponent>();
+        Assert.Equal((GameStep.Win, true, 2), (Scene.gameStep, GameMan.Instance.levelPassed, Player.GetItemCount(ItemType.MAGNET)));
+    }
+
     [Theory]
     [InlineData(true, 3, 0)]
     [InlineData(false, 0, 1)]

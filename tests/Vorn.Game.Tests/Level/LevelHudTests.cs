@@ -112,6 +112,21 @@ public sealed class LevelHudTests : FlowTest
     }
 
     [Fact]
+    public void A_prop_in_its_unlimited_window_is_used_without_stock_and_costs_nothing()
+    {
+        var scene = Game.LaunchInLevel(LateLevel, () =>
+        {
+            Record.itemMap[ItemType.MAGNET] = 0;
+            Player.AddUnlimitedPropTime(ItemType.MAGNET, 600);
+        });
+        Game.Wait(1);
+        Game.Tap(scene.propView.GetPropNode(Prop(ItemType.MAGNET))!);
+
+        Assert.False(Game.Shows<PurchasePropComponent>());
+        Assert.Equal((true, GameStep.UseItem, 0), (scene.hasMagnet, scene.gameStep, Player.GetItemCount(ItemType.MAGNET)));
+    }
+
+    [Fact]
     public void A_gift_box_that_is_bought_runs_a_prop_and_hands_the_level_back()
     {
         var scene = Game.LaunchInLevel(2, () => SetDiamonds(Constant.GiftBoxDiamonds));

@@ -19,9 +19,10 @@ public sealed partial class HoleEditorScene
         SceneMan.Instance.LoadScene(SceneName.Level, noLoading: true);
     }
 
+    /// <summary>Asks, and clears the map, when anything is on it: a floor alone is a map too, and there is no undo.</summary>
     public void OnClearClicked()
     {
-        if (totalItems.Count > 0)
+        if (totalItems.Count > 0 || totalGrounds.Count > 0)
             NoticeComponent.CreateAndPopYesNo("清空当前砖块，确认？", "Yes", "No", ClearBricks);
     }
 

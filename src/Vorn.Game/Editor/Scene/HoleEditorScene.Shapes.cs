@@ -81,8 +81,11 @@ public sealed partial class HoleEditorScene
     {
         var (size, radius, rings, layers, gap, turn) = (SizeOf(MainItem), Radius, Rings, Layers, Gap, SelfRotation);
         var outerRing = MathF.Tau * radius * MathF.Abs((size.Z + gap) / (size.X + gap));
-        if (radius <= 0 || layers <= 0 || rings <= 0 || !Fits(outerRing * MathF.Min(rings, radius + 1) * layers, preview))
+        if (radius <= 0 || layers <= 0 || rings <= 0 || !HoleHelper.LeavesRoom(size.X, size.Z, gap)
+            || !Fits(outerRing * MathF.Min(rings, radius + 1) * layers, preview))
+        {
             return [];
+        }
 
         return HoleHelper.GeneratePoints(centre, radius, rings, gap, layers, size.X, size.Z, size.Y)
             .ConvertAll(point => new Spot(GetHoleItemConfig(point), point.position, RotateOnXZPlane(point.rotation, turn)));
@@ -105,8 +108,11 @@ public sealed partial class HoleEditorScene
         var (size, radius, rings, gap) = (SizeOf(MainItem), Radius, Rings, Gap);
         var foot = radius * (size.Z + gap);
         var outerCone = MathF.Tau * foot / size.X * foot / size.Y + 1;
-        if (radius <= 0 || rings <= 0 || !Fits(outerCone * MathF.Min(rings, radius + 1), preview))
+        if (radius <= 0 || rings <= 0 || !HoleHelper.LeavesRoom(size.X, size.Z, gap)
+            || !Fits(outerCone * MathF.Min(rings, radius + 1), preview))
+        {
             return [];
+        }
 
         return HoleHelper.GeneratePoints(centre, radius, rings, gap, size)
             .ConvertAll(point => new Spot(GetHoleItemConfig(point), point.position, point.rotation));

@@ -224,7 +224,8 @@ public static partial class HoleHelper
         }
     }
 
-    private static bool LeavesRoom(float width, float depth, float gap) => MathF.Min(width, depth) + gap > 0;
+    /// <summary>Whether a gap leaves each item a footprint at all; one that cancels it gives an empty shape.</summary>
+    internal static bool LeavesRoom(float width, float depth, float gap) => MathF.Min(width, depth) + gap > 0;
 
     private static Vector3 Raised(Vector3 point, float height) => point with { Y = point.Y + height };
 

@@ -88,7 +88,9 @@ public sealed class PropItem : Component
         }
 
         scene.OnItemClicked();
-        if (Stock > 0)
+
+        // In its unlimited window a prop costs nothing, so it needs no stock either.
+        if (Stock > 0 || UnlimitedSeconds > 0)
         {
             UseItem(false);
         }

@@ -13,6 +13,9 @@ public sealed partial class TripleScene
     /// <summary>Revives taken in this level, after a time-out or a bomb.</summary>
     public int lackTimeReviveCount;
 
+    /// <summary>Play that a tap may still interrupt: once the last target is down, the level is bound for its win.</summary>
+    private bool IsInterruptible => gameStep == GameStep.Start && !hasWin;
+
     public void OnBombed(Node bomb)
     {
         ndBombs.Remove(bomb);

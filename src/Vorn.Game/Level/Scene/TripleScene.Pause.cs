@@ -21,7 +21,7 @@ public sealed partial class TripleScene
     {
         PlayClick();
         Log.Info($"Pause Step:{gameStep}");
-        if (gameStep != GameStep.Start)
+        if (!IsInterruptible)
             return;
 
         // The warnings of low time start again with the level.

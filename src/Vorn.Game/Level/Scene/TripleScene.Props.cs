@@ -50,7 +50,8 @@ public sealed partial class TripleScene
             OnStartGame();
     }
 
-    public bool CanUseItem() => gameStep is not (GameStep.UseItem or GameStep.UseItemGuide);
+    /// <summary>Not while a prop runs, nor once the last target is down: a prop would then only hold up the win.</summary>
+    public bool CanUseItem() => gameStep is not (GameStep.UseItem or GameStep.UseItemGuide) && !hasWin;
 
     /// <summary>Applies a prop in play; when that succeeds, it is for the caller to spend one.</summary>
     public bool UseItem(PropConfig c, bool force)

@@ -205,8 +205,8 @@ public sealed partial class TripleScene : Component
             label.Text = Terms.Get("level_id", config.id);
         InitTimer();
 
-        // Closing the shop resumes play, so it may only open from play.
-        diamondsComponent.canOpen = () => gameStep == GameStep.Start;
+        // Closing the shop resumes play, so it may only open from play that a win is not already ending.
+        diamondsComponent.canOpen = () => IsInterruptible;
         diamondsComponent.showAction = () =>
         {
             gameStep = GameStep.Pause;
