@@ -46,10 +46,10 @@ public abstract class DialogComponent : Component
     }
 
     /// <summary>The whole of a video button that stays silent about a video which isn't ready.</summary>
-    protected void ClickAndWatchIfReady(string placement, Action rewarded)
+    protected void ClickAndWatchIfReady(string placement, Action rewarded, Action? earned = null)
     {
         PlayClick();
         if (AdsManager.Instance.IsRewardVideoReady())
-            WatchVideo(placement, rewarded);
+            WatchVideo(placement, rewarded, earned: earned);
     }
 }

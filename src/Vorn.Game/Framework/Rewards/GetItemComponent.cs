@@ -9,6 +9,7 @@ public sealed class GetItemComponent : DialogComponent
     public Image itemImage = null!;
 
     private Action<bool, Node>? endAction;
+    private Action? videoEarned;
     private string rewardName = "";
     private bool watched;
 
@@ -21,11 +22,14 @@ public sealed class GetItemComponent : DialogComponent
     }
 
     /// <inheritdoc cref="CreateAndPop(Sprite?, string, Action{bool, Node}?, float)"/>
+    /// <param name="earned">Owes what the video adds, as soon as it has been watched to its end.</param>
     public static void CreateAndPop(
-        Sprite? sprite, string count, Action<bool, Node>? endAction, string? prefabName, string? rewardName = "")
+        Sprite? sprite, string count, Action<bool, Node>? endAction, string? prefabName, string? rewardName = "",
+        Action? earned = null)
     {
         var dialog = Create<GetItemComponent>(prefabName ?? DefaultTemplate);
         dialog.InitWith(sprite, count, endAction, 1, rewardName ?? "");
+        dialog.videoEarned = earned;
         dialog.Popup();
     }
 
@@ -45,7 +49,7 @@ public sealed class GetItemComponent : DialogComponent
         {
             watched = true;
             Close();
-        });
+        }, earned: videoEarned);
     }
 
     /// <summary>Reports before it closes, while the picture is still in its place.</summary>

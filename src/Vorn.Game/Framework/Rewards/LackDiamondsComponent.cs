@@ -27,11 +27,13 @@ public sealed class LackDiamondsComponent : DialogComponent
     public void OkClicked()
     {
         PlayClick();
+        var due = new OwedDiamonds(Reward, GAItemType.WatchAds, Placement, Audio: true);
+        OwedReward diamonds = null!;
         WatchVideo(Placement, () => GetItemComponent.CreateAndPop(Kit.Art("coin_3"), $"x{Reward}", (_, _) =>
         {
-            PlayerMan.Instance.AddDiamonds(Reward, GAItemType.WatchAds, Placement);
+            diamonds.Pay();
             Close();
-        }));
+        }), earned: () => diamonds = StoreMan.Instance.Owe(due));
     }
 
     public override void Close()

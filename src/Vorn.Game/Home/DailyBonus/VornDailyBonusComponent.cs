@@ -47,37 +47,28 @@ public sealed class VornDailyBonusComponent : CallbackDialog
             SetNextDayDailyBonusStatus(false);
         else
             RefreshButtons();
-        Node.After(ClaimDelay, () => PopupCurrentReward(watchAds: false));
+        Node.After(ClaimDelay, PopupCurrentReward);
     }
 
     public void OnClaimNextDay()
     {
         PlayClick();
-        WatchVideo(Source, () => PopupCurrentReward(watchAds: true));
+        Claim? next = null;
+        WatchVideo(Source, () =>
+        {
+            RefreshButtons();
+            PopupReward(next, watchAds: true);
+        }, earned: () =>
+        {
+            Player.SetNextDayDailyBonusWatched(true);
+            next = ClaimNextDay();
+        });
     }
 
-    public void PopupCurrentReward(bool watchAds)
+    public void PopupCurrentReward()
     {
-        if (watchAds)
-            SetNextDayDailyBonusStatus(true);
-        else if (!GameMan.Instance.CanClaimDailyBonus())
-            return;
-
-        if (ConfigMan.Instance.GetDailyBonusConfig(Player.player.lastClaimDailyBonusId + 1) is not { } day)
-            return;
-
-        Player.SetLastClaimDailyBonusId(day.id);
-        RefreshDailyBonusItems();
-
-        // The calendar repeats, so sooner or later it has no new avatar to give.
-        var item = ConfigMan.Instance.GetReplaceRewardConfig(day).CreateItemCfg();
-        StoreMan.Instance.PopupDoubleItemDlg(item, GAItemType.DailyBonus, Source, OnGranted, ignoreStartSceneAnim: true);
-
-        void OnGranted()
-        {
-            if (watchAds || IsCycleOver)
-                Close();
-        }
+        if (GameMan.Instance.CanClaimDailyBonus())
+            PopupReward(ClaimDueDay(), watchAds: false);
     }
 
     public void SetNextDayDailyBonusStatus(bool watched)
@@ -95,4 +86,42 @@ public sealed class VornDailyBonusComponent : CallbackDialog
     public void RefreshDailyBonusItems() => ndDailyBonusNodes.ForEach(cell => cell.Refresh());
 
     protected override void OnFrame() => lblTime.ShowTime(GameMan.Instance.GetDailyBonusLeftTimeSec(), shortForm: false);
+
+    private static Claim? ClaimDueDay()
+    {
+        Claim? due = null;
+        Prefs.Together(() => due = ClaimNextDay());
+        return due;
+    }
+
+    // The day is claimed in the same transaction as the note of its reward, so that a game that dies with the reward
+    // showing pays it at the next start.
+    private static Claim? ClaimNextDay()
+    {
+        if (ConfigMan.Instance.GetDailyBonusConfig(Player.player.lastClaimDailyBonusId + 1) is not { } day)
+            return null;
+
+        Player.SetLastClaimDailyBonusId(day.id);
+
+        // The calendar repeats, so sooner or later it has no new avatar to give.
+        var item = ConfigMan.Instance.GetReplaceRewardConfig(day).CreateItemCfg();
+        return new(item, StoreMan.Instance.Owe(new OwedItem(item, GAItemType.DailyBonus, Source)));
+    }
+
+    private void PopupReward(Claim? claim, bool watchAds)
+    {
+        if (claim is not { Item: var item, Reward: var reward })
+            return;
+
+        RefreshDailyBonusItems();
+        StoreMan.Instance.PopupDoubleItemDlg(reward, item, GAItemType.DailyBonus, Source, OnGranted, ignoreStartSceneAnim: true);
+
+        void OnGranted()
+        {
+            if (watchAds || IsCycleOver)
+                Close();
+        }
+    }
+
+    private readonly record struct Claim(ItemConfig Item, OwedReward Reward);
 }

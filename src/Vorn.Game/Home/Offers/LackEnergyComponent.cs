@@ -58,8 +58,15 @@ public sealed class LackEnergyComponent : DialogComponent
         if (!Checkout.CanAfford(Constant.EnergyCostDiamonds, "lack_energy"))
             return;
 
-        PlayerMan.Instance.AddDiamonds(-Constant.EnergyCostDiamonds, GAItemType.Energy, "energy");
-        StoreMan.Instance.ShowGetLiveDlg(Energy.GetMaxEnergy(), "cost_diamonds", OnEnergyAdded);
+        // The diamonds buy the energy in one transaction; the energy itself is added when its dialog closes.
+        var count = Energy.GetMaxEnergy();
+        OwedReward energy = null!;
+        Prefs.Together(() =>
+        {
+            PlayerMan.Instance.AddDiamonds(-Constant.EnergyCostDiamonds, GAItemType.Energy, "energy");
+            energy = StoreMan.Instance.Owe(new OwedEnergy(count, "cost_diamonds"));
+        });
+        StoreMan.Instance.ShowGetLiveDlg(energy, count, OnEnergyAdded);
     }
 
     public override void Close()

@@ -54,16 +54,22 @@ public sealed class VornShopItemComponent : Component
             Refresh();
     }
 
-    private static void WatchForDiamonds(StoreConfig row) =>
+    private static void WatchForDiamonds(StoreConfig row)
+    {
+        OwedReward? diamonds = null;
         StoreMan.Instance.CheckAndShowRewardVideo("store_diamonds", rewarded =>
         {
-            if (!rewarded || row.type != StoreType.Diamonds)
+            if (!rewarded || diamonds == null)
                 return;
 
-            var diamonds = StoreMan.Instance.Owe(new OwedDiamonds(row.count, GAItemType.WatchAds, row.name, Audio: true));
             StoreMan.Instance.ShowDiamondsDlg(row.count, diamonds.Pay);
             AnalyseManager.Instance.TrackEvent("ZWatchAdsDiamonds");
+        }, earned: () =>
+        {
+            if (row.type == StoreType.Diamonds)
+                diamonds = StoreMan.Instance.Owe(new OwedDiamonds(row.count, GAItemType.WatchAds, row.name, Audio: true));
         });
+    }
 
     private void TakeFreeDiamonds(StoreConfig row)
     {

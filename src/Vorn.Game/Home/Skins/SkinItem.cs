@@ -40,16 +40,17 @@ public sealed class SkinItem : SkinCell
 
         // The cell may show another row by the time the video is over.
         var (id, kind) = (skinConfig!.id, skinType);
+        OwedReward trial = null!;
         StoreMan.Instance.CheckAndShowRewardVideo(TrialPlacement, rewarded =>
         {
             if (!rewarded)
                 return;
 
-            Player.SetTrySkinId(id, kind);
+            trial.Pay();
             if (IsLive)
                 Refresh();
             AnalyseManager.Instance.TrackEvent("TrySkin", "skinId", $"{id}");
-        });
+        }, earned: () => trial = StoreMan.Instance.Owe(new OwedSkinTrial(id, kind)));
     }
 
     protected override void Show(SkinConfig row)

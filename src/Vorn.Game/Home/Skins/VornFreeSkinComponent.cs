@@ -33,11 +33,12 @@ public sealed class VornFreeSkinComponent : CallbackDialog
     public void OnFreeClaimClicked()
     {
         PlayClick();
+        OwedReward trial = null!;
         WatchVideo(SkinItem.TrialPlacement, () =>
         {
-            PlayerMan.Instance.SetTrySkinId(skinConfig.id, skinConfig.itemType);
+            trial.Pay();
             PresentAndClose("try_new_skin");
-        });
+        }, earned: () => trial = StoreMan.Instance.Owe(new OwedSkinTrial(skinConfig.id, skinConfig.itemType)));
     }
 
     public void OnPurchaseClicked()

@@ -15,6 +15,7 @@ namespace Vorn.Game.Home;
 [JsonDerivedType(typeof(OwedAll), "all")]
 [JsonDerivedType(typeof(OwedWheelSpin), "wheel_spin")]
 [JsonDerivedType(typeof(OwedWinProgress), "win_progress")]
+[JsonDerivedType(typeof(OwedSkinTrial), "skin_trial")]
 public abstract record Owing
 {
     /// <summary>Changes the record. It runs in the transaction that strikes the note off, and shows nothing.</summary>

@@ -8,42 +8,67 @@ public sealed partial class StoreMan
 
     /// <summary>Shows a reward, and grants it when the dialog closes.</summary>
     public void PopupRewardItemDlg(
-        ItemConfig itemCfg, GAItemType gaType, string itemId, Action? callback, bool ignoreStartSceneAnim = false)
-    {
-        var reward = Owe(new OwedItem(itemCfg, gaType, itemId));
+        ItemConfig itemCfg, GAItemType gaType, string itemId, Action? callback, bool ignoreStartSceneAnim = false) =>
+        PopupRewardItemDlg(Owe(new OwedItem(itemCfg, gaType, itemId)), itemCfg, callback, ignoreStartSceneAnim);
+
+    /// <summary>Shows a reward that the caller owes already, and pays it when the dialog closes.</summary>
+    public void PopupRewardItemDlg(OwedReward reward, ItemConfig itemCfg, Action? callback, bool ignoreStartSceneAnim = false) =>
         ShowItem(itemCfg.GetSprite(), AmountText(itemCfg), icon =>
         {
             reward.Pay();
             TryShowCollectAnim(ignoreStartSceneAnim ? null : icon, itemCfg.type, callback, inDialog: true);
         });
-    }
 
-    /// <summary>Like <see cref="PopupRewardItemDlg"/>, with a video that doubles the item in place.</summary>
+    /// <summary>Like the plain <c>PopupRewardItemDlg</c>, with a video that doubles the item in place.</summary>
     public void PopupDoubleItemDlg(
-        ItemConfig itemCfg, GAItemType gaType, string itemId, Action? callback, bool ignoreStartSceneAnim = false)
+        ItemConfig itemCfg, GAItemType gaType, string itemId, Action? callback, bool ignoreStartSceneAnim = false) =>
+        PopupDoubleItemDlg(Owe(new OwedItem(itemCfg, gaType, itemId)), itemCfg, gaType, itemId, callback, ignoreStartSceneAnim);
+
+    /// <summary>
+    /// Shows a reward that the caller owes already, in the transaction that earned it, with a video that doubles it in place.
+    /// The video owes the doubled item in place of the plain one as soon as it has been watched to its end.
+    /// </summary>
+    public void PopupDoubleItemDlg(
+        OwedReward plain, ItemConfig itemCfg, GAItemType gaType, string itemId, Action? callback,
+        bool ignoreStartSceneAnim = false)
     {
         if (itemCfg.type is ItemType.SKIN or ItemType.EGG_SKIN or ItemType.AVATAR or ItemType.AVATAR_FRAME)
         {
-            PopupRewardItemDlg(itemCfg, gaType, itemId, callback, ignoreStartSceneAnim);
+            PopupRewardItemDlg(plain, itemCfg, callback, ignoreStartSceneAnim);
             return;
         }
 
-        var plain = Owe(new OwedItem(itemCfg, gaType, itemId));
-        GetItemComponent.CreateAndPop(itemCfg.GetSprite(), AmountText(itemCfg), OnClosed, "Prefabs/Notice/GetItemX2View", itemId);
+        var doubled = plain;
+        GetItemComponent.CreateAndPop(
+            itemCfg.GetSprite(), AmountText(itemCfg), OnClosed, "Prefabs/Notice/GetItemX2View", itemId, OweDouble);
+
+        // Had the game been hidden before the video ended, the first half is paid and only the second is left to owe.
+        void OweDouble()
+        {
+            if (plain.IsVoid)
+                return;
+
+            if (plain.IsOpen)
+            {
+                Double(itemCfg);
+                plain.Change(new OwedItem(itemCfg, gaType, itemId));
+            }
+            else
+            {
+                doubled = Owe(new OwedItem(itemCfg, gaType, itemId));
+            }
+        }
 
         void OnClosed(bool watched, Node icon)
         {
-            if (!watched || plain.IsVoid)
+            if (watched && !plain.IsVoid)
             {
-                plain.Pay();
-                TryShowCollectAnim(ignoreStartSceneAnim ? null : icon, itemCfg.type, callback, inDialog: true);
+                PopupRewardItemDlg(doubled, itemCfg, callback, ignoreStartSceneAnim);
                 return;
             }
 
-            // Had the game been hidden meanwhile, the first half is paid and only the second is left.
-            if (plain.Withdraw())
-                Double(itemCfg);
-            PopupRewardItemDlg(itemCfg, gaType, itemId, callback, ignoreStartSceneAnim);
+            plain.Pay();
+            TryShowCollectAnim(ignoreStartSceneAnim ? null : icon, itemCfg.type, callback, inDialog: true);
         }
     }
 
@@ -102,15 +127,16 @@ public sealed partial class StoreMan
     }
 
     /// <summary>Shows energy, and adds it when the dialog closes, past the cap if need be.</summary>
-    public void ShowGetLiveDlg(int count, string reason, Action? end)
-    {
-        var energy = Owe(new OwedEnergy(count, reason));
+    public void ShowGetLiveDlg(int count, string reason, Action? end) =>
+        ShowGetLiveDlg(Owe(new OwedEnergy(count, reason)), count, end);
+
+    /// <summary>Shows energy that the caller owes already, and pays it when the dialog closes.</summary>
+    public void ShowGetLiveDlg(OwedReward energy, int count, Action? end) =>
         ShowItem(Kit.Art(ConfigMan.Instance.GetItemRewardConfig(ItemType.ENERGY, false)!.image), $"x{count}", _ =>
         {
             energy.Pay();
             end?.Invoke();
         });
-    }
 
     public void ClaimSkin(SkinConfig skin, ItemType itemType) => ClaimSkin(skin.id, itemType);
 
@@ -133,8 +159,11 @@ public sealed partial class StoreMan
         if (Player.GetDiamonds() < price)
             return false;
 
-        Player.AddDiamonds(-price, GAItemType.PurchaseItem, reason);
-        Player.AddItem(type, count, GAItemType.PurchaseItem, reason);
+        Prefs.Together(() =>
+        {
+            Player.AddDiamonds(-price, GAItemType.PurchaseItem, reason);
+            Player.AddItem(type, count, GAItemType.PurchaseItem, reason);
+        });
         return true;
     }
 

@@ -32,7 +32,7 @@ public sealed partial class StoreMan
             return;
         }
 
-        (watchAdsAction, videoEarned) = (resultAction, earned);
+        (watchAdsAction, videoEarned) = resultAction == null ? ForDiamonds(rewardName) : (resultAction, earned);
         AdsManager.Instance.ShowRewardVideoAd(rewardName);
     }
 
@@ -40,10 +40,19 @@ public sealed partial class StoreMan
     {
         Log.Info($"OnRewardedVideoFinished:{isRewarded}");
         this.isRewarded = isRewarded;
-        if (isRewarded && videoEarned is { } earned)
+        if (!isRewarded || videoEarned is not { } earned)
+            return;
+
+        // Stored now, but paid on leaving a scene only once the result has come, as its caller shows it then.
+        videoEarned = null;
+        isVideoEarning = true;
+        try
         {
-            videoEarned = null;
             Prefs.Together(earned);
+        }
+        finally
+        {
+            isVideoEarning = false;
         }
     }
 
@@ -68,10 +77,14 @@ public sealed partial class StoreMan
         tapShield.After(VideoResultDelay, DeliverVideoResult).Lasting();
     }
 
-    public void WatchAdsGetEnergy(string name, Action<bool>? callback) =>
+    public void WatchAdsGetEnergy(string name, Action<bool>? callback)
+    {
+        OwedReward energy = null!;
         WatchThen(name,
-            rewarded: () => ShowGetLiveDlg(Constant.WatchAdsGetEnergyCount, "watch_ads", () => callback?.Invoke(true)),
-            declined: () => callback?.Invoke(false));
+            rewarded: () => ShowGetLiveDlg(energy, Constant.WatchAdsGetEnergyCount, () => callback?.Invoke(true)),
+            declined: () => callback?.Invoke(false),
+            earned: () => energy = Owe(new OwedEnergy(Constant.WatchAdsGetEnergyCount, "watch_ads")));
+    }
 
     /// <summary>A video, then a slot that draws a number of diamonds for the caller to grant; 0 without the video.</summary>
     public void CheckAndGetRandomDiamonds(string watchName, Action<int> callback)
@@ -92,11 +105,32 @@ public sealed partial class StoreMan
             declined: () => callback(0));
     }
 
-    private void WatchThen(string name, Action rewarded, Action declined) =>
-        CheckAndShowRewardVideo(name, earned => (earned ? rewarded : declined)());
+    private void WatchThen(string name, Action rewarded, Action declined, Action? earned = null) =>
+        CheckAndShowRewardVideo(name, wasRewarded => (wasRewarded ? rewarded : declined)(), earned);
+
+    /// <summary>A video that nobody waits for earns diamonds, owed once it is watched and shown when its result comes.</summary>
+    private (Action<bool> Result, Action Earned) ForDiamonds(string rewardName)
+    {
+        OwedReward? diamonds = null;
+        var due = new OwedDiamonds(Constant.WatchAdsDiamonds, GAItemType.WatchAds, "rv_" + rewardName, Audio: true);
+        return (rewarded =>
+        {
+            if (rewarded && diamonds != null)
+                ShowVideoDiamonds(diamonds);
+        }, () => diamonds = Owe(due));
+    }
+
+    private void ShowVideoDiamonds(OwedReward diamonds) =>
+        ShowItem(Kit.Art("coin_2"), $"x{Constant.WatchAdsDiamonds}", icon =>
+        {
+            diamonds.Pay();
+            TryShowCollectAnim(icon, ItemType.DIAMOND, null, inDialog: true);
+        });
 
     private void DeliverVideoResult()
     {
+        owed.AddRange(owedByVideo);
+        owedByVideo.Clear();
         if (tapShield == null)
             return;
 
@@ -122,18 +156,6 @@ public sealed partial class StoreMan
         AnalyseManager.Instance.TrackEvent("WatchRVSource", source);
         AnalyseManager.Instance.TrackEvent("WatchRVSource_" + GetLevelGroup(), source);
 
-        if (caller != null)
-        {
-            caller(true);
-            return;
-        }
-
-        var reason = "rv_" + rewardVideoName;
-        var diamonds = Owe(new OwedDiamonds(Constant.WatchAdsDiamonds, GAItemType.WatchAds, reason, Audio: true));
-        ShowItem(Kit.Art("coin_2"), $"x{Constant.WatchAdsDiamonds}", icon =>
-        {
-            diamonds.Pay();
-            TryShowCollectAnim(icon, ItemType.DIAMOND, null, inDialog: true);
-        });
+        caller?.Invoke(true);
     }
 }

@@ -7,6 +7,11 @@ public sealed partial class StoreMan : PersistentSingleton<StoreMan>, IAdListene
     private const int MinutesInDay = 24 * MinutesInHour;
 
     private readonly List<OwedReward> owed = [];
+
+    /// <summary>What a watched video owes while its result, which shows it, is still to come.</summary>
+    private readonly List<OwedReward> owedByVideo = [];
+
+    private bool isVideoEarning;
     private OwedBook? book;
 
     private static PlayerMan Player => PlayerMan.Instance;
@@ -27,8 +32,9 @@ public sealed partial class StoreMan : PersistentSingleton<StoreMan>, IAdListene
     public OwedReward Owe(Owing due)
     {
         owed.RemoveAll(reward => !reward.IsOpen);
-        owed.Add(new OwedReward(Book, due));
-        return owed[^1];
+        var reward = new OwedReward(Book, due);
+        (isVideoEarning ? owedByVideo : owed).Add(reward);
+        return reward;
     }
 
     /// <summary>Pays, as the game starts, what a game that died left owing. Nothing is on screen yet to show it.</summary>
@@ -62,6 +68,7 @@ public sealed partial class StoreMan : PersistentSingleton<StoreMan>, IAdListene
     public void ForgetOwed()
     {
         owed.Clear();
+        owedByVideo.Clear();
         Book.Clear();
     }
 

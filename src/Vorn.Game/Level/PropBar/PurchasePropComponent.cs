@@ -35,12 +35,16 @@ public sealed class PurchasePropComponent : DialogComponent
 
     public void PurchaseClicked() => Buy(purchaseCount, "purchase_" + propConfig.name, "purchase_prop_3");
 
-    public void WatchAdsClicked() =>
+    public void WatchAdsClicked()
+    {
+        OwedReward prop = null!;
         ClickAndWatchIfReady("purchase_prop", () =>
         {
-            PlayerMan.Instance.AddItem(propConfig.type, 1, GAItemType.WatchAds, "rv_purchase_prop");
+            prop.Pay();
             CloseAsPurchased();
-        });
+        }, earned: () => prop = StoreMan.Instance.Owe(new OwedItem(
+            new ItemConfig { type = propConfig.type, count = 1 }, GAItemType.WatchAds, "rv_purchase_prop")));
+    }
 
     public override void Close()
     {
