@@ -15,16 +15,37 @@ public sealed record LevelReport(
 {
     private const float EasyAllowance = 0.6f, HardAllowance = 0.85f;
 
+    /// <summary>A first-timer should win with a quarter of the clock still to go.</summary>
+    private const float NoviceAllowance = 0.75f;
+
     public bool IsHard { get; init; }
+
+    /// <summary>Played by <see cref="NoviceBot"/>.</summary>
+    public bool IsNovice { get; init; }
+
+    /// <summary>How many targets the level asked for.</summary>
+    public int Targets { get; init; }
 
     public float TimeShare => Seconds / Limit;
 
     /// <summary>People are slower than the bot, so it must leave a part of the clock unused.</summary>
-    public bool LeavesTimeToSpare => TimeShare <= (IsHard ? HardAllowance : EasyAllowance);
+    public bool LeavesTimeToSpare => TimeShare <= (IsNovice ? NoviceAllowance : IsHard ? HardAllowance : EasyAllowance);
 }
 
 public sealed partial class GameDriver
 {
+    /// <summary>Plays a level of the bank as the editor would try it, on a device of its own, from its start to its end.</summary>
+    /// <param name="seed">Scatters bombs and coins, together with the level's number.</param>
+    /// <param name="asNovice">With <see cref="NoviceBot"/>, who plays as someone new to the game.</param>
+    public static LevelReport Autoplay(int id, int seed, bool asNovice = false)
+    {
+        // A new device for each level, so that a result doesn't depend on what was played before it.
+        using var game = new GameDriver(seed: seed + id) { FrameTime = Time.PhysicsStep }.LaunchWithoutScene();
+        var level = ConfigMan.Instance.GetLevelConfig(id, "a") ?? throw new InvalidOperationException("There is no such level.");
+        game.EnterLevel(level, asTest: true);
+        return game.PlayLevel(asNovice);
+    }
+
     /// <summary>Loads a level and waits until it can be played or shows a prop's guide. The game must be launched.</summary>
     /// <param name="level">Any level, from a bank or made up.</param>
     /// <param name="asTest">As the editor would try it: no energy, no prop guides, nothing recorded.</param>
@@ -59,14 +80,17 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Lets the bot play the level that is up until it is won, the time runs out or a bomb goes off.</summary>
-    public LevelReport PlayLevel()
+    /// <param name="asNovice">With <see cref="NoviceBot"/>, who plays as someone new to the game.</param>
+    public LevelReport PlayLevel(bool asNovice = false)
     {
         var scene = TripleScene.Instance!;
-        var (bot, watch) = (new LevelBot(scene), new LossWatch(scene));
+        Action play = asNovice ? new NoviceBot(scene).Play : new LevelBot(scene).Play;
+        var watch = new LossWatch(scene);
         var (bombs, coins) = (scene.ndBombs.Count, scene.ndCoins.Count);
+        var targets = scene.config.targets.Sum(target => target.count);
         WaitUntil(() =>
         {
-            bot.Play();
+            play();
             return scene.gameStep is GameStep.Win or GameStep.FailTips or GameStep.End;
         }, scene.limitTimeSec + 120, $"the end of level {scene.config.id}");
         Input.Feed.Button(MouseButton.Left, down: false);
@@ -83,6 +107,8 @@ public sealed partial class GameDriver
             level.id, outcome, scene.PlayTime, level.time, scene.currentHoleScale, left, bombs, coins, watch.Losses())
         {
             IsHard = level.hard >= 4,
+            IsNovice = asNovice,
+            Targets = targets,
         };
     }
 }

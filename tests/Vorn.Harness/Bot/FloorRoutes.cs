@@ -8,7 +8,6 @@ internal sealed class FloorRoutes
     /// <summary>No hole is wider than this, so distances to the edge beyond it don't matter.</summary>
     private const int MaxClearance = 4;
 
-    private const float BombMargin = 0.3f;
     private const float BombCost = 200;
 
     private static readonly (int X, int Z)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
@@ -27,17 +26,26 @@ internal sealed class FloorRoutes
     private readonly List<Vector2> bombs = [];
 
     public FloorRoutes(TripleScene scene)
+        : this(scene, CellsUnder(scene.validMainColliders))
+    {
+    }
+
+    /// <summary>Over these cells of floor alone, each named by its corner with the least x and z.</summary>
+    public FloorRoutes(TripleScene scene, IReadOnlyCollection<Vector2> floor)
     {
         this.scene = scene;
-        var tiles = scene.validMainColliders.ConvertAll(box => box.Footprint);
-        var area = tiles.Aggregate((all, tile) => all.Including(tile.Min).Including(tile.Max)).Grown(1);
+        var first = new Rect(floor.First(), floor.First());
+        var area = floor.Aggregate(first, (all, cell) => all.Including(cell).Including(cell + Vector2.One)).Grown(1);
         origin = Vector2.Round(area.Min);
         (width, depth) = ((int)(area.Width / Spacing) + 2, (int)(area.Height / Spacing) + 2);
         (clearance, cost, cameFrom) = (new float[width * depth], new float[width * depth], new int[width * depth]);
-        MeasureClearance(tiles);
+        MeasureClearance(floor as HashSet<Vector2> ?? [.. floor]);
     }
 
     public bool IsWary { get; set; }
+
+    /// <summary>How far from a bomb's middle the opening's edge keeps.</summary>
+    public float BombMargin { get; init; } = 0.3f;
 
     /// <summary>Looks again where the bombs are; they can be pushed about.</summary>
     public void Refresh()
@@ -45,6 +53,13 @@ internal sealed class FloorRoutes
         bombs.Clear();
         foreach (var bomb in scene.ndBombs)
             bombs.Add(bomb.Get<Collider>().WorldCentre.XZ());
+    }
+
+    /// <summary>Keeps clear of these bombs alone: those that a player has seen.</summary>
+    public void Refresh(IEnumerable<Vector2> seen)
+    {
+        bombs.Clear();
+        bombs.AddRange(seen);
     }
 
     /// <summary>The spot nearest to a point that the hole can stand on in safety, or as near to that as it finds.</summary>
@@ -149,14 +164,18 @@ internal sealed class FloorRoutes
 
     private Vector2 PointOf(int index) => origin + new Vector2(index % width, index / width) * Spacing;
 
-    private void MeasureClearance(List<Rect> tiles)
+    private static HashSet<Vector2> CellsUnder(List<BoxCollider> tiles)
     {
         var floor = new HashSet<Vector2>();
-        foreach (var tile in tiles)
+        foreach (var tile in tiles.Select(box => box.Footprint))
             for (var x = 0; x < MathF.Round(tile.Width); x++)
                 for (var z = 0; z < MathF.Round(tile.Height); z++)
                     floor.Add(Vector2.Round(tile.Min) + new Vector2(x, z));
+        return floor;
+    }
 
+    private void MeasureClearance(HashSet<Vector2> floor)
+    {
         for (var i = 0; i < clearance.Length; i++)
             clearance[i] = floor.Contains(Vector2.Round(PointOf(i), MidpointRounding.ToNegativeInfinity)) ? MaxClearance : 0;
 

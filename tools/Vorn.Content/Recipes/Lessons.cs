@@ -19,24 +19,20 @@ internal static class Lessons
         return Review.Fault(draft) is { } fault ? throw new InvalidOperationException($"Level {id} won't do: {fault}.") : draft;
     }
 
-    /// <summary>Follow a trail.</summary>
+    /// <summary>Follow a trail. The first minute of the game: short, and hard to lose.</summary>
     private static Draft Steering()
     {
         var (berry, strawberry, apple) = (Named("blueberry"), Named("strawberry"), Named("apple"));
-        var floor = new Cells().Add(0, 9, 6, 22).Add(0, 12, 8, 8).Add(0, 22, 8, 8, 1);
+        var floor = new Cells().Add(0, 4, 6, 12).Add(0, 10, 8, 8, 1);
         var draft = Begin(floor, largestHole: 3.8f, strawberry, apple);
         draft.At(0, 0).Line(strawberry, new(0, 1.1f), new(0, 2.4f));
         foreach (var bed in draft.At(0, 1.95f).Around(2, 1.35f, 0))
             Flower(bed, Named("pear"), berry);
         draft.At(0, 0).Ring(berry, 1.15f);
-        draft.At(0, 2.7f).Curve(strawberry, t => new(1.4f * float.SinPi(3 * t), 7 * t));
-        draft.At(0, 12).Ring(strawberry, 2);
-        draft.At(0, 12).Disc(apple, 0.7f, _ => 1);
-        Trails.Lay(draft, apple, new(0, 14.5f), new(0, 19), t => [1.3f * float.SinPi(2 * t)]);
-        draft.At(0, 22).Ring(apple, 2.6f);
-        draft.At(0, 22).Triangle(apple, 6, angle: 270);
-        draft.At(0, 12).Rug(6, 6, 1);
-        draft.At(0, 22).Rug(4, 4);
+        draft.At(0, 2.7f).Curve(strawberry, t => new(1.2f * float.SinPi(2 * t), 4.3f * t));
+        draft.At(0, 10).Ring(apple, 1.8f);
+        draft.At(0, 10).Disc(apple, 0.7f, _ => 1);
+        draft.At(0, 10).Rug(4, 4);
         return draft;
     }
 
@@ -122,7 +118,7 @@ internal static class Lessons
         var floor = new Cells().Add(0, 2, 6, 10).Add(0, 9, 14, 8, 2);
         var draft = Begin(floor, largestHole: 3.8f, Named("red_cube"), Named("yellow_cube"), cupcake);
         Furnish(draft.At(0, 0), 2.1f, new(gumdrop, Named("cookie"), Named("macaron"), cupcake)).Blossom();
-        Trails.Lay(draft, gumdrop, new(0, 2.4f), new(0, 6), Trails.All[4]);
+        Trails.Lay(draft, cupcake, new(0, 2.4f), new(0, 6), Trails.All[4]);
         Picture.Named("heart").Draw(draft.At(-3, 9));
         Picture.Named("smile").Draw(draft.At(3, 9));
         draft.At(-3, 9).Ring(cupcake, 2.5f);

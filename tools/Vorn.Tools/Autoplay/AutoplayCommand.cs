@@ -4,7 +4,10 @@ using Vorn.Harness;
 
 namespace Vorn.Tools;
 
-/// <summary>Lets the bot play levels, and fails unless it wins them all with nothing lost and time to spare.</summary>
+/// <summary>
+/// Lets the bot play levels, and fails unless it wins them all with nothing lost and time to spare. The novice must win
+/// each on the first try with a quarter of the clock left.
+/// </summary>
 internal static class AutoplayCommand
 {
     public static Command Create()
@@ -12,18 +15,23 @@ internal static class AutoplayCommand
         var levels = NumberRanges.CreateOption("--levels", "The levels to play, such as 1-50 or 7,20-25");
         var jobs = Workers.CreateJobsOption();
         var seed = new Option<int>("--seed") { Description = "Scatters bombs and coins", DefaultValueFactory = _ => 1 };
+        var novice = new Option<bool>("--novice")
+        {
+            Description = "Plays as someone new: only what the screen shows, late, in eighths of a turn, with pauses",
+        };
         var worker = Workers.CreateWorkerOption();
-        var command = new Command("autoplay", "Play levels with the bot") { levels, jobs, seed, worker };
+        var command = new Command("autoplay", "Play levels with the bot") { levels, jobs, seed, novice, worker };
         command.SetAction(given => given.GetValue(worker)
-            ? Work(given.GetRequiredValue(levels), given.GetValue(seed))
-            : Run(given.GetRequiredValue(levels), given.GetValue(jobs), given.GetValue(seed)));
+            ? Work(given.GetRequiredValue(levels), given.GetValue(seed), given.GetValue(novice))
+            : Run(given.GetRequiredValue(levels), given.GetValue(jobs), given.GetValue(seed), given.GetValue(novice)));
         return command;
     }
 
-    private static int Run(int[] levels, int jobs, int seed)
+    private static int Run(int[] levels, int jobs, int seed, bool novice)
     {
         var watch = Stopwatch.StartNew();
-        var reports = Workers.Run<LevelReport>(["autoplay", "--seed", $"{seed}", "--levels"], levels, jobs, Describe);
+        string[] command = ["autoplay", "--seed", $"{seed}", .. novice ? ["--novice"] : Array.Empty<string>(), "--levels"];
+        var reports = Workers.Run<LevelReport>(command, levels, jobs, Describe);
 
         var failed = levels.Except(reports.Where(IsClean).Select(report => report.Level)).ToList();
         if (failed.Count > 0)
@@ -37,18 +45,13 @@ internal static class AutoplayCommand
         return failed.Count == 0 ? 0 : 1;
     }
 
-    private static int Work(int[] levels, int seed)
+    private static int Work(int[] levels, int seed, bool novice)
     {
         foreach (var id in levels)
         {
             try
             {
-                // A new device for each level, so that a result doesn't depend on what was played before it.
-                using var game = new GameDriver(seed: seed + id) { FrameTime = Time.PhysicsStep }.LaunchWithoutScene();
-                var level = ConfigMan.Instance.GetLevelConfig(id, "a")
-                    ?? throw new InvalidOperationException("There is no such level.");
-                game.EnterLevel(level, asTest: true);
-                Workers.Report(game.PlayLevel());
+                Workers.Report(GameDriver.Autoplay(id, seed, novice));
             }
             catch (Exception failure)
             {
@@ -66,7 +69,7 @@ internal static class AutoplayCommand
 
     private static string Describe(LevelReport report) =>
         $"level {report.Level}: {report.Outcome}, {report.Seconds:0} of {report.Limit} s ({Percent(report.TimeShare)}), "
-        + $"hole x{report.HoleScale}, {report.TargetsLeft} targets left, {report.Bombs} bombs, {report.Coins} coins, "
-        + $"{report.Losses.Count} lost"
+        + $"hole x{report.HoleScale}, {report.TargetsLeft} of {report.Targets} targets left, {report.Bombs} bombs, "
+        + $"{report.Coins} coins, {report.Losses.Count} lost"
         + string.Concat(report.Losses.Select(loss => $"\n    {loss}"));
 }
