@@ -1,8 +1,8 @@
 namespace Vorn.Game.Events;
 
 /// <summary>
-/// The rewards of filled tiers. They are owed from the moment that the goods are credited, so leaving home before the
-/// widget has shown them loses nothing.
+/// The rewards of filled tiers. They are owed from the moment that the goods are credited, so neither leaving home before
+/// the widget has shown them nor a game that dies loses them.
 /// </summary>
 internal static class GoodsRewards
 {
@@ -19,10 +19,23 @@ internal static class GoodsRewards
     /// <summary>Hands a tier's reward over in a dialog, unless it has been paid meanwhile.</summary>
     public static void Present(int index, Action end)
     {
-        var (reward, name) = (GoodsTier.Track[index], ActivityMan.ConfigOf(Type).name);
-        if (!Owed.Value.Remove(index, out var owed) || !owed.Withdraw())
+        var presented = false;
+
+        // The tier's note gives way to the dialog's in one store.
+        Prefs.Together(() =>
+        {
+            presented = Owed.Value.Remove(index, out var owed) && owed.Withdraw();
+            if (presented)
+                Popup(GoodsTier.Track[index], end);
+        });
+        if (!presented)
             end();
-        else if (reward.id < FirstUndoubledTier)
+    }
+
+    private static void Popup(RewardConfig reward, Action end)
+    {
+        var name = ActivityMan.ConfigOf(Type).name;
+        if (reward.id < FirstUndoubledTier)
             StoreMan.Instance.PopupDoubleItemDlg(reward.CreateItemCfg(), GAItemType.Activity, name, end);
         else
             StoreMan.Instance.PopupRewardItemDlg(reward.CreateItemCfg(), GAItemType.Activity, name, end);

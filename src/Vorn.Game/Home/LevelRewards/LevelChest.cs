@@ -1,6 +1,8 @@
 namespace Vorn.Game.Home;
 
-/// <summary>The chest of every tenth level: a random prop and a few diamonds, owed from the moment that it is made.</summary>
+/// <summary>
+/// The chest of every tenth level: a random prop and a few diamonds, owed from the win that earns it until it is paid.
+/// </summary>
 internal sealed class LevelChest
 {
     private const int Diamonds = 10;
@@ -14,11 +16,25 @@ internal sealed class LevelChest
     private readonly RewardConfig diamonds = new(ItemType.DIAMOND, Diamonds, 0);
     private readonly OwedReward contents;
 
-    public LevelChest() => contents = Store.Owe(new OwedAll([Owed(prop), Owed(diamonds)]));
+    /// <summary>The prop and the diamonds of a chest that a video doubled, each paid as its own dialog closes.</summary>
+    private (OwedReward Prop, OwedReward Diamonds)? halves;
+
+    /// <summary>Owes a chest, which nothing pays until the home screen takes it over.</summary>
+    public LevelChest() => contents = Store.Hold(new OwedAll([Owed(prop), Owed(diamonds)]));
 
     private static StoreMan Store => StoreMan.Instance;
 
     public static ItemType GetRandomItem() => Rand.Pick(Rand.Range(0, 100) < StartPropPercent ? Constant.StartProps : LevelProps);
+
+    /// <summary>From now on the chest is paid when the home screen is left or the game hidden before it has been.</summary>
+    public LevelChest TakeOver()
+    {
+        Store.Adopt(contents);
+        return this;
+    }
+
+    /// <summary>Strikes the chest off unpaid.</summary>
+    public void Drop() => contents.Withdraw();
 
     /// <summary>
     /// Opens it. <paramref name="emptied"/> runs once all is granted, <paramref name="end"/> once all has landed.
@@ -38,13 +54,10 @@ internal sealed class LevelChest
 
             Claim(cells, () => end?.Invoke());
             emptied();
-        }));
+        }, doubling: OweDoubled));
     }
 
     private static OwedItem Owed(RewardConfig reward) => new(reward.CreateItemCfg(), GAItemType.LevelRewards, Source);
-
-    private static void PresentAndGrant(RewardConfig reward, Action? granted) =>
-        Store.PopupRewardItemDlg(reward.CreateItemCfg(), GAItemType.LevelRewards, Source, granted, ignoreStartSceneAnim: true);
 
     private void Claim(List<Node> cells, Action landed)
     {
@@ -55,19 +68,38 @@ internal sealed class LevelChest
                 cell, reward.type, () => flying = StartScene.SubCountAndCheckEnd(flying, landed), inDialog: false);
     }
 
-    private void ClaimDoubled(Action? granted)
+    // Runs as soon as the video has been watched to its end, so that a game that dies before both dialogs have closed pays
+    // the chest twice over all the same.
+    private void OweDoubled()
     {
-        // Had the game been hidden meanwhile, the first half is paid and only the second is left.
+        if (contents.IsVoid || halves != null)
+            return;
+
+        // Had the game been hidden meanwhile, the first chest is paid and only a second one is left.
         if (contents.Withdraw())
             (prop.count, diamonds.count) = (2 * prop.count, 2 * diamonds.count);
+        halves = (Store.Owe(Owed(prop)), Store.Owe(Owed(diamonds)));
+    }
 
-        var waiting = Store.Owe(Owed(diamonds));
-        PresentAndGrant(prop, () =>
+    private void ClaimDoubled(Action? granted)
+    {
+        if (halves == null)
+            Prefs.Together(OweDoubled);
+
+        var (first, second) = halves!.Value;
+        Present(prop, first, () =>
         {
-            if (waiting.Withdraw())
-                PresentAndGrant(diamonds, granted);
+            if (second.Due != null)
+                Present(diamonds, second, granted);
             else
                 granted?.Invoke();
         });
     }
+
+    private static void Present(RewardConfig reward, OwedReward owed, Action? granted) =>
+        Store.ShowItemDlg(reward.CreateItemCfg(), () =>
+        {
+            owed.Pay();
+            granted?.Invoke();
+        }, ignoreStartSceneAnim: true);
 }

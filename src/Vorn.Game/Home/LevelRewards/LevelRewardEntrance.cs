@@ -23,15 +23,17 @@ public sealed class LevelRewardEntrance : Component
     /// <summary>The steps filled so far.</summary>
     public static int Progress => (PlayerMan.Instance.GetLevel() - 1) % currentTotalScore;
 
+    /// <summary>The level just won fills the tenth step, and earns a chest.</summary>
+    public static bool WinOpensChest => GameMan.Instance.CanShowLevelRewards() && ProgressBeforeWin + 1 == currentTotalScore;
+
     private static int ProgressBeforeWin => Math.Max((PlayerMan.Instance.GetLevel() - 2) % currentTotalScore, 0);
 
-    /// <summary>Shows the gauge as it stood before the win. A chest that the win opens is the player's from now on.</summary>
-    public void Init()
+    /// <summary>Shows the gauge as it stood before the win, and takes over the chest that the win owes, if any.</summary>
+    internal void Init(LevelChest? won)
     {
         inited = true;
         Show(ProgressBeforeWin);
-        if (GameMan.Instance.CanShowLevelRewards() && ProgressBeforeWin + 1 == currentTotalScore)
-            chest = new LevelChest();
+        chest = won;
     }
 
     public void Refresh() => Show(Progress);
@@ -59,7 +61,7 @@ public sealed class LevelRewardEntrance : Component
 
     public void ShowClaimRewardAnim(Action? end)
     {
-        (chest ?? new LevelChest()).Present(rootNode, emptied: Refresh, end);
+        (chest ?? new LevelChest().TakeOver()).Present(rootNode, emptied: Refresh, end);
         chest = null;
     }
 

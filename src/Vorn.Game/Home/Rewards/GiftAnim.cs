@@ -25,6 +25,7 @@ public sealed class GiftAnim : Component
     public List<Node> ndRewardCells = [];
 
     private Action<bool, List<Node>>? endAction;
+    private Action? doublingAction;
 
     public void InitRewards(int rank, IReadOnlyList<RewardConfig> rewards, bool big, string info = "", string imagePrefix = "")
     {
@@ -41,11 +42,14 @@ public sealed class GiftAnim : Component
         ndClaim.Active = false;
     }
 
-    /// <summary>Opens the chest. <paramref name="end"/> is told whether a video doubled the claim, and gets the cells.</summary>
-    public void ShowRewardsAnim(Action<bool, List<Node>> end)
+    /// <summary>
+    /// Opens the chest. <paramref name="end"/> is told whether a video doubled the claim, and gets the cells;
+    /// <paramref name="doubling"/> owes the doubled claim as soon as that video has been watched to its end.
+    /// </summary>
+    public void ShowRewardsAnim(Action<bool, List<Node>> end, Action? doubling = null)
     {
         AudioPlayer.Instance.PlayEffectByKey("chest_opened");
-        endAction = end;
+        (endAction, doublingAction) = (end, doubling);
         spGift1?.Node.Active = false;
         spGift2?.Node.Active = true;
 
@@ -79,7 +83,7 @@ public sealed class GiftAnim : Component
         {
             if (rewarded)
                 Report(doubled: true);
-        });
+        }, doublingAction);
     }
 
     private void Report(bool doubled)

@@ -1,11 +1,10 @@
 namespace Vorn.Game.Home;
 
-// A won level is paid out piece by piece, each as its icon lands. All of it is owed from the start, so nothing is lost when
-// the player leaves early.
+// A won level is paid out piece by piece, each as its icon lands. All of it is owed from the win, so nothing is lost when
+// the player leaves early or the game dies.
 public sealed partial class StartScene
 {
     private const float ClaimDelay = 0.1f;
-    private const string WinReason = "pass";
 
     // The win, taken over from the level
     private int passLevelId;
@@ -40,43 +39,49 @@ public sealed partial class StartScene
             return;
         }
 
-        var diamonds = OweDiamonds(rewardDiamonds, type, reason);
-        Utils.Instance.ShowCollectCoinsAnim(ndCoinsParent, coinsStartNode.Position, endCoins, true, diamonds.Pay, endAction);
+        ShowClaimAnim(StoreMan.Instance.Owe(new OwedDiamonds(rewardDiamonds, type, reason)), endAction);
     }
 
-    private static OwedReward OweDiamonds(int count, GAItemType type, string reason) =>
-        StoreMan.Instance.Owe(new OwedDiamonds(count, type, reason));
+    /// <summary>Flies the coins that a note owes, unless they have been paid meanwhile, and pays them as the first arrives.</summary>
+    private void ShowClaimAnim(OwedReward? diamonds, Action endAction)
+    {
+        if (diamonds?.Due is not OwedDiamonds { Count: not 0 })
+        {
+            endAction();
+            return;
+        }
+
+        Utils.Instance.ShowCollectCoinsAnim(ndCoinsParent, coinsStartNode.Position, endCoins, true, diamonds.Pay, endAction);
+    }
 
     private void ClaimWin()
     {
         (passLevelId, diamondsCount) = (Game.passLevelId, Game.diamondsCount);
         (goodsCount, doubleRewards) = (Game.goodsCount, Game.doubleRewards);
-        var amount = diamondsCount * Game.diamondsMulti;
+        var spoils = Game.TakeSpoils();
         Game.ClearLevelPass();
+        spoils.TakeOver();
         animing = true;
 
         ndPigBank.Active = PigBankMan.Instance.IsOpened();
         hasPigBankAnim = ndPigBank.Active && !PigBankMan.Instance.IsFull();
-        ndLevelReward.Get<LevelRewardEntrance>().Init();
+        ndLevelReward.Get<LevelRewardEntrance>().Init(spoils.Chest);
 
-        var waiting = OweDiamonds(amount, GAItemType.Pass, WinReason);
-        OweEventProgress();
-        Node.After(ClaimDelay, () => ShowClaimAnim(waiting.Withdraw() ? amount : 0, GAItemType.Pass, WinReason, FlyToEvents));
+        TakeEventProgress(spoils);
+        Node.After(ClaimDelay, () => ShowClaimAnim(spoils.Coins, FlyToEvents));
 
         void FlyToEvents() => ShowFlyAnimList(goodsCount, AfterClaim);
     }
 
-    private void OweEventProgress()
+    private void TakeEventProgress(WinSpoils spoils)
     {
-        goods = Owe(WinEvent.CollectGoods);
-        hourRace = Owe(WinEvent.HourRace);
-        dayRace = Owe(WinEvent.DayRace);
-        shoppingPass = Owe(WinEvent.ShoppingPass);
-        pigBank = Owe(WinEvent.PigBank);
-        truck = Owe(WinEvent.Truck);
-        timeContest = Owe(WinEvent.TimeContest);
-
-        OwedReward Owe(WinEvent kind) => StoreMan.Instance.Owe(new OwedWinProgress(kind, goodsCount, doubleRewards));
+        goods = spoils.ProgressOf(WinEvent.CollectGoods);
+        hourRace = spoils.ProgressOf(WinEvent.HourRace);
+        dayRace = spoils.ProgressOf(WinEvent.DayRace);
+        shoppingPass = spoils.ProgressOf(WinEvent.ShoppingPass);
+        pigBank = spoils.ProgressOf(WinEvent.PigBank);
+        truck = spoils.ProgressOf(WinEvent.Truck);
+        timeContest = spoils.ProgressOf(WinEvent.TimeContest);
     }
 
     private static bool Applies(OwedReward credit) => credit.Due is OwedWinProgress progress && progress.Applies();

@@ -24,24 +24,34 @@ internal sealed class OwedBook
     public static OwedBook Load()
     {
         var book = new OwedBook();
+        book.Reread();
+        return book;
+    }
+
+    /// <summary>
+    /// Reads the notes as they are stored, such as after a transaction that was undone: the undoing puts back what it wrote,
+    /// but not what it changed in memory. No id is given out twice.
+    /// </summary>
+    public void Reread()
+    {
+        notes.Clear();
         var text = Prefs.GetString(Key);
         if (text.Length == 0)
-            return book;
+            return;
 
         try
         {
             foreach (var note in JsonNode.Parse(text)?.AsArray() ?? throw new JsonException("The notes are null."))
-                book.Read(note);
+                Read(note);
         }
         catch (Exception damage) when (damage is JsonException or InvalidOperationException)
         {
             SetAside(text, damage.Message);
-            book.notes.Clear();
+            notes.Clear();
         }
 
-        book.lastId = book.notes.Keys.DefaultIfEmpty(0).Max();
-        book.Write();
-        return book;
+        lastId = Math.Max(lastId, notes.Keys.DefaultIfEmpty(0).Max());
+        Write();
     }
 
     public Owing? Find(int id) => notes.GetValueOrDefault(id);

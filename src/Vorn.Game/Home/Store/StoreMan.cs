@@ -37,29 +37,35 @@ public sealed partial class StoreMan : PersistentSingleton<StoreMan>, IAdListene
         return reward;
     }
 
-    /// <summary>Pays, as the game starts, what a game that died left owing. Nothing is on screen yet to show it.</summary>
+    /// <summary>
+    /// Notes a reward that a later scene takes over (<see cref="Adopt"/>) and pays. Until then neither leaving a scene nor
+    /// hiding the game pays it, and a game that dies pays it at the next start.
+    /// </summary>
+    public OwedReward Hold(Owing due) => new(Book, due);
+
+    /// <summary>Takes over a held reward: from now on it is paid as one from <see cref="Owe"/> is.</summary>
+    public OwedReward Adopt(OwedReward held)
+    {
+        owed.RemoveAll(reward => !reward.IsOpen);
+        if (held.IsOpen && !owed.Contains(held))
+            owed.Add(held);
+        return held;
+    }
+
+    /// <summary>
+    /// Pays, as the game starts, what a game that died left owing, and what those grants owe in turn (the tiers that owed
+    /// goods fill). Nothing is on screen yet to show it.
+    /// </summary>
     public void PayWhatWasOwed()
     {
-        foreach (var id in Book.Ids.ToList())
+        var tried = new HashSet<int>();
+        for (var notes = Book.Ids.ToList(); notes.Count > 0; notes = [.. Book.Ids.Except(tried)])
         {
-            var due = Book.Find(id)!;
-            try
+            foreach (var id in notes)
             {
-                Prefs.Together(() =>
-                {
-                    Book.Remove(id);
-                    due.Grant();
-                });
-                Log.Info($"Paid what the last run owed: {due}");
-            }
-            catch (Exception failure) when (failure is not StartupException)
-            {
-                // A note that can't be paid must not stop every start from here on.
-                Prefs.Together(() =>
-                {
-                    Book.Remove(id);
-                    OwedBook.SetAside(due.ToString(), failure.Message);
-                });
+                tried.Add(id);
+                if (Book.Find(id) is { } due)
+                    PayWhatWasOwed(id, due);
             }
         }
     }
@@ -108,5 +114,28 @@ public sealed partial class StoreMan : PersistentSingleton<StoreMan>, IAdListene
             DeliverVideoResult();
             PayOwed();
         });
+    }
+
+    private void PayWhatWasOwed(int id, Owing due)
+    {
+        try
+        {
+            Prefs.Together(() =>
+            {
+                Book.Remove(id);
+                due.Grant();
+            });
+            Log.Info($"Paid what the last run owed: {due}");
+        }
+        catch (Exception failure) when (failure is not StartupException)
+        {
+            // A note that can't be paid must not stop every start from here on. What the failed grant noted is undone.
+            Book.Reread();
+            Prefs.Together(() =>
+            {
+                Book.Remove(id);
+                OwedBook.SetAside(due.ToString(), failure.Message);
+            });
+        }
     }
 }

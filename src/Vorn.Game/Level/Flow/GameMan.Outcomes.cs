@@ -31,7 +31,8 @@ public sealed partial class GameMan
         AdsManager.Instance.SetAdInterval(AppConstant.InGameInterval);
     }
 
-    public void GameWin(int timeSec, int coins, bool isDouble, int goods, int moveCount)
+    /// <summary>Records a won level and owes all that it earned in one store, so that a game that dies after pays it.</summary>
+    public void GameWin(int timeSec, int coins, bool isDouble, int goods, int moveCount) => Prefs.Together(() =>
     {
         var id = levelConfig.id;
         TryResetSkinAndTimeControl();
@@ -56,9 +57,8 @@ public sealed partial class GameMan
         if (id >= ConfigMan.Instance.GetMaxLevel())
             RandomAndCacheLevel(true);
 
-        (levelPassed, passLevelId, goodsCount) = (true, id, goods);
-        (diamondsCount, doubleRewards, diamondsMulti) = (coins, isDouble, 1);
-    }
+        HandOverWin(id, coins, isDouble, goods);
+    });
 
     public void GameOver(FailType type)
     {

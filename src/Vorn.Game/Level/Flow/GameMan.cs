@@ -29,6 +29,9 @@ public sealed partial class GameMan : PersistentSingleton<GameMan>
     public int diamondsMulti = 1;
     public bool doubleRewards;
 
+    /// <summary>What the last won level owes until home has paid it, written down with the win.</summary>
+    public WinSpoils? spoils;
+
     // What has happened since the game was launched
     public readonly Dictionary<int, int> popCountDict = [];
     public int successCount;
@@ -114,7 +117,36 @@ public sealed partial class GameMan : PersistentSingleton<GameMan>
 
     public void TryLevel(LevelConfig c, string tryGroup) => (levelConfig, tryLevel, editorTryGroup) = (c, true, tryGroup);
 
-    public void ClearLevelPass() => (levelPassed, doubleRewards, diamondsMulti, goodsCount) = (false, false, 1, 0);
+    /// <summary>
+    /// Leaves a won level to the success dialog and the home screen, and writes down what it owes. The caller records the
+    /// win in the same <see cref="Prefs.Together"/>.
+    /// </summary>
+    public void HandOverWin(int id, int coins, bool isDouble, int goods)
+    {
+        spoils?.Drop();
+        (levelPassed, passLevelId, goodsCount) = (true, id, goods);
+        (diamondsCount, doubleRewards, diamondsMulti) = (coins, isDouble, 1);
+        spoils = new WinSpoils(coins, goods, isDouble);
+    }
+
+    /// <summary>
+    /// Takes the won level's notes over for the home screen, which pays them. A hand-over that was made without them owes
+    /// them now.
+    /// </summary>
+    public WinSpoils TakeSpoils()
+    {
+        var taken = spoils ?? new WinSpoils(diamondsCount * diamondsMulti, goodsCount, doubleRewards);
+        spoils = null;
+        return taken;
+    }
+
+    /// <summary>Forgets the won level; what home has not taken over of it is struck off unpaid.</summary>
+    public void ClearLevelPass()
+    {
+        (levelPassed, doubleRewards, diamondsMulti, goodsCount) = (false, false, 1, 0);
+        spoils?.Drop();
+        spoils = null;
+    }
 
     public void Clear()
     {

@@ -56,7 +56,7 @@ public sealed class VornSuccessComponent : DialogComponent
         PlayClick();
         multiAnimComp.Stop();
         var multi = GetMultiClaim();
-        WatchVideo("multi_claim", () => Multiply(multi), () => isClaiming = false);
+        WatchVideo("multi_claim", () => Multiply(multi), () => isClaiming = false, earned: () => Game.spoils?.Multiply(multi));
     }
 
     public void OnNextClicked()
@@ -120,7 +120,10 @@ public sealed class VornSuccessComponent : DialogComponent
         {
             // The player may yet end up at home, which pays whatever is still handed over.
             Game.diamondsCount = 0;
-            PlayerMan.Instance.AddDiamonds(rewardDiamonds, type, reason, false);
+            if (Game.spoils?.Coins is { } coins)
+                coins.Pay();
+            else
+                PlayerMan.Instance.AddDiamonds(rewardDiamonds, type, reason, false);
         }
     }
 

@@ -1,0 +1,148 @@
+namespace Vorn.Game.Tests.Durability;
+
+public sealed class WinKills : KillTest
+{
+    private const int Coins = 35;
+    private const int Goods = 7;
+    private const int Multiplier = 20;
+    private const int GoldNotesPerWin = 3;
+
+    /// <summary>A level past the direct run of the first ones, whose win fills no chest.</summary>
+    private const int HomeLevel = 57;
+
+    /// <summary>A level that the next follows at once, before any event has opened.</summary>
+    private const int DirectLevel = 6;
+
+    private static readonly ActivityType[] Counted =
+        [ActivityType.CollectGoods, ActivityType.HourRace, ActivityType.DayRace, ActivityType.Truck, ActivityType.TimeContest];
+
+    private int startLevel;
+    private int[] before = [];
+
+    public static TheoryData<string, string> Cases => CasesOf(Flows(null!));
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_won_level_is_paid_once_wherever_the_game_dies_before_it_has_all_landed(string flow, string moment) =>
+        KillAt(Flows(this), flow, moment);
+
+    private static IEnumerable<Flow> Flows(WinKills test)
+    {
+        TripleScene scene = null!;
+        VornSuccessComponent success = null!;
+
+        yield return new("home by next", () => scene = test.Play(HomeLevel),
+            [
+                ("won", () => scene.OnWin()),
+                ("showing the coins", () => success = test.Game.WaitFor<VornSuccessComponent>()),
+                ("on the way home", () =>
+                {
+                    test.Game.Tap(success.OnNextClicked);
+                    test.Game.WaitUntil(() => Scenes.IsChanging);
+                }),
+                .. HomeMoments(test),
+            ],
+            _ => test.AssertPaidOnce(Coins));
+
+        yield return new("multiplied by a video", () => scene = test.Play(HomeLevel),
+            [
+                ("won", () => success = test.WinAndAwaitDialog(scene)),
+                ("watching the video", () => test.AskForVideo(success)),
+                ("video watched", () => test.Game.SitThroughRewardedVideo()),
+                ("counting up", () => test.Game.Wait(0.6f)),
+                ("on the way home", () => test.Game.WaitUntil(() => Scenes.IsChanging)),
+                .. HomeMoments(test),
+            ],
+            moment => test.AssertPaidOnce(moment is "won" or "watching the video" ? Coins : Coins * Multiplier));
+
+        yield return new("next level at once", () => scene = test.Play(DirectLevel),
+            [
+                ("showing the coins", () => success = test.WinAndAwaitDialog(scene)),
+                ("coins flying", () =>
+                {
+                    test.Game.Tap(success.OnNextClicked);
+                    test.Game.Wait(0.4f);
+                }),
+                ("coins landed", () => test.Game.WaitUntil(() => Record.diamonds > 0)),
+                ("on the way to the next level", () => test.Game.WaitUntil(() => Scenes.IsChanging)),
+                ("next level", () => test.Game.WaitUntil(() => TripleScene.Instance is { } next && next != scene, 30)),
+            ],
+            _ => Assert.Equal((DirectLevel + 1, test.before[0] + Coins), (Player.GetLevel(), Record.diamonds)));
+
+        yield return new("dying as the win is recorded", () => scene = test.Play(HomeLevel),
+            [("recording", () => test.CrashOn(Constant.UpdateEnergy, scene.OnWin))],
+            _ => test.AssertUnpaid(), Crashes: true);
+    }
+
+    /// <summary>The coins, the goods, the races, the truck, the contest, the pass and the pig bank.</summary>
+    private static int[] Shares() =>
+    [
+        Record.diamonds,
+        .. Counted.Select(Events.GetCount),
+        Record.goldNoteCount,
+        Record.pigBankCount,
+    ];
+
+    private TripleScene Play(int level)
+    {
+        var scene = Game.LaunchInLevel(level, () =>
+        {
+            // The next start goes home, as for any player who has been there.
+            Prefs.SetString(PlayerMan.FIRST_ENTER_KEY, "false");
+            GameDriver.GiveStakes(streak: 0);
+            Player.SaveGuide((int)GuideStep.Avatar);
+            if (level < HomeLevel)
+                return;
+
+            ShoppingPassMan.Instance.StartShoppingPass();
+            Events.FirstAppearActivity(ActivityType.TimeContest);
+            foreach (var type in Counted)
+                Events.JoinActivity(type);
+        });
+        (scene.currentDiamonds, scene.totalGoodsCount) = (Coins, Goods);
+        (startLevel, before) = (level, Shares());
+        return scene;
+    }
+
+    private VornSuccessComponent WinAndAwaitDialog(TripleScene scene)
+    {
+        scene.OnWin();
+        return Game.WaitFor<VornSuccessComponent>();
+    }
+
+    /// <summary>Stops the pointer in the middle of the bar and asks for the video that multiplies the coins.</summary>
+    private void AskForVideo(VornSuccessComponent success)
+    {
+        success.multiAnimComp.Stop();
+        success.multiAnimComp.indicator.AnchoredPosition = Vector2.Zero;
+        Game.Tap(success.WatchAdsClaimClicked);
+        Game.WaitUntil(() => Time.Scale == 0, what: "the video");
+    }
+
+    private static List<(string, Action)> HomeMoments(WinKills test) =>
+    [
+        ("arriving home", () => test.Game.WaitUntil(() => StartScene.Instance != null, 30)),
+        ("coins flying", () => test.Game.Wait(0.5f)),
+        ("coins landed", () => test.Game.WaitUntil(() => Record.diamonds > test.before[0])),
+        ("goods flying", () => test.Game.Wait(0.5f)),
+        ("event icons flying", () =>
+        {
+            test.Game.WaitUntil(() => Events.GetCount(ActivityType.CollectGoods) > test.before[1]);
+            test.Game.Wait(0.7f);
+        }),
+        ("all landed", () => test.Game.WaitUntil(() => !Home.animing || test.Game.TopDialog != null, 15)),
+    ];
+
+    private void AssertPaidOnce(int coins)
+    {
+        Assert.Equal(startLevel + 1, Player.GetLevel());
+        int[] shares = [coins, Goods, Goods, 1, 1, 1, GoldNotesPerWin, Constant.PigBankCollectDiamonds];
+        Assert.Equal(shares, Shares().Zip(before, (after, start) => after - start));
+    }
+
+    private void AssertUnpaid()
+    {
+        Assert.Equal(startLevel, Player.GetLevel());
+        Assert.Equal(before, Shares());
+    }
+}
