@@ -13,6 +13,7 @@ public sealed partial class StartScene
     private bool doubleRewards;
 
     private bool hasPigBankAnim;
+    private bool pigBankClaimed;
 
     private OwedReward goods = null!;
     private OwedReward hourRace = null!;
@@ -140,7 +141,7 @@ public sealed partial class StartScene
 
     private void ShowPigBankAnim(Action end) =>
         Fly(pigBank, ndPigBank, "Prefabs/Effect/PigEffect", left: false, "coin_collect", doubled: false,
-            RefreshPigBank + end);
+            OnPigBankAnimEnd + end);
 
     private void ShowTruckRace(Action end) =>
         Fly(truck, ndTruckEntrance, "Prefabs/Effect/TruckEffect", left: true, "flare_collect", doubled: false, end);
@@ -164,7 +165,16 @@ public sealed partial class StartScene
         });
     }
 
-    private void RefreshPigBank() => ndPigBank.Get<PigBankEntrance>().RefreshCount();
+    // Once a visit: the bank's share of the win lands, and its button shows the new count.
+    private void OnPigBankAnimEnd()
+    {
+        if (pigBankClaimed)
+            return;
+
+        pigBankClaimed = true;
+        pigBank.Pay();
+        ndPigBank.Get<PigBankEntrance>().RefreshCount();
+    }
 
     private void CheckPigBankPopup(Action end)
     {

@@ -1,7 +1,7 @@
 namespace Vorn.Game.Home;
 
 // What each kind of product grants. Nothing here is owed ahead: a purchase whose dialog is never closed stays unconfirmed,
-// and the store delivers it again. Its grant, its bookkeeping and its transaction are stored as one; see Claim.
+// and the store delivers it again. Its grant, its bookkeeping and its transaction are stored as one; see OnPurchaseEnd.
 public sealed partial class StoreMan
 {
     private static readonly ItemType[] LevelProps = [ItemType.SIZE_UP, ItemType.RADAR, ItemType.MAGNET, ItemType.FROZEN];

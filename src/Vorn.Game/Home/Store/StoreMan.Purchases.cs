@@ -94,7 +94,7 @@ public sealed partial class StoreMan
             return;
         }
 
-        Deliver(row, grant => Claim(product, row, caller, grant));
+        Deliver(row, grant => OnPurchaseEnd(product, row, caller, grant));
     }
 
     public void OnPaymentFailed(Product? product)
@@ -131,7 +131,7 @@ public sealed partial class StoreMan
     /// A death anywhere before the store leaves nothing of it, and the store delivers it again; a death after it leaves
     /// only the confirmation to send.
     /// </summary>
-    private void Claim(Product product, StoreConfig row, Action<bool>? caller, Action grant)
+    private void OnPurchaseEnd(Product product, StoreConfig row, Action<bool>? caller, Action grant)
     {
         var isNew = false;
         Prefs.Together(() =>
