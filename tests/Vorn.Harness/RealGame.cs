@@ -46,11 +46,15 @@ public sealed class RealGame : IDisposable
         new(display.Name, dataDirectory, options);
 
     /// <summary>A stored preference as it is on disk now, or null.</summary>
-    public string? Stored(string key)
+    public string? Stored(string key) => Stored(dataDirectory, key);
+
+    /// <summary>A stored preference in a data folder, or null. No game need run on it.</summary>
+    public static string? Stored(string dataDirectory, string key)
     {
         try
         {
-            using var store = new SqliteConnection($"Data Source={PathOf("prefs.db")};Mode=ReadOnly;Pooling=False");
+            var path = Path.Combine(dataDirectory, "prefs.db");
+            using var store = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
             store.Open();
             using var query = store.CreateCommand();
             query.CommandText = "SELECT value FROM prefs WHERE key = $key";
@@ -83,7 +87,12 @@ public sealed class RealGame : IDisposable
         return (process.ExitCode, errors.Result);
     }
 
-    /// <summary>Ends the game as closing its window does.</summary>
+    /// <summary>Holds the process still where it is, as a kill would leave it, until it is resumed or closed.</summary>
+    public void Pause() => Signals.Send(process, "STOP");
+
+    public void Resume() => Signals.Send(process, "CONT");
+
+    /// <summary>Ends the game as closing its window does, paused or not.</summary>
     public (int ExitCode, string Errors) Close()
     {
         Signals.Terminate(process);

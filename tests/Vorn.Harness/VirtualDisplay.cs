@@ -82,14 +82,22 @@ public sealed class Screenshot(byte[] dump)
 
 internal static class Signals
 {
-    /// <summary>Asks a process to end, and waits until it has.</summary>
+    /// <summary>Asks a process to end, and waits until it has. A paused process goes on to hear it.</summary>
     public static void Terminate(Process process)
     {
         if (process.HasExited)
             return;
-        using var kill = Process.Start("sh", ["-c", $"kill -TERM {process.Id}"]);
+        Send(process, "TERM");
+        Send(process, "CONT");
         if (!process.WaitForExit(TimeSpan.FromSeconds(15)))
             process.Kill();
         process.WaitForExit();
+    }
+
+    /// <summary>Sends a signal, such as STOP, and returns once it is sent.</summary>
+    public static void Send(Process process, string signal)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -{signal} {process.Id}"]);
+        kill.WaitForExit();
     }
 }

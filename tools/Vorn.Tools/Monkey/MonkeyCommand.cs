@@ -11,7 +11,10 @@ internal static class MonkeyCommand
         var seeds = NumberRanges.CreateOption("--seeds", "The monkeys to run, such as 1-10", required: false);
         var minutes = new Option<int>("--minutes") { Description = "Simulated minutes for each", DefaultValueFactory = _ => 30 };
         var trace = new Option<bool>("--trace") { Description = "Print every move and every view that opens" };
-        var kills = new Option<int>("--kills") { Description = "Instead, kill -9 the real game so many times during play" };
+        var kills = new Option<int>("--kills")
+        {
+            Description = "Instead, kill the real game so many times during play, and judge what each kill left",
+        };
         var jobs = Workers.CreateJobsOption();
         var worker = Workers.CreateWorkerOption();
         var command = new Command("monkey", "Try to break the game") { seeds, minutes, trace, kills, jobs, worker };
