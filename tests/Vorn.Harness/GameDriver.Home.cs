@@ -6,8 +6,9 @@ public sealed partial class GameDriver
     public GameDriver ComeHomeFromWin(int coins, int goods = 0, int multiplier = 1, bool doubled = false)
     {
         var flow = GameMan.Instance;
-        (flow.levelPassed, flow.passLevelId, flow.firstEnterStartScene) = (true, PlayerMan.Instance.GetLevel() - 1, false);
-        (flow.diamondsCount, flow.goodsCount, flow.diamondsMulti, flow.doubleRewards) = (coins, goods, multiplier, doubled);
+        Prefs.Together(() => flow.HandOverWin(PlayerMan.Instance.GetLevel() - 1, coins, doubled, goods));
+        flow.spoils!.Multiply(multiplier);
+        (flow.diamondsMulti, flow.firstEnterStartScene) = (multiplier, false);
         return ReloadHome();
     }
 

@@ -16,6 +16,8 @@ public sealed class OwedNoteTests : GameTest
         Game.Restart(kill: true);
 
         Assert.Equal((5, ""), (Record.diamonds, Prefs.GetString("owed_key")));
-        Assert.Single(JsonNode.Parse(Prefs.GetString("owed_key_damaged"))!.AsArray());
+        // Kept whole, so that nothing of it is lost to whoever looks into it.
+        var kept = Assert.Single(JsonNode.Parse(Prefs.GetString("owed_key_damaged"))!.AsArray());
+        Assert.Equal(7, (int?)JsonNode.Parse((string)kept!)!["item"]!["count"]);
     }
 }

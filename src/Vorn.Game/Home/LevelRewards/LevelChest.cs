@@ -86,7 +86,13 @@ internal sealed class LevelChest
         if (halves == null)
             Prefs.Together(OweDoubled);
 
-        var (first, second) = halves!.Value;
+        // A record reset or replaced meanwhile is owed nothing.
+        if (halves is not var (first, second))
+        {
+            granted?.Invoke();
+            return;
+        }
+
         Present(prop, first, () =>
         {
             if (second.Due != null)

@@ -92,9 +92,12 @@ internal sealed class OwedBook
         Log.Error($"A note of what is owed cannot be read and is kept in \"{DamagedKey}\": {why}");
     }
 
+    /// <summary>A note as it is stored, for the log and for a note set aside.</summary>
+    public static string Text(Owing due) => JsonSerializer.Serialize(due, OwedJson.Default.Owing);
+
     // A note keeps what was owed when it was written, though the caller's tables and configs may change afterwards.
     private static Owing Copy(Owing due) =>
-        JsonSerializer.Deserialize(JsonSerializer.Serialize(due, OwedJson.Default.Owing), OwedJson.Default.Owing)!;
+        JsonSerializer.Deserialize(Text(due), OwedJson.Default.Owing)!;
 
     private void Read(JsonNode? note)
     {

@@ -125,7 +125,7 @@ public sealed partial class StoreMan : PersistentSingleton<StoreMan>, IAdListene
                 Book.Remove(id);
                 due.Grant();
             });
-            Log.Info($"Paid what the last run owed: {due}");
+            Log.Info($"Paid what the last run owed: {OwedBook.Text(due)}");
         }
         catch (Exception failure) when (failure is not StartupException)
         {
@@ -134,7 +134,7 @@ public sealed partial class StoreMan : PersistentSingleton<StoreMan>, IAdListene
             Prefs.Together(() =>
             {
                 Book.Remove(id);
-                OwedBook.SetAside(due.ToString(), failure.Message);
+                OwedBook.SetAside(OwedBook.Text(due), failure.Message);
             });
         }
     }

@@ -129,13 +129,10 @@ public sealed partial class GameMan : PersistentSingleton<GameMan>
         spoils = new WinSpoils(coins, goods, isDouble);
     }
 
-    /// <summary>
-    /// Takes the won level's notes over for the home screen, which pays them. A hand-over that was made without them owes
-    /// them now.
-    /// </summary>
+    /// <summary>Takes the won level's notes over for the home screen, which pays them.</summary>
     public WinSpoils TakeSpoils()
     {
-        var taken = spoils ?? new WinSpoils(diamondsCount * diamondsMulti, goodsCount, doubleRewards);
+        var taken = spoils ?? throw new InvalidOperationException("A won level was handed over without its spoils.");
         spoils = null;
         return taken;
     }
