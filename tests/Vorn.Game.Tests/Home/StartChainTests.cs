@@ -20,6 +20,23 @@ public sealed class StartChainTests : HomeTest
     }
 
     [Fact]
+    public void A_fall_whose_event_has_closed_shows_nothing_and_takes_no_dialogs_place()
+    {
+        Game.LaunchAtHome(46, () =>
+        {
+            Player.SetLastClaimDailyBonusId(1);
+            ActivityMan.Change(ActivityType.Pyramid, storage => storage.failed = true);
+        });
+        Assert.False(Events.IsActivityOpen(ActivityType.Pyramid));
+        CloseDialogs();
+
+        Game.ReloadHome();
+        var shown = CloseDialogs();
+        Assert.Equal(3, shown.Count);
+        Assert.DoesNotContain("BattleView", shown);
+    }
+
+    [Fact]
     public void A_quiet_visit_after_a_level_offers_each_thing_on_sale_once_a_launch()
     {
         Game.LaunchAtHome(12, () => Player.SetLastClaimDailyBonusId(1));

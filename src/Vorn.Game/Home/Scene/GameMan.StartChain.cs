@@ -42,8 +42,14 @@ public sealed partial class GameMan
         }
     }
 
-    public void CheckPyramidFail(Action<bool> end) =>
-        ShowIf(PyramidMan.Instance.IsFailed(), end, closed => PyramidMan.Instance.CheckAndShowFailDlg(_ => closed()));
+    /// <summary>The fall of a run that was left without its fail dialog. A closed event marked failed shows nothing.</summary>
+    public void CheckPyramidFail(Action<bool> end)
+    {
+        if (PyramidMan.Instance.IsFailed())
+            PyramidMan.Instance.CheckAndShowFailDlg(end);
+        else
+            end(false);
+    }
 
     public void CheckBindFBRewards(Action<bool> end)
     {
