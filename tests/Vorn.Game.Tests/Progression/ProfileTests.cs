@@ -66,6 +66,7 @@ public sealed class ProfileTests : HomeTest
         Assert.True(Cell<AvatarFrameItem>(7).ndLocked.Active);
         Game.Restart();
         Assert.Equal(1, Player.GetCurrentSkinId(Frame));
+        Assert.Equal("frame_1", Home.ndAvatar.Get<AvatarEntrance>().avatarFrameSkin.Sprite!.Name);
     }
 
     private AvatarStoreComponent OpenProfile()

@@ -80,12 +80,13 @@ public sealed class ShoppingPassMan : PersistentSingleton<ShoppingPassMan>
         TryResetShoppingPassCoinsClaimStatus();
     });
 
+    /// <summary>Readies the bonus for the period, and takes off a frame that is no longer the player's, for every portrait.</summary>
     public void TryResetShoppingPassCoinsClaimStatus()
     {
         if (!IsBonusFull())
             Player.ResetShoppingPassCoinsClaimed();
         if (!Player.HasSkin(Player.GetCurrentSkinId(ItemType.AVATAR_FRAME), ItemType.AVATAR_FRAME))
-            Player.SetCurrentSkinId(DefaultFrameId, ItemType.AVATAR_FRAME, notify: false);
+            Player.SetCurrentSkinId(DefaultFrameId, ItemType.AVATAR_FRAME);
     }
 
     public void OnGameWin(bool doubleRewards)
