@@ -76,13 +76,46 @@ public sealed class ClientTests : GameTest
         Assert.NotEmpty(FacebookManager.Instance.GetToken());
 
         Game.Skip(TimeSpan.FromDays(2));
-        Assert.False(Upload());
-        Assert.Contains("errno:2001", Assert.Single(Game.Tracked("HttpErrorLog")));
-
-        Game.WaitUntil(Http.IsLogined);
+        Player.SetLevel(4);
+        Assert.True(Upload());
+        Assert.Equal(4, LevelOnServer);
+        Assert.Empty(Game.Tracked("HttpErrorLog"));
         Assert.StartsWith("""{"facebookToken":"","appleToken":"","appleId":"","deviceId":""",
             Assert.Single(wire.BodiesTo(Login)));
-        Assert.True(Upload());
+    }
+
+    [Fact]
+    public void Requests_refused_for_their_session_share_one_new_login_and_go_again()
+    {
+        Game.Skip(TimeSpan.FromDays(2));
+        var answers = new List<bool>();
+        Http.FetchLeaderboardList(RankType.Week, 10, (ok, _) => answers.Add(ok));
+        Http.FetchMyLeaderboardResult(RankType.Week, (ok, _) => answers.Add(ok));
+        Http.FetchMyPrevLeaderboardResult(RankType.Week, (ok, _) => answers.Add(ok));
+        var refreshed = -2;
+        Http.RefreshToken((errno, _) => refreshed = errno);
+        Game.WaitUntil(() => answers.Count == 3);
+
+        Assert.Equal([true, true, true], answers);
+        Assert.Equal((0, 1), (refreshed, wire.BodiesTo(Login).Count));
+        Assert.Equal(2, wire.BodiesTo("/leaderboard_auth/me").Count);
+    }
+
+    [Theory]
+    [InlineData(ErrorCode.TokenExpire)]
+    [InlineData(ErrorCode.TokenError)]
+    public void A_second_refusal_is_the_answer_and_nothing_goes_round(int errno)
+    {
+        wire.Answers["/leaderboard_auth/list"] = wire.Answers[Update] = $$"""{"errno":{{errno}},"errmsg":"refused"}""";
+        var listed = true;
+        Http.FetchLeaderboardList(RankType.Week, 10, (ok, _) => listed = ok);
+        Game.Wait(2);
+        Assert.Equal((false, 2, 1), (listed, wire.BodiesTo("/leaderboard_auth/list").Count, wire.BodiesTo(Login).Count));
+
+        Assert.False(Upload());
+        Game.Wait(2);
+        Assert.Equal(2, wire.BodiesTo(Update).Count);
+        Assert.Contains($"errno:{errno},", Assert.Single(Game.Tracked("HttpErrorLog")));
     }
 
     [Theory]

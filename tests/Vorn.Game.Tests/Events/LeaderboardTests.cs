@@ -82,6 +82,19 @@ public sealed class LeaderboardTests : HomeTest
     }
 
     [Fact]
+    public void A_game_left_running_past_its_sessions_day_shows_the_board_and_last_weeks_reward()
+    {
+        Game.Clock.UtcNow = new DateTimeOffset(2026, 5, 31, 12, 0, 0, TimeSpan.Zero);
+        Game.WithServer().LaunchWithoutScene().LogIn();
+        Win(score: 1, step: 1);
+        Game.Skip(TimeSpan.FromHours(25));
+
+        var board = Open();
+        ClaimChest(place: 1);
+        Assert.Equal((false, true), (board.ndWeekLoadingError.Active, Ranks.IsLastWeekRewardClaimed()));
+    }
+
+    [Fact]
     public void A_failed_board_can_be_fetched_again_and_shows_what_rivals_send_as_it_is()
     {
         const string Name = "<size=99>Eve</size>";

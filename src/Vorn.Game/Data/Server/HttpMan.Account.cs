@@ -21,11 +21,8 @@ public sealed partial class HttpMan
         if (isRefreshToken)
             return;
 
-        // Being signed in to Facebook is not enough: the player may have declined the link, and the account be someone else's.
-        var facebookToken = IsBindFB() ? FacebookManager.Instance.GetToken() : "";
         isRefreshToken = true;
-        var refresh = new Operation(ProtocolName.LOGIN, "refresh token result:{1}", "refresh error:{0}");
-        OpenSession(refresh, facebookToken, getProfile: false, reply =>
+        RenewSession(reply =>
         {
             isRefreshToken = false;
             end(reply.Errno, reply.Message);
@@ -60,6 +57,25 @@ public sealed partial class HttpMan
 
     public void DeleteAccount(Action<int, string?> callback) =>
         Send(new(ProtocolName.DELETE_PROFILE, "delete account result:{0}", "delete account error:{0}"), "{}", callback);
+
+    /// <summary>Logs in for a new session, or waits for the login that is already on its way to open one.</summary>
+    private void RenewSession(Action<Reply<LoginResult>> renewed)
+    {
+        awaitingSession.Add(renewed);
+        if (awaitingSession.Count > 1)
+            return;
+
+        // Being signed in to Facebook is not enough: the player may have declined the link, and the account be someone else's.
+        var facebookToken = IsBindFB() ? FacebookManager.Instance.GetToken() : "";
+        var refresh = new Operation(ProtocolName.LOGIN, "refresh token result:{1}", "refresh error:{0}");
+        OpenSession(refresh, facebookToken, getProfile: false, reply =>
+        {
+            Action<Reply<LoginResult>>[] waiting = [.. awaitingSession];
+            awaitingSession.Clear();
+            foreach (var waiter in waiting)
+                waiter(reply);
+        });
+    }
 
     private void Send(Operation operation, string body, Action<int, string?> callback) =>
         Send<BaseResult>(operation, body, reply => callback(reply.Errno, reply.Message));

@@ -15,6 +15,9 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
     private string secret = "";
     private bool isRefreshToken;
 
+    // Whoever waits for the login that renews the session; one login serves all who ask while it is on its way.
+    private readonly List<Action<Reply<LoginResult>>> awaitingSession = [];
+
     public static string GetProtocol(ProtocolName name) => name switch
     {
         ProtocolName.CREATE_PROFILE => "/profile/create",
@@ -76,8 +79,11 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
 
     private static string Json<T>(T body) => JsonSerializer.Serialize(body, typeof(T), ProtocolJson.Default);
 
-    /// <summary>Posts a body and reads the answer as a <typeparamref name="T"/>, whatever comes of it.</summary>
-    private void Send<T>(Operation operation, string body, Action<Reply<T>> done) where T : BaseResult
+    /// <summary>
+    /// Posts a body and reads the answer as a <typeparamref name="T"/>, whatever comes of it. A signed request whose session
+    /// the server no longer knows goes once more, in a new session; a second refusal is the answer.
+    /// </summary>
+    private void Send<T>(Operation operation, string body, Action<Reply<T>> done, bool isResent = false) where T : BaseResult
     {
         if (operation.IsSigned && !IsLogined())
         {
@@ -85,13 +91,30 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
             return;
         }
 
+        var signedWith = token;
         HttpManager.Instance.DoPost(GetUrl(operation.Name, operation.IsSigned, body), body, (ok, text) =>
         {
             var masked = LogMask.Apply(text);
             Log.Info(string.Format(operation.ResultLine, ok, masked));
-            done(ok ? Read<T>(operation, text, masked) : Reply<T>.Unusable(masked));
+            var reply = ok ? Read<T>(operation, text, masked) : Reply<T>.Unusable(masked);
+            if (isResent || !operation.IsSigned || !IsStaleSession(reply.Errno))
+                done(reply);
+            else if (IsLogined() && token != signedWith)
+                Send(operation, body, done, isResent: true); // a new session opened while this was on its way
+            else
+                RenewSession(login => Resend(login.Ok));
+
+            void Resend(bool renewed)
+            {
+                if (renewed)
+                    Send(operation, body, done, isResent: true);
+                else
+                    done(reply);
+            }
         });
     }
+
+    private static bool IsStaleSession(int errno) => errno is ErrorCode.TokenExpire or ErrorCode.TokenError;
 
     private static Reply<T> Read<T>(Operation operation, string text, string masked) where T : BaseResult
     {
