@@ -47,6 +47,6 @@ public abstract class EditorTest : GameTest
         Game.Tap(Editor.OnLoadClicked);
     }
 
-    private static List<Vector3> PositionsOf(List<PlaceItemConfig> groups, int id) =>
+    protected static List<Vector3> PositionsOf(List<PlaceItemConfig> groups, int id) =>
         Editor.GetPlaceItemConfig(groups, id)?.items.ConvertAll(placement => placement.pos.ToVector3()) ?? [];
 }

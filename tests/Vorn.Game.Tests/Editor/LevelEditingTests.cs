@@ -121,6 +121,29 @@ public sealed class LevelEditingTests : EditorTest
         Assert.DoesNotContain("unknown item", Game.LogText);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_map_is_tried_under_its_fields_number_and_saves_as_a_new_level(bool savedInPlay)
+    {
+        var first = LevelJson.Write(ConfigMan.Instance.GetLevelConfig(1, "a")!);
+        Choose(Orange);
+        Game.ClickFloor(2, 2);
+        Game.Tap(Editor.OnTryClicked);
+        Game.WaitForScene(SceneName.Level);
+        Assert.Contains(Terms.Get("level_id", 1), Game.Texts);
+        if (savedInPlay)
+            Game.Tap("Save");
+
+        Game.Tap("Back");
+        Game.WaitForEditor();
+        Assert.Equal(savedInPlay ? "3" : "1", Editor.levelInputField.Text);
+        Game.Tap(Editor.OnSaveClicked);
+        Assert.Equal(3, ConfigMan.Instance.GetLevelConfigs("a").Count);
+        Assert.Equal(Placed(Orange), PositionsOf(ConfigMan.Instance.GetLevelConfig(3, "a")!.items, Orange));
+        Assert.Equal(first, LevelJson.Write(ConfigMan.Instance.GetLevelConfig(1, "a")!));
+    }
+
     [Fact]
     public void The_checks_report_in_the_log_and_see_a_level_that_was_just_saved()
     {

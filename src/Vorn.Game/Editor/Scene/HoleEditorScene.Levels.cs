@@ -12,10 +12,14 @@ public sealed partial class HoleEditorScene
         ShowStatus();
     }
 
+    /// <summary>Plays the map. One that was never loaded plays under the number in its field, and still saves as a new level.</summary>
     public void OnTryClicked()
     {
+        var (level, isNewMap) = (CreateLevelConfig(), currentLevelId == 0);
+        if (isNewMap)
+            level.id = Math.Max(GetInputFieldCount(levelInputField), 0);
         GameMan.Instance.lastScene = SceneName.Editor;
-        GameMan.Instance.TryLevel(CreateLevelConfig(), LevelGroup);
+        GameMan.Instance.TryLevel(level, LevelGroup, isNewMap);
         SceneMan.Instance.LoadScene(SceneName.Level, noLoading: true);
     }
 
@@ -41,11 +45,14 @@ public sealed partial class HoleEditorScene
             DrawGrounds(level);
     }
 
-    /// <summary>Brings back the level that has just been tried.</summary>
+    /// <summary>Brings back the level that has just been tried, a new map as a new map.</summary>
     public void CheckLevelConfig()
     {
-        if (GameMan.Instance.tryLevel)
-            InitLevelConfig(GameMan.Instance.levelConfig);
+        if (!GameMan.Instance.tryLevel)
+            return;
+        InitLevelConfig(GameMan.Instance.levelConfig);
+        if (GameMan.Instance.tryNewMap)
+            currentLevelId = 0;
     }
 
     /// <summary>Loads the level that the field names, or the one after it. Past the last one, the map starts empty.</summary>

@@ -18,6 +18,9 @@ public sealed partial class GameMan : PersistentSingleton<GameMan>
 
     // A level tried from the editor
     public bool tryLevel;
+
+    /// <summary>The tried level is a map that was never loaded: it plays under its field's number and saves as a new level.</summary>
+    public bool tryNewMap;
     public string editorTryGroup = "";
     public string lastScene = "";
 
@@ -115,7 +118,8 @@ public sealed partial class GameMan : PersistentSingleton<GameMan>
 
     public void SetLevelConfig(LevelConfig ll) => levelConfig = ll;
 
-    public void TryLevel(LevelConfig c, string tryGroup) => (levelConfig, tryLevel, editorTryGroup) = (c, true, tryGroup);
+    public void TryLevel(LevelConfig c, string tryGroup, bool newMap = false) =>
+        (levelConfig, tryLevel, tryNewMap, editorTryGroup) = (c, true, newMap, tryGroup);
 
     /// <summary>
     /// Leaves a won level to the success dialog and the home screen, and writes down what it owes. The caller records the

@@ -30,9 +30,17 @@ public sealed partial class TripleScene
         SceneMan.Instance.LoadScene(SceneName.Level, true);
     }
 
-    /// <summary>Saves the level as it was handed over: play has counted down the targets of the scene's own copy.</summary>
-    public void OnSaveClicked() =>
-        GameMan.Instance.SaveLevelConfig(GameMan.Instance.levelConfig, GameMan.Instance.editorTryGroup);
+    /// <summary>
+    /// Saves the level as it was handed over: play has counted down the targets of the scene's own copy. A new map joins the
+    /// end of the bank, and is that level from then on.
+    /// </summary>
+    public void OnSaveClicked()
+    {
+        var game = GameMan.Instance;
+        if (game.tryNewMap)
+            (game.levelConfig.id, game.tryNewMap) = (0, false);
+        game.SaveLevelConfig(game.levelConfig, game.editorTryGroup);
+    }
 
     public void OnLevelWinClicked()
     {
