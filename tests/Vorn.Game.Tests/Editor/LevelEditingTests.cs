@@ -138,6 +138,7 @@ public sealed class LevelEditingTests : EditorTest
         Game.Tap("Back");
         Game.WaitForEditor();
         Assert.Equal(savedInPlay ? "3" : "1", Editor.levelInputField.Text);
+        Assert.StartsWith(savedInPlay ? "Level 3 " : "New level, saves as 3 ", Editor.lblStatus.Text);
         Game.Tap(Editor.OnSaveClicked);
         Assert.Equal(3, ConfigMan.Instance.GetLevelConfigs("a").Count);
         Assert.Equal(Placed(Orange), PositionsOf(ConfigMan.Instance.GetLevelConfig(3, "a")!.items, Orange));

@@ -51,8 +51,10 @@ public sealed partial class HoleEditorScene
         if (!GameMan.Instance.tryLevel)
             return;
         InitLevelConfig(GameMan.Instance.levelConfig);
-        if (GameMan.Instance.tryNewMap)
-            currentLevelId = 0;
+        if (!GameMan.Instance.tryNewMap)
+            return;
+        currentLevelId = 0;
+        ShowStatus();
     }
 
     /// <summary>Loads the level that the field names, or the one after it. Past the last one, the map starts empty.</summary>
