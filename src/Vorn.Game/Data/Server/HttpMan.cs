@@ -102,15 +102,13 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
             else if (IsLogined() && token != signedWith)
                 Send(operation, body, done, isResent: true); // a new session opened while this was on its way
             else
-                RenewSession(login => Resend(login.Ok));
-
-            void Resend(bool renewed)
-            {
-                if (renewed)
-                    Send(operation, body, done, isResent: true);
-                else
-                    done(reply);
-            }
+                RenewSession(login =>
+                {
+                    if (login.Ok)
+                        Send(operation, body, done, isResent: true);
+                    else
+                        done(reply);
+                });
         });
     }
 
