@@ -85,6 +85,36 @@ public sealed class LevelEndingTests : LevelTest
         Game.WaitFor<VornSuccessComponent>();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_last_target_counted_after_the_clock_ran_out_wins_without_a_revive_or_a_fail(bool whileTheReviveShows)
+    {
+        Enter(new LevelSketch().Put(Cube, 0, whileTheReviveShows ? 4 : 0.6f).Wanting(Cube));
+        var cube = Scene.items[0];
+        if (whileTheReviveShows)
+        {
+            Scene.limitTimeSec = 0;
+            var revive = Game.WaitFor<ReviveComponent>();
+            Scene.OnRemoveItem(cube);
+            Game.Tap(revive.CloseClicked);
+        }
+        else
+        {
+            // Under the floor, and not counted yet, as the clock runs out.
+            Game.Drive(0, 1, 0.3f);
+            Game.WaitUntil(() => cube.Position.Y < 0);
+            Assert.False(Scene.hasWin);
+            Scene.limitTimeSec = 0;
+            Game.WaitUntil(() => Scene.gameStep == GameStep.FailTips);
+        }
+
+        Game.WaitFor<VornSuccessComponent>();
+        Assert.Equal(
+            (false, true, 0),
+            (Game.Shows<ReviveComponent>(), GameMan.Instance.levelPassed, GameMan.Instance.GetStorageFailCount(2)));
+    }
+
     [Fact]
     public void Once_the_last_target_is_down_no_tap_holds_up_or_throws_away_the_win()
     {

@@ -107,7 +107,7 @@ public sealed partial class TripleScene
         TipsComponent.CreateAndPopNoMoveTips(Terms.Get(term), () =>
         {
             // The toast lives above the scene and can outlast it.
-            if (!IsLive)
+            if (!IsLive || GoOnToWin(failType))
                 return;
             if (lackTimeReviveCount >= GameMan.Instance.GetNoTimeReviveNumber())
             {
@@ -120,11 +120,24 @@ public sealed partial class TripleScene
         });
     }
 
+    /// <summary>
+    /// The last target may still have been falling when the clock ran out, and be counted while the toast or the revive dialog
+    /// shows: that level is won, so play resumes and the win test takes it from there. A bomb lost the level before it.
+    /// </summary>
+    private bool GoOnToWin(FailType failType)
+    {
+        if (!hasWin || failType != FailType.Timeout)
+            return false;
+        gameStep = GameStep.Start;
+        return true;
+    }
+
     private void OnReviveAnswered(FailType failType, bool revived, int addedTime)
     {
         if (!revived)
         {
-            OnFail(failType);
+            if (!GoOnToWin(failType))
+                OnFail(failType);
             return;
         }
 
