@@ -49,6 +49,31 @@ public sealed class SkinStoreTests : HomeTest
         Assert.Equal((0, "house_3", false, false), (Record.diamonds, HouseAtHome, offer.IsLive, Home.animing));
     }
 
+    [Theory]
+    [InlineData(false, "house_3")]
+    [InlineData(true, "house_1")]
+    public void A_lent_house_is_spent_by_a_level_that_the_game_dies_in_and_kept_until_a_level_begins(
+        bool diesInLevel, string houseAfter)
+    {
+        var cells = OpenStore(diamonds: 0);
+        Game.Tap(cells[2].ndTry);
+        Game.SitThroughVideo();
+        Game.WaitUntil(() => cells[2].ndTrying.Active);
+        var level = new LevelSketch().Block(LevelSketch.Berry, 0, 1.5f, 1, 1).Wanting(LevelSketch.Berry).Level;
+        if (diesInLevel)
+            Game.EnterLevel(level.Copy());
+
+        Game.Restart(kill: true);
+        Assert.Equal(houseAfter, HouseAtHome);
+
+        // Only a trial that is still lent is offered for sale after the next win.
+        Game.EnterLevel(level);
+        Game.PlayLevel();
+        Game.WaitFor<VornSuccessComponent>();
+        Game.ComeHomeFromWin(coins: 0).Wait(1);
+        Assert.Equal((!diesInLevel, "house_1"), (Game.Shows<VornFreeSkinComponent>(), HouseAtHome));
+    }
+
     private List<SkinItem> OpenStore(int diamonds)
     {
         Game.LaunchAtHome(2, () => Player.AddDiamonds(diamonds, GAItemType.Pass, "test"));

@@ -76,14 +76,19 @@ public sealed partial class GameMan
     /// <summary>Ends skin trials, re-arms the timed offers and returns to the ad pacing outside levels.</summary>
     public void TryResetSkinAndTimeControl()
     {
+        EndSkinTrials();
+        LogicMan.Instance.TryResetTimeControl();
+        AdsManager.Instance.SetAdInterval(AppConstant.DefaultAdsInterval);
+    }
+
+    /// <summary>A trial lends a skin for one level attempt; what is left of it after a level has begun is spent.</summary>
+    public void EndSkinTrials()
+    {
         foreach (var kind in (ReadOnlySpan<ItemType>)[ItemType.SKIN, ItemType.EGG_SKIN])
         {
             if (Player.GetTrySkinId(kind) > 0)
                 Player.SetTrySkinId(0, kind);
         }
-
-        LogicMan.Instance.TryResetTimeControl();
-        AdsManager.Instance.SetAdInterval(AppConstant.DefaultAdsInterval);
     }
 
     public List<int> GetAndCreateLevelData() => Player.GetLevelData(levelConfig.id) ?? [.. new int[(int)Stat.Count]];

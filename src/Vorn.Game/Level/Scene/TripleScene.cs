@@ -101,12 +101,17 @@ public sealed partial class TripleScene : Component
 
     public void OnCloseStart(StartPropConfig? startPropConfig)
     {
-        // The streaks are lost from here on unless the level is won, so that quitting the game can't save them.
+        // The streaks are lost from here on unless the level is won, so that quitting the game can't save them; and a tried
+        // skin has had its level, however the game ends it (the level remembers the tried house for the offer after a win).
         if (!IsTryLevel())
         {
-            PlayerMan.Instance.ResetContinuousWinCount();
-            TruckMan.Instance.ResetContinuousWinCount();
-            PyramidMan.Instance.ResetContinuousWinCount();
+            Prefs.Together(() =>
+            {
+                PlayerMan.Instance.ResetContinuousWinCount();
+                TruckMan.Instance.ResetContinuousWinCount();
+                PyramidMan.Instance.ResetContinuousWinCount();
+                GameMan.Instance.EndSkinTrials();
+            });
         }
 
         UseStartProp(startPropConfig ?? new StartPropConfig());
