@@ -1,7 +1,9 @@
 using System.Net;
+using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Vorn.Game.Tests.Account;
 using Vorn.Server;
+using Vorn.Tools;
 using static Vorn.Harness.LevelSketch;
 
 namespace Vorn.Game.Tests.Editor;
@@ -71,7 +73,7 @@ public sealed class UploadTests : EditorTest
         var bank = File.ReadAllText(BankFile("LevelConfigs"));
         string[] junk =
         [
-            "", "null", "[]", "[1]", "[null]", "[{}]", bank[..^9], bank + "x", """[{"id":1,"items":null}]""",
+            "", "null", "[]", "[1]", "[null]", "[{}]", bank[..^9], bank + "x", """[{"id":1,"items":[null]}]""",
             """[{"id":1,"note":"]"}]""", """[{"id":1,"items":[{"id":1,"items":[{}]}]}]""", """[{"id":1,"y":1e99}]""",
         ];
 
@@ -81,16 +83,85 @@ public sealed class UploadTests : EditorTest
         Assert.Equal(HttpStatusCode.Forbidden, Post("save_supply_area", bank, origin: "https://page.example"));
         Assert.Equal(HttpStatusCode.NotFound, Post("save_supply_area_more2_b", bank));
         Assert.Equal(bank, File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(BankFile(""))!))));
+    }
 
-        static HttpStatusCode Post(string path, string text, string field = "content", string? origin = null)
+    [Theory]
+    [InlineData("items")]
+    [InlineData("targets")]
+    [InlineData("grounds")]
+    [InlineData("hole")]
+    [InlineData("items.0.items")]
+    public void A_null_list_or_hole_is_read_everywhere_as_if_the_level_had_none_and_its_bank_still_saves(string member)
+    {
+        // Level 2 holds the member as null and level 3 doesn't hold it at all; otherwise they are the same level.
+        // The windmill is too large to be eaten, which the winnable check looks at the targets for.
+        var sketch = new LevelSketch(4, 4).Put(Berry, 1, 1).Put(Orange, -1, 1).Put(Windmill, -1, -1).Wanting(Berry).HoleAt(1, -1);
+        var (nulled, missing) = (Sketch(2), Sketch(3));
+        var (parents, name) = (member.Split('.')[..^1], member.Split('.')[^1]);
+        ParentIn(nulled)[name] = null;
+        ParentIn(missing).Remove(name);
+        var first = LevelJson.Write(ConfigMan.Instance.GetLevelConfig(1, "a")!);
+        var bank = $"[{first},{nulled.ToJsonString()},{missing.ToJsonString()}]";
+        File.WriteAllText(BankFile("LevelConfigs"), bank);
+
+        // The player's level only rises.
+        var played = Played(2);
+        Assert.Equal(Played(3), played);
+
+        Game.Relaunch();
+        Game.LaunchEditor();
+        Assert.Equal(Loaded(3), Loaded(2));
+        Assert.StartsWith("Level 2 ", Editor.lblStatus.Text);
+        Game.Tap(Editor.OnCheckLevelPass);
+        Game.Tap(Editor.OnCheckGroundAndDecorate);
+        Game.Tap(Editor.OnFixLevel);
+        Game.Tap(Editor.OnCheckLevelConfigs);
+        Game.Step();
+        Assert.Equal(4, Game.LogText.Split("check done").Length - 1);
+        var faults = LevelRules.EachIsWellFormed().Concat(LevelRules.TheEditorsChecksFindNothing()).ToList();
+        Assert.Equal(FaultsOf(3), FaultsOf(2));
+
+        EmbeddedServer.Connect(Game.Host, forEditor: true);
+        Assert.Equal(HttpStatusCode.OK, Post("save_supply_area", bank));
+        Load(1);
+        Game.Tap(Editor.OnSaveClicked);
+        WaitForToast("save success");
+        var saved = JsonNode.Parse(File.ReadAllText(BankFile("LevelConfigs")))!;
+        saved[1]!["id"] = 3;
+        Assert.True(JsonNode.DeepEquals(saved[2], saved[1]), $"{saved[1]}");
+
+        JsonObject Sketch(int id)
         {
-            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-            using var request = new HttpRequestMessage(HttpMethod.Post, $"{Manager.SERVER_URL}/{path}");
-            request.Content = new FormUrlEncodedContent([new(field, text)]);
-            if (origin != null)
-                request.Headers.Add("Origin", origin);
-            return client.Send(request).StatusCode;
+            var level = JsonNode.Parse(LevelJson.Write(sketch.Level))!.AsObject();
+            level["id"] = id;
+            return level;
         }
+
+        JsonObject ParentIn(JsonObject level) =>
+            parents.Aggregate((JsonNode)level, (node, step) => int.TryParse(step, out var at) ? node[at]! : node[step]!)
+                .AsObject();
+
+        (Vector3, int, string) Played(int id)
+        {
+            Game.Relaunch();
+            var scene = Game.LaunchInLevel(id);
+            Assert.Equal(id, scene.config.id);
+            var targets = string.Join(',', scene.config.targets.Select(target => $"{target.id}:{target.count}"));
+            return (scene.ndBlackHole.Position, scene.items.Count, targets);
+        }
+
+        string Loaded(int id)
+        {
+            Load(id);
+            var level = Editor.CreateLevelConfig();
+            level.id = 0;
+            return LevelJson.Write(level);
+        }
+
+        IEnumerable<string> FaultsOf(int id) =>
+            from fault in faults
+            where fault.StartsWith($"level {id} ") || fault.StartsWith($"level id: {id} ")
+            select fault.Replace($" {id} ", " ");
     }
 
     [Theory]
@@ -150,6 +221,16 @@ public sealed class UploadTests : EditorTest
         Assert.Contains(
             "[1.0,-0.25,359.99,0.333333343,0.00001,30000000.0]",
             Manager.GetLevelConfigs([new LevelConfig { rotation = [1, -0.25f, 359.99f, 1f / 3, 1e-5f, 3e7f] }]));
+
+    private static HttpStatusCode Post(string path, string text, string field = "content", string? origin = null)
+    {
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{Manager.SERVER_URL}/{path}");
+        request.Content = new FormUrlEncodedContent([new(field, text)]);
+        if (origin != null)
+            request.Headers.Add("Origin", origin);
+        return client.Send(request).StatusCode;
+    }
 
     private void WaitForToast(string text)
     {

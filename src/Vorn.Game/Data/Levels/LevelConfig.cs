@@ -1,7 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json.Serialization;
+
 namespace Vorn.Game.Data;
 
-/// <summary>One level of a bank. The fields are written in this order; those without a comment are only carried along.</summary>
-public sealed class LevelConfig
+/// <summary>
+/// One level of a bank. The fields are written in this order; those without a comment are only carried along. A bank may hold
+/// null for a list or the hole, which is read as if the level had none: an empty list, and the hole where it starts by default.
+/// </summary>
+public sealed class LevelConfig : IJsonOnDeserialized
 {
     /// <summary>The level's number, which is also its position in the combined banks.</summary>
     public int id;
@@ -35,12 +41,20 @@ public sealed class LevelConfig
     /// <summary>How many bombs are placed.</summary>
     public int bomb;
 
+    [AllowNull]
     public List<PlaceItemConfig> items = [];
+
+    [AllowNull]
     public List<LevelTargetConfig> targets = [];
+
+    [AllowNull]
     public List<PlaceItemConfig> grounds = [];
 
     /// <summary>Where the hole starts.</summary>
-    public Point3Pos hole = new(0, 0, 0);
+    [AllowNull]
+    public Point3Pos hole = DefaultStart;
+
+    private static Point3Pos DefaultStart => new(0, 0, 0);
 
     /// <summary>A copy that shares nothing with the bank, for a scene to play.</summary>
     public LevelConfig Copy()
@@ -52,6 +66,14 @@ public sealed class LevelConfig
         copy.grounds = grounds.ConvertAll(ground => ground.Copy());
         copy.hole = hole.Copy();
         return copy;
+    }
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        items ??= [];
+        targets ??= [];
+        grounds ??= [];
+        hole ??= DefaultStart;
     }
 }
 

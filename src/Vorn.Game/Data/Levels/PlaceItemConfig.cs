@@ -1,12 +1,19 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json.Serialization;
+
 namespace Vorn.Game.Data;
 
-/// <summary>Every placement of one item or floor tile in a level.</summary>
-public sealed class PlaceItemConfig
+/// <summary>Every placement of one item or floor tile in a level. Placements stored as null are read as none.</summary>
+public sealed class PlaceItemConfig : IJsonOnDeserialized
 {
     public int id;
+
+    [AllowNull]
     public List<PlaceItemValue> items = [];
 
     public PlaceItemConfig Copy() => new() { id = id, items = items.ConvertAll(item => item.Copy()) };
+
+    void IJsonOnDeserialized.OnDeserialized() => items ??= [];
 }
 
 /// <summary>One placement: a world position and Euler angles in degrees.</summary>
