@@ -7,6 +7,8 @@ public sealed class AccountTests : IDisposable
 {
     private const string Alice = "Alice Archer";
     private const string Dana = "Dana Drake";
+    private const string Login = "/session/login";
+    private const string Update = "/profile/update";
 
     private readonly TestServer server = new();
     private readonly List<GameDriver> devices = [];
@@ -178,6 +180,88 @@ public sealed class AccountTests : IDisposable
         }
     }
 
+    /// <param name="alsoHeld">
+    /// Where the start-over is held when the refusal comes back: at its login or at its profile creation. With neither,
+    /// the refusal comes once home has been reloaded.
+    /// </param>
+    [Theory]
+    [InlineData(nameof(SettingComponent.OnDeleteAccountClicked), Update, Login)]
+    [InlineData(nameof(SettingComponent.OnDeleteAccountClicked), Update, "/profile/create")]
+    [InlineData(nameof(SettingComponent.OnFBLogoutClicked), "/leaderboard_auth/update", null)]
+    public void A_request_that_reaches_the_server_after_the_player_was_left_is_not_sent_for_the_new_one(
+        string button, string path, string? alsoHeld)
+    {
+        var deletes = button == nameof(SettingComponent.OnDeleteAccountClicked);
+        var wire = PlayedAWhile(linked: !deletes);
+        var (letGo, outcome) = SendHeldUp(wire, path);
+        var letStartOverGo = alsoHeld is null ? null : wire.Hold(game, alsoHeld);
+
+        game.Tap(typeof(SettingComponent).GetMethod(button)!.CreateDelegate<Action>(OpenSettings()));
+        if (deletes)
+            ConfirmDeletion();
+        if (letStartOverGo is null)
+        {
+            AwaitReload();
+        }
+        else
+        {
+            // Started over: unless its login is held, that has been answered and the profile creation is on its way.
+            game.WaitUntil(() => Player.GetLevel() == 1);
+            game.Step(2);
+        }
+
+        letGo();
+        game.Step(3);
+        if (letStartOverGo is not null)
+        {
+            letStartOverGo();
+            AwaitReload();
+        }
+
+        AssertLeftBehind(wire, path, outcome, logins: 1);
+    }
+
+    [Fact]
+    public void A_record_refused_before_the_deletion_is_answered_is_not_sent_for_the_player_that_its_renewal_finds()
+    {
+        const string Delete = "/session/delete";
+        var wire = PlayedAWhile(linked: false);
+        var (letGo, outcome) = SendHeldUp(wire, Update);
+        var letAnswerGo = wire.Hold(game, Delete, answers: true);
+        game.Tap(OpenSettings().OnDeleteAccountClicked);
+        ConfirmDeletion();
+        game.WaitUntil(() => wire.BodiesTo(Delete).Count == 1);
+
+        letGo();
+        game.Step(3);
+        letAnswerGo();
+        AwaitReload();
+
+        // Until the game hears of the deletion, the refusal renews the session, and it is a new player's.
+        AssertLeftBehind(wire, Update, outcome, logins: 2);
+    }
+
+    [Fact]
+    public void A_record_refused_after_the_device_took_up_an_accounts_profile_is_not_sent_to_that_profile()
+    {
+        NewDevice(level: 3);
+        Link(Alice);
+        var owner = Utils.Instance.GetDeviceId();
+        NewDevice(level: 2);
+        Player.SetLevel(9);
+        var wire = Wire.Install();
+        var (letGo, outcome) = SendHeldUp(wire, Update);
+
+        // The session that the record was signed in runs out before it arrives, while the one taken up is new.
+        game.Skip(TimeSpan.FromDays(2));
+        Link(Alice, choose: dialog => dialog.UseServerClicked);
+        letGo();
+        game.Step(3);
+
+        Assert.Equal((false, 1), (outcome(), wire.BodiesTo(Update).Count));
+        Assert.Equal((3, 3), (Player.GetLevel(), LevelOnServer(owner)));
+    }
+
     [Fact]
     public void Offline_the_settings_still_switch_sound_and_write_to_support()
     {
@@ -209,6 +293,43 @@ public sealed class AccountTests : IDisposable
 
         game.WaitUntil(() => !game.Shows<FBLoginComponent>());
         Assert.Equal((true, false), (HttpMan.Instance.IsBindFB(), GameMan.Instance.levelPassed));
+    }
+
+    /// <summary>A device whose record has been saved more often than a new one will have been by the next start.</summary>
+    private Wire PlayedAWhile(bool linked)
+    {
+        NewDevice(level: 3);
+        if (linked)
+            Link(Alice);
+        for (var level = 4; level <= 30; level++)
+            Player.SetLevel(level);
+        return Wire.Install();
+    }
+
+    /// <summary>
+    /// Sends the record or a score, held up on a slow network until the action returned lets it go. The function returned
+    /// tells whether it went through, once it has been answered.
+    /// </summary>
+    private (Action LetGo, Func<bool?> Outcome) SendHeldUp(Wire wire, string path)
+    {
+        var letGo = wire.Hold(game, path);
+        bool? outcome = null;
+        if (path == Update)
+            Player.ForceUploadPlayerData(ok => outcome = ok);
+        else
+            HttpMan.Instance.UpdateLeaderboard(Player.GetLevel() - 1, 0, (ok, _) => outcome = ok);
+        return (letGo, () => outcome);
+    }
+
+    /// <summary>The request was refused, sent once, and left the new player's record standing, also at the next start.</summary>
+    private void AssertLeftBehind(Wire wire, string path, Func<bool?> outcome, int logins)
+    {
+        Assert.Equal((false, 1, logins), (outcome(), wire.BodiesTo(path).Count, wire.BodiesTo(Login).Count));
+        Assert.DoesNotContain(game.Tracked("HttpErrorLog"), line => line.Contains("CREATE_PROFILE"));
+
+        var newPlayer = Player.GetPlayerId();
+        game.Restart(kill: true).Wait(1);
+        Assert.Equal((1, 1, newPlayer), (Player.GetLevel(), LevelOnServer(), Player.GetPlayerId()));
     }
 
     private GameDriver NewDevice(int level)
@@ -272,6 +393,12 @@ public sealed class AccountTests : IDisposable
     {
         game.Wait(1);
         game.Tap(account);
+    }
+
+    private void ConfirmDeletion()
+    {
+        Answer("notice_delete", notice => notice.ConfirmClicked);
+        Answer("notice_sure", notice => notice.ConfirmClicked);
     }
 
     private void Answer(string term, Func<NoticeComponent, Action> button)

@@ -101,6 +101,20 @@ public sealed class ClientTests : GameTest
         Assert.Equal(2, wire.BodiesTo("/leaderboard_auth/me").Count);
     }
 
+    [Fact]
+    public void A_request_refused_after_the_same_player_logged_in_anew_goes_again_in_that_session()
+    {
+        Game.Skip(TimeSpan.FromDays(2));
+        var letGo = wire.Hold(Game, "/leaderboard_auth/list");
+        bool? listed = null;
+        Http.FetchLeaderboardList(RankType.Week, 10, (ok, _) => listed = ok);
+        Game.LogIn();
+        letGo();
+        Game.Step(3);
+
+        Assert.Equal((true, 2, 1), (listed, wire.BodiesTo("/leaderboard_auth/list").Count, wire.BodiesTo(Login).Count));
+    }
+
     [Theory]
     [InlineData(ErrorCode.TokenExpire)]
     [InlineData(ErrorCode.TokenError)]

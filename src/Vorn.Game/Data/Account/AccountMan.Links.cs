@@ -41,6 +41,7 @@ public sealed partial class AccountMan
     /// <summary>Replaces the record by a new player's, and logs this device in for it.</summary>
     public void LogInAsNewPlayer(LoginEnded end)
     {
+        Http.LeavePlayer();
         Player.Reset();
 
         // The remote configuration's groups are this device's. Without them the new record would hide the leaderboard and
@@ -129,6 +130,7 @@ public sealed partial class AccountMan
             }
 
             // The session and any other account are the old player's, and would lead the next upload to that profile.
+            Http.LeavePlayer();
             ForgetCredentials();
             OnUseServer(serverProfile);
             LoginAsAccount(end);

@@ -100,6 +100,9 @@ public sealed partial class HttpMan
         {
             if (reply.Result?.data is { token.Length: > 0 } session)
             {
+                // Such as the new player that a renewal finds when the old one has been deleted before its answer came.
+                if (session.playerId != PlayerMan.Instance.GetPlayerId())
+                    LeavePlayer();
                 (token, secret) = (session.token, session.secret ?? "");
                 PlayerMan.Instance.UpdatePlayerId(session.playerId);
             }

@@ -18,6 +18,10 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
     // Whoever waits for the login that renews the session; one login serves all who ask while it is on its way.
     private readonly List<Action<Reply<LoginResult>>> awaitingSession = [];
 
+    // Raised whenever this device leaves its player. A refused request goes again only for the player that it was signed
+    // for: in a new player's session, an old player's record or score would become the new one's.
+    private int playersLeft;
+
     public static string GetProtocol(ProtocolName name) => name switch
     {
         ProtocolName.CREATE_PROFILE => "/profile/create",
@@ -40,6 +44,9 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
     public bool IsLogined() => token.Length > 0;
 
     public void ClearToken() => token = "";
+
+    /// <summary>This device no longer plays as the player of its session: nothing signed for them goes again.</summary>
+    public void LeavePlayer() => playersLeft++;
 
     public bool IsBindFB() => GetFbToken().Length > 0;
 
@@ -81,7 +88,7 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
 
     /// <summary>
     /// Posts a body and reads the answer as a <typeparamref name="T"/>, whatever comes of it. A signed request whose session
-    /// the server no longer knows goes once more, in a new session; a second refusal is the answer.
+    /// the server no longer knows goes once more, in a new session of the same player; a second refusal is the answer.
     /// </summary>
     private void Send<T>(Operation operation, string body, Action<Reply<T>> done, bool isResent = false) where T : BaseResult
     {
@@ -91,20 +98,20 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
             return;
         }
 
-        var signedWith = token;
+        var (signedWith, signedFor) = (token, playersLeft);
         HttpManager.Instance.DoPost(GetUrl(operation.Name, operation.IsSigned, body), body, (ok, text) =>
         {
             var masked = LogMask.Apply(text);
             Log.Info(string.Format(operation.ResultLine, ok, masked));
             var reply = ok ? Read<T>(operation, text, masked) : Reply<T>.Unusable(masked);
-            if (isResent || !operation.IsSigned || !IsStaleSession(reply.Errno))
+            if (isResent || !operation.IsSigned || !IsStaleSession(reply.Errno) || playersLeft != signedFor)
                 done(reply);
             else if (IsLogined() && token != signedWith)
                 Send(operation, body, done, isResent: true); // a new session opened while this was on its way
             else
                 RenewSession(login =>
                 {
-                    if (login.Ok)
+                    if (login.Ok && playersLeft == signedFor)
                         Send(operation, body, done, isResent: true);
                     else
                         done(reply);
