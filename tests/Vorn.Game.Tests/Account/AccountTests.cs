@@ -258,7 +258,10 @@ public sealed class AccountTests : IDisposable
         letGo();
         game.Step(3);
 
-        Assert.Equal((false, 1), (outcome(), wire.BodiesTo(Update).Count));
+        // The link's own logins, and none for the refusal.
+        Assert.Equal(
+            (false, 1, 2, true),
+            (outcome(), wire.BodiesTo(Update).Count, wire.BodiesTo(Login).Count, HttpMan.Instance.IsLogined()));
         Assert.Equal((3, 3), (Player.GetLevel(), LevelOnServer(owner)));
     }
 
@@ -324,7 +327,9 @@ public sealed class AccountTests : IDisposable
     /// <summary>The request was refused, sent once, and left the new player's record standing, also at the next start.</summary>
     private void AssertLeftBehind(Wire wire, string path, Func<bool?> outcome, int logins)
     {
-        Assert.Equal((false, 1, logins), (outcome(), wire.BodiesTo(path).Count, wire.BodiesTo(Login).Count));
+        Assert.Equal(
+            (false, 1, logins, true),
+            (outcome(), wire.BodiesTo(path).Count, wire.BodiesTo(Login).Count, HttpMan.Instance.IsLogined()));
         Assert.DoesNotContain(game.Tracked("HttpErrorLog"), line => line.Contains("CREATE_PROFILE"));
 
         var newPlayer = Player.GetPlayerId();

@@ -80,9 +80,11 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
         if (errno == ErrorCode.Offline)
             return;
 
-        if (errno is ErrorCode.SessionError or ErrorCode.TokenError or ErrorCode.TokenExpire)
+        // A player whom this device has left had a session of their own: the one open now is another player's, and stays.
+        var ofOpenSession = !Http.IsLeftPlayersRefusal;
+        if (ofOpenSession && errno is ErrorCode.SessionError or ErrorCode.TokenError or ErrorCode.TokenExpire)
             Http.ClearToken();
-        if (errno == ErrorCode.TokenExpire)
+        if (ofOpenSession && errno == ErrorCode.TokenExpire)
             RefreshToken();
 
         var text = LogMask.Apply($"errno:{errno},errmsg:{msg},protocol:{protocol}");

@@ -45,6 +45,9 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
 
     public void ClearToken() => token = "";
 
+    /// <summary>The refusal being handed over is of a request signed for a player whom this device has since left.</summary>
+    public bool IsLeftPlayersRefusal { get; private set; }
+
     /// <summary>This device no longer plays as the player of its session: nothing signed for them goes again.</summary>
     public void LeavePlayer() => playersLeft++;
 
@@ -104,19 +107,37 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
             var masked = LogMask.Apply(text);
             Log.Info(string.Format(operation.ResultLine, ok, masked));
             var reply = ok ? Read<T>(operation, text, masked) : Reply<T>.Unusable(masked);
-            if (isResent || !operation.IsSigned || !IsStaleSession(reply.Errno) || playersLeft != signedFor)
+            if (isResent || !operation.IsSigned || !IsStaleSession(reply.Errno))
                 done(reply);
+            else if (playersLeft != signedFor)
+                HandOverLeftPlayersRefusal(reply, done);
             else if (IsLogined() && token != signedWith)
                 Send(operation, body, done, isResent: true); // a new session opened while this was on its way
             else
                 RenewSession(login =>
                 {
-                    if (login.Ok && playersLeft == signedFor)
-                        Send(operation, body, done, isResent: true);
-                    else
+                    if (!login.Ok)
                         done(reply);
+                    else if (playersLeft != signedFor)
+                        HandOverLeftPlayersRefusal(reply, done);
+                    else
+                        Send(operation, body, done, isResent: true);
                 });
         });
+    }
+
+    /// <summary>Its caller hears of the refusal, which speaks of the left player's session and not of the one open now.</summary>
+    private void HandOverLeftPlayersRefusal<T>(Reply<T> reply, Action<Reply<T>> done) where T : BaseResult
+    {
+        IsLeftPlayersRefusal = true;
+        try
+        {
+            done(reply);
+        }
+        finally
+        {
+            IsLeftPlayersRefusal = false;
+        }
     }
 
     private static bool IsStaleSession(int errno) => errno is ErrorCode.TokenExpire or ErrorCode.TokenError;
