@@ -69,32 +69,41 @@ public sealed class WinKills : KillTest
             ],
             _ => Assert.Equal((DirectLevel + 1, test.before[0] + Coins), (Player.GetLevel(), Record.diamonds)));
 
-        // The clock runs out while the last targets are still on their way down, and they are counted during the toast.
-        yield return new("won as the clock ran out", () => scene = test.Play(HomeLevel),
-            [
-                ("time up", () =>
+        // The clock runs out while the last targets are still on their way down, and they are counted during the toast, or
+        // once the revive dialog has opened, which then has nothing left to sell.
+        (string Flow, string Moment, Func<bool> Reached)[] lateWins =
+        [
+            ("won as the clock ran out", "time up", () => scene.gameStep == GameStep.FailTips),
+            ("won under the revive dialog", "offered more time", () => test.Game.Shows<ReviveComponent>()),
+        ];
+        foreach (var (flow, outOfTime, reached) in lateWins)
+        {
+            yield return new(flow, () => scene = test.Play(HomeLevel),
+                [
+                    (outOfTime, () =>
+                    {
+                        scene.limitTimeSec = 0;
+                        test.Game.WaitUntil(reached);
+                    }),
+                    ("last target counted", () =>
+                    {
+                        var targets = scene.config.targets.Select(target => target.id).ToHashSet();
+                        foreach (var item in scene.items.Where(item => targets.Contains(item.Get<GameItem>().itemConfig.id)).ToList())
+                            scene.OnRemoveItem(item);
+                        Assert.True(scene.hasWin);
+                        scene.totalGoodsCount = Goods; // the spoils that the check looks for, as in the other flows
+                    }),
+                    ("won", () => test.Game.WaitUntil(() => scene.gameStep == GameStep.Win)),
+                    ("showing the coins", () => success = test.Game.WaitFor<VornSuccessComponent>()),
+                ],
+                moment =>
                 {
-                    scene.limitTimeSec = 0;
-                    test.Game.WaitUntil(() => scene.gameStep == GameStep.FailTips);
-                }),
-                ("last target counted", () =>
-                {
-                    var targets = scene.config.targets.Select(target => target.id).ToHashSet();
-                    foreach (var item in scene.items.Where(item => targets.Contains(item.Get<GameItem>().itemConfig.id)).ToList())
-                        scene.OnRemoveItem(item);
-                    Assert.True(scene.hasWin);
-                    scene.totalGoodsCount = Goods; // the spoils that the check looks for, as in the other flows
-                }),
-                ("won", () => test.Game.WaitUntil(() => scene.gameStep == GameStep.Win)),
-                ("showing the coins", () => success = test.Game.WaitFor<VornSuccessComponent>()),
-            ],
-            moment =>
-            {
-                if (moment is "time up" or "last target counted")
-                    test.AssertUnpaid();
-                else
-                    test.AssertPaidOnce(Coins);
-            });
+                    if (moment == outOfTime || moment == "last target counted")
+                        test.AssertUnpaid();
+                    else
+                        test.AssertPaidOnce(Coins);
+                });
+        }
 
         yield return new("dying as the win is recorded", () => scene = test.Play(HomeLevel),
             [("recording", () => test.CrashOn(Constant.UpdateEnergy, scene.OnWin))],

@@ -88,16 +88,18 @@ public sealed class LevelEndingTests : LevelTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_last_target_counted_after_the_clock_ran_out_wins_without_a_revive_or_a_fail(bool whileTheReviveShows)
+    public void A_last_target_counted_after_the_clock_ran_out_wins_without_a_revive_or_a_fail(bool underTheRevive)
     {
-        Enter(new LevelSketch().Put(Cube, 0, whileTheReviveShows ? 4 : 0.6f).Wanting(Cube));
+        // A streak at stake would have Give Up warn of its loss, and the diamonds would buy more time.
+        (Record.diamonds, Record.continuousWinCount, Record.unlimitedEnergyEndTime) = (5000, 3, 0);
+        Enter(new LevelSketch().Put(Cube, 0, underTheRevive ? 4 : 0.6f).Wanting(Cube));
         var cube = Scene.items[0];
-        if (whileTheReviveShows)
+        if (underTheRevive)
         {
-            Scene.limitTimeSec = 0;
-            var revive = Game.WaitFor<ReviveComponent>();
+            Game.RunOutOfTime();
             Scene.OnRemoveItem(cube);
-            Game.Tap(revive.CloseClicked);
+            Game.Step();
+            Assert.False(Game.Shows<ReviveComponent>(), "The revive dialog still sells more time to a level that is won.");
         }
         else
         {
@@ -111,8 +113,31 @@ public sealed class LevelEndingTests : LevelTest
 
         Game.WaitFor<VornSuccessComponent>();
         Assert.Equal(
-            (false, true, 0),
-            (Game.Shows<ReviveComponent>(), GameMan.Instance.levelPassed, GameMan.Instance.GetStorageFailCount(2)));
+            (false, true, 0, 5000),
+            (Game.Shows<ReviveComponent>(), GameMan.Instance.levelPassed, GameMan.Instance.GetStorageFailCount(2), Record.diamonds));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clock_counted_after_the_clock_ran_out_plays_on_without_a_revive_or_a_fail(bool underTheRevive)
+    {
+        Enter(new LevelSketch().Put(Cube, 4, 4).Wanting(Cube));
+        Scene.limitTimeSec = 0;
+        if (underTheRevive)
+            Game.WaitFor<ReviveComponent>();
+        else
+            Game.WaitUntil(() => Scene.gameStep == GameStep.FailTips);
+
+        Scene.ShowAddTimerAnim(15, null); // as a clock that was on its way down is counted
+        Game.WaitUntil(() => Scene.limitTimeSec > 0 && Scene.gameStep == GameStep.Start);
+        Game.Wait(3);
+
+        Assert.Equal(
+            (false, false, GameStep.Start, 0),
+            (Game.Shows<ReviveComponent>(), Game.Shows<VornFailComponent>(), Scene.gameStep,
+                GameMan.Instance.GetStorageFailCount(2)));
+        Assert.InRange(Scene.limitTimeSec, 10, 12.5f);
     }
 
     [Fact]

@@ -15,22 +15,24 @@ public sealed class ReviveComponent : ReviveDialog
     protected override string Source => "revive";
 
     /// <summary>After a bomb. Reports whether the player revived.</summary>
-    public static void CreateRevoke3MoveAndPop(
+    public static ReviveComponent CreateRevoke3MoveAndPop(
         int reviveCount, int failCount, int continuousWinCount, int goodsCount, Action<bool, int>? reviveCallback)
     {
         var dialog = Create<ReviveComponent>("Prefabs/Revive/ContinueRevokeView");
         dialog.Init(reviveCount, false, continuousWinCount, goodsCount, reviveCallback);
         dialog.Popup();
+        return dialog;
     }
 
     /// <summary>When the time is up. Reports whether the player revived, and the seconds that this is worth.</summary>
-    public static void CreateAdd60SMoveAndPop(
+    public static ReviveComponent CreateAdd60SMoveAndPop(
         int reviveCount, int failCount, int continuousWinCount, int goodsCount, Action<bool, int>? reviveCallback)
     {
         var isLayoutB = reviveCount == 3 || (reviveCount > 0 && PlayerMan.Instance.GetGroup(ABTestType.Revive2) == "b");
         var dialog = Create<ReviveComponent>("Prefabs/Revive/ContinueAddTimeView" + (isLayoutB ? "_B" : ""));
         dialog.Init(reviveCount, true, continuousWinCount, goodsCount, reviveCallback);
         dialog.Popup();
+        return dialog;
     }
 
     public void Init(int revives, bool addsTime, int continuousWinCount, int goodsCount, Action<bool, int>? callback)

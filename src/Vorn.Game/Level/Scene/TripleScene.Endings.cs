@@ -13,8 +13,14 @@ public sealed partial class TripleScene
     /// <summary>Revives taken in this level, after a time-out or a bomb.</summary>
     public int lackTimeReviveCount;
 
+    /// <summary>The time-out revive on offer, while its dialog is open.</summary>
+    private ReviveComponent? timeReviveOffer;
+
     /// <summary>Play that a tap may still interrupt: once the last target is down, the level is bound for its win.</summary>
     private bool IsInterruptible => gameStep == GameStep.Start && !hasWin;
+
+    /// <summary>The clock stands at zero, and nothing that was on its way won the level or brought time.</summary>
+    private bool IsOutOfTime => !hasWin && limitTimeSec <= 0;
 
     public void OnBombed(Node bomb)
     {
@@ -92,7 +98,7 @@ public sealed partial class TripleScene
     }
 
     private void ShowNoMoreTimeRevive(FailType failType) => ShowFailTips(failType, "time_up", answer =>
-        ReviveComponent.CreateAdd60SMoveAndPop(
+        timeReviveOffer = ReviveComponent.CreateAdd60SMoveAndPop(
             lackTimeReviveCount, GameMan.Instance.GetStorageFailCount(config.id), continuousWinCount, goodsCount, answer));
 
     private void ShowBombRevive(FailType failType) => ShowFailTips(failType, "dead", answer =>
@@ -107,7 +113,7 @@ public sealed partial class TripleScene
         TipsComponent.CreateAndPopNoMoveTips(Terms.Get(term), () =>
         {
             // The toast lives above the scene and can outlast it.
-            if (!IsLive || GoOnToWin(failType))
+            if (!IsLive || TryPlayOn(failType))
                 return;
             if (lackTimeReviveCount >= GameMan.Instance.GetNoTimeReviveNumber())
             {
@@ -121,22 +127,31 @@ public sealed partial class TripleScene
     }
 
     /// <summary>
-    /// The last target may still have been falling when the clock ran out, and be counted while the toast or the revive dialog
-    /// shows: that level is won, so play resumes and the win test takes it from there. A bomb lost the level before it.
+    /// What was still falling when the clock ran out may be counted while the toast or the revive dialog shows: the last
+    /// target wins the level, a clock puts time back on it. Either way the level is not lost, so play resumes and the tests
+    /// of a frame in play take it from there. A bomb lost the level before it.
     /// </summary>
-    private bool GoOnToWin(FailType failType)
+    private bool TryPlayOn(FailType failType)
     {
-        if (!hasWin || failType != FailType.Timeout)
+        if (failType != FailType.Timeout || IsOutOfTime)
             return false;
         gameStep = GameStep.Start;
         return true;
     }
 
+    /// <summary>A time-out revive dialog that has nothing left to sell goes as if declined, which resumes play.</summary>
+    private void WithdrawNeedlessRevive()
+    {
+        if (timeReviveOffer is { IsLive: true } offer && !IsOutOfTime)
+            offer.Close();
+    }
+
     private void OnReviveAnswered(FailType failType, bool revived, int addedTime)
     {
+        timeReviveOffer = null;
         if (!revived)
         {
-            if (!GoOnToWin(failType))
+            if (!TryPlayOn(failType))
                 OnFail(failType);
             return;
         }
