@@ -5,9 +5,43 @@ public sealed class VideoKills : KillTest
 {
     public static TheoryData<string, string> Cases => CasesOf(Flows(null!));
 
+    /// <summary>Each moment from the video's end on, at which the network may report its reward once more.</summary>
+    public static TheoryData<string, string> Repeats
+    {
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach (var flow in Flows(null!).Where(flow => !flow.Crashes))
+            {
+                foreach (var (moment, _) in flow.Moments.SkipWhile(moment => moment.Name != "watched"))
+                    cases.Add(flow.Name, moment);
+            }
+
+            return cases;
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void A_video_watched_to_its_end_pays_once(string flow, string moment) => KillAt(Flows(this), flow, moment);
+
+    [Theory]
+    [MemberData(nameof(Repeats))]
+    public void A_reward_that_the_network_reports_again_pays_and_counts_nothing_more(string flowName, string momentName)
+    {
+        var flow = Flows(this).Single(f => f.Name == flowName);
+        flow.Begin();
+        foreach (var (name, reach) in flow.Moments)
+        {
+            reach();
+            if (name == momentName)
+                AdsManager.Instance.OnVideoAdFinished(true);
+        }
+
+        Game.Restart();
+        flow.Check(Completed);
+        Assert.Equal(1, Record.rewardedAdCount);
+    }
 
     private static IEnumerable<Flow> Flows(VideoKills test)
     {

@@ -68,6 +68,60 @@ public sealed class PurchaseTests : HomeTest
         Assert.Equal((2, false), (Record.purchaseCount, wronglyTold));
     }
 
+    /// <summary>
+    /// The store delivers a transaction again: while its dialog shows, after it was claimed, or after a game that died under
+    /// its dialog has started again and shown it once more.
+    /// </summary>
+    [Theory]
+    [InlineData(12, "showing")]
+    [InlineData(12, "claimed")]
+    [InlineData(12, "restored")]
+    [InlineData(8, "showing")]
+    [InlineData(3, "showing")]
+    [InlineData(4, "restored")]
+    [InlineData(17, "showing")]
+    public void A_purchase_that_the_store_delivers_again_is_shown_granted_and_confirmed_once(int id, string when)
+    {
+        const int PigBankSavings = 1500;
+        Game.LaunchAtHome(2, () => Player.AddPigBankCount(PigBankSavings));
+        CloseDialogs();
+        var answers = new List<bool>();
+        Buy(Row(id), answers.Add);
+        Game.Wait(0.5f);
+        if (when == "claimed")
+            Accept();
+        else if (when == "restored")
+            Game.Restart(kill: true).Wait(1);
+
+        var showing = DialogManager.Instance.dialogStack.ToList();
+        var transaction = (string)Journal.Read("purchase").Single()["transaction"]!;
+        ((IPurchasingListener)StoreManager.Instance).ProcessPurchase(new Product(Row(id).pid, transaction));
+        Game.Step(2);
+        Assert.Equal(showing, DialogManager.Instance.dialogStack);
+
+        Accept();
+        Assert.Equal(when == "restored" ? [] : [true], answers);
+        Assert.Equal((id == 8 ? PigBankSavings : Row(id).count, 1), (Record.diamonds, Record.purchaseCount));
+        Assert.Single(Journal.Read("confirmPurchase"));
+    }
+
+    [Fact]
+    public void A_purchase_is_answered_even_if_the_store_first_delivers_an_earlier_one_of_its_product_again()
+    {
+        Game.LaunchAtHome(2);
+        var earlier = new Product(Row(12).pid, "earlier", "");
+        Store.OnPaymentCompleted(earlier);
+        Accept();
+
+        var answers = new List<bool>();
+        Store.Purchase(Row(12).pid, answers.Add);
+        Store.OnPaymentCompleted(earlier);
+        Confirm();
+        Accept();
+        Assert.Equal([true], answers);
+        Assert.Equal(2 * Row(12).count, Record.diamonds);
+    }
+
     [Theory]
     [InlineData(StoreType.SpecialOffer)]
     [InlineData(StoreType.RemoveAdsOffer)]

@@ -37,6 +37,21 @@ public sealed class AdTests : IAdListener, IDisposable
     }
 
     [Fact]
+    public void A_reward_that_the_network_reports_twice_is_passed_on_and_counted_once_for_each_video()
+    {
+        for (var video = 1; video <= 2; video++)
+        {
+            game.WaitUntil(Ads.IsRewardVideoReady);
+            Ads.ShowRewardVideoAd("test");
+            game.WaitUntil(() => heard.Count == 3 * video, what: "the video's end");
+            Ads.OnVideoAdFinished(true);
+        }
+
+        Assert.Equal(["begin", "rewarded True", "end", "begin", "rewarded True", "end"], heard);
+        Assert.Equal(2, PlayerMan.Instance.player.rewardedAdCount);
+    }
+
+    [Fact]
     public void A_video_that_is_closed_early_does_not_reward()
     {
         Ads.ShowRewardVideoAd("test");

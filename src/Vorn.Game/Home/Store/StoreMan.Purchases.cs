@@ -18,6 +18,12 @@ public sealed partial class StoreMan
     /// </summary>
     private (string ProductId, Action<bool>? Call) purchaseEndAction;
 
+    /// <summary>
+    /// The transactions whose grant waits for the player to claim it. The store may deliver one again meanwhile, and the
+    /// dialog already showing is the one that grants it.
+    /// </summary>
+    private readonly HashSet<string> granting = [];
+
     private static IEnumerable<StoreConfig> Products =>
         ConfigMan.Instance.storeConfigList.Concat(ConfigMan.Instance.advancedPackConfigs);
 
@@ -80,20 +86,23 @@ public sealed partial class StoreMan
         Utils.Instance.HideLoading();
         purchasing = false;
 
-        Action<bool>? caller = null;
-        if (purchaseEndAction.ProductId == product.Id)
-            (caller, purchaseEndAction) = (purchaseEndAction.Call, default);
-
-        if (GetStoreConfig(product.Id) is not { } row)
+        if (GetStoreConfig(product.Id) is not { } row || granting.Contains(product.TransactionId))
             return;
 
-        // Granted by a game that died before it could confirm.
+        // Granted by a game that died before it could confirm, or delivered again after its claim.
         if (GrantedPurchases.Has(product.TransactionId))
         {
             Confirm(product);
             return;
         }
 
+        // Taken only by a delivery that grants: one delivered again must not answer a new purchase of its product.
+        Action<bool>? caller = null;
+        if (purchaseEndAction.ProductId == product.Id)
+            (caller, purchaseEndAction) = (purchaseEndAction.Call, default);
+
+        if (product.TransactionId.Length > 0)
+            granting.Add(product.TransactionId);
         Deliver(row, grant => OnPurchaseEnd(product, row, caller, grant));
     }
 
@@ -143,6 +152,7 @@ public sealed partial class StoreMan
             MarkBought(row.type);
             Player.AddPurchaseCount(row.price, row.type);
         });
+        granting.Remove(product.TransactionId);
         if (!isNew)
             return;
 

@@ -12,6 +12,9 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     private long lastRewardedTime;
     private bool canResumeMusic;
 
+    /// <summary>The video that showed last has earned its reward: a network may report it more than once.</summary>
+    private bool isRewardHeard;
+
     private static long Now => Utils.Instance.GetCurrentTime();
 
     private static int PlayerLevel => PlayerMan.Instance.GetLevel();
@@ -78,6 +81,13 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     public void OnVideoAdFinished(bool isRewarded)
     {
         Log.Info("NativeCallBack OnVideoAdFinished");
+        if (isRewarded && isRewardHeard)
+        {
+            Log.Info("AdsManager OnVideoAdFinished again for the same video");
+            return;
+        }
+
+        isRewardHeard |= isRewarded;
         adListener?.OnRewardedVideoFinished(isRewarded);
         if (isRewarded)
             PlayerMan.Instance.AddRewardedAdCount();
@@ -86,6 +96,7 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     public void OnShowVideoAdBegin()
     {
         Log.Info("AdsManager OnShowVideoAdBegin");
+        isRewardHeard = false;
         if (adListener is not null)
         {
             Log.Info("AdsManager OnShowVideoAdBegin 2");
