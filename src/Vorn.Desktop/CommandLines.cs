@@ -23,7 +23,7 @@ public static class CommandLines
         }
         catch (StartupException problem) when (Logged(problem))
         {
-            Console.Error.WriteLine(problem.Message.ReplaceLineEndings(" "));
+            Console.Error.WriteLine(problem.Message);
             return 1;
         }
     }

@@ -48,11 +48,23 @@ public sealed class StartupTests : IDisposable
         Assert.Contains("There is no display", File.ReadAllText(Path.Combine(folder, "vorn.log")));
     }
 
-    private static void AssertRefused(string dataDirectory, string expected, params string[] options)
+    [Theory]
+    [InlineData("{\n  \"ads\": ?\n}", "is malformed")]
+    [InlineData("""{ "sever": { "url": "http://127.0.0.1:5180" } }""", "unknown section: sever")]
+    public void A_start_refused_for_its_settings_says_in_the_log_what_it_says_on_the_terminal(string settings, string expected)
+    {
+        File.WriteAllText(Path.Combine(folder, "settings.json"), settings);
+        var said = AssertRefused(folder, expected);
+        Assert.EndsWith(said, File.ReadAllLines(Path.Combine(folder, "vorn.log"))[^1]);
+    }
+
+    private static string AssertRefused(string dataDirectory, string expected, params string[] options)
     {
         using var game = new RealGame(display: null, dataDirectory, options);
         var (exitCode, errors) = game.WaitForExit();
         Assert.NotEqual(0, exitCode);
-        Assert.Contains(expected, Assert.Single(errors.Trim().Split('\n')));
+        var line = Assert.Single(errors.Trim().Split('\n'));
+        Assert.Contains(expected, line);
+        return line;
     }
 }

@@ -24,12 +24,15 @@ public sealed class GameHost : IDisposable
         Folder = DataFolder.Open(options.DataDirectory);
         try
         {
-            Settings = SettingsFile.Load(Folder.PathOf("settings.json"));
             Log.Open(Folder.PathOf("vorn.log"));
+            Settings = SettingsFile.Load(Folder.PathOf("settings.json"));
             Preferences = PreferenceStore.Open(Folder.PathOf("prefs.db"));
         }
-        catch
+        catch (Exception exception)
         {
+            // The folder is this game's now, so the reason goes into its log before the log closes.
+            if (exception is StartupException refusal)
+                Log.Error(refusal.Message);
             Log.Close();
             Folder.Dispose();
             throw;

@@ -1,4 +1,5 @@
 namespace Vorn.Engine;
 
-/// <summary>The game can't run. The message is the one line that the player is shown.</summary>
-public class StartupException(string message, Exception? cause = null) : Exception(message, cause);
+/// <summary>The game can't run. The message is the one line that the player is shown, and that the log keeps.</summary>
+public class StartupException(string message, Exception? cause = null)
+    : Exception(message.ReplaceLineEndings(" "), cause);

@@ -7,6 +7,12 @@ namespace Vorn.Engine;
 /// <summary>settings.json: one object whose members are sections, each read by the feature that it configures.</summary>
 public sealed class SettingsFile
 {
+    /// <summary>
+    /// Every feature's section. Like a setting's name, a section's matches whatever its case; any other name is a
+    /// misspelling, which must stop the start rather than leave a feature at its defaults unnoticed.
+    /// </summary>
+    private static readonly string[] Sections = ["standIns", "services", "server", "editor"];
+
     private static readonly JsonDocumentOptions Lenient = new()
     {
         AllowTrailingCommas = true,
@@ -21,13 +27,15 @@ public sealed class SettingsFile
 
     private SettingsFile(string path, JsonObject sections) => (this.path, this.sections) = (path, sections);
 
-    /// <exception cref="StartupException">The file is there but is not a JSON object.</exception>
+    /// <exception cref="StartupException">The file is there but is not a JSON object of known sections.</exception>
     public static SettingsFile Load(string path)
     {
         try
         {
-            var root = File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path), documentOptions: Lenient) : new JsonObject();
-            return new SettingsFile(path, root as JsonObject ?? throw new StartupException($"{path} must hold a JSON object."));
+            var root = Path.Exists(path) ? JsonNode.Parse(File.ReadAllText(path), documentOptions: Lenient) : new JsonObject();
+            var file = new SettingsFile(path, root as JsonObject ?? throw new StartupException($"{path} must hold a JSON object."));
+            file.CheckSectionNames();
+            return file;
         }
         catch (JsonException exception)
         {
@@ -46,7 +54,7 @@ public sealed class SettingsFile
     {
         try
         {
-            return sections[section].Deserialize(type) ?? new T();
+            return sections[NameOf(section)].Deserialize(type) ?? new T();
         }
         catch (JsonException exception)
         {
@@ -54,9 +62,34 @@ public sealed class SettingsFile
         }
     }
 
+    /// <summary>Replaces a section, under the name that the file already gives it.</summary>
+    /// <exception cref="StartupException">The file can't be written.</exception>
     public void Write<T>(string section, T value, JsonTypeInfo<T> type)
     {
-        sections[section] = JsonSerializer.SerializeToNode(value, type);
-        DataFolder.WriteAtomically(path, sections.ToJsonString(Indented) + "\n");
+        sections[NameOf(section)] = JsonSerializer.SerializeToNode(value, type);
+        try
+        {
+            DataFolder.WriteAtomically(path, sections.ToJsonString(Indented) + "\n");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"{path} can't be written: {exception.Message}", exception);
+        }
+    }
+
+    private string NameOf(string section) =>
+        sections.Select(member => member.Key).FirstOrDefault(name => name.Equals(section, StringComparison.OrdinalIgnoreCase))
+        ?? section;
+
+    private void CheckSectionNames()
+    {
+        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, _) in sections)
+        {
+            if (!Sections.Contains(name, StringComparer.OrdinalIgnoreCase))
+                throw new StartupException($"{path} has an unknown section: {name}.");
+            if (!seen.Add(name))
+                throw new StartupException($"{path} has the {name} section twice.");
+        }
     }
 }

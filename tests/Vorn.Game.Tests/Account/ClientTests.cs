@@ -200,6 +200,31 @@ public sealed class ClientTests : GameTest
         Assert.Contains(secret, File.ReadAllText(device.Host.Folder.PathOf("settings.json")));
     }
 
+    [Fact]
+    public void A_secret_made_for_a_section_named_in_another_case_is_kept_in_it()
+    {
+        using var device = new GameDriver();
+        File.WriteAllText(device.Host.Folder.PathOf("settings.json"), """{ "Server": {} }""");
+        device.Relaunch(kill: true);
+        EmbeddedServer.Connect(device.Host);
+        var secret = ServerSettings.Current.Secret;
+
+        device.Relaunch(kill: true);
+
+        Assert.Equal(secret, ServerSettings.Current.Secret);
+    }
+
+    [Fact]
+    public void A_secret_that_cant_be_stored_stops_the_start_and_says_why()
+    {
+        using var device = new GameDriver();
+        // A folder where the new settings would be written fails the write as a full disk does.
+        Directory.CreateDirectory(device.Host.Folder.PathOf("settings.json.new"));
+
+        var refusal = Assert.Throws<StartupException>(() => EmbeddedServer.Connect(device.Host));
+        Assert.Contains("settings.json can't be written", refusal.Message);
+    }
+
     [Theory]
     [InlineData("http://play.vorn.example", "http://play.vorn.example:80", true)]
     [InlineData("https://play.vorn.example:8443/", "https://play.vorn.example:8443", false)]

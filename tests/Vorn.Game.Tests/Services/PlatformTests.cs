@@ -102,12 +102,36 @@ public sealed class PlatformTests() : GameTest(new GameDriver().LaunchWithoutSce
     [InlineData("""{ "standIns": { "adds": "working" } }""", "standIns.adds")]
     [InlineData("""{ "services": { "feedbackEmail": null } }""", "services.feedbackEmail")]
     [InlineData("""{ "server": { "adress": "https://play.vorn.example" } }""", "server.adress")]
+    [InlineData("""{ "editor": { "bankFoldr": "/tmp/banks" } }""", "editor.bankFoldr")]
     public void A_bad_setting_stops_the_start_and_is_named(string settings, string name)
     {
         File.WriteAllText(Game.Host.Folder.PathOf("settings.json"), settings);
         Game.Relaunch();
 
         Assert.Contains(name, Assert.Throws<StartupException>(() => Game.LaunchWithoutScene()).Message);
+    }
+
+    [Theory]
+    [InlineData("""{ "sever": { "url": "http://127.0.0.1:5180" } }""", "sever")]
+    [InlineData("""{ "standIn": { "ads": "loadFails" } }""", "standIn")]
+    [InlineData("""{ "standIns": {}, "StandIns": { "ads": "loadFails" } }""", "StandIns")]
+    public void An_unknown_or_repeated_section_stops_the_start_and_is_named(string settings, string name)
+    {
+        File.WriteAllText(Game.Host.Folder.PathOf("settings.json"), settings);
+
+        Assert.Contains(name, Assert.Throws<StartupException>(() => Game.Relaunch()).Message);
+    }
+
+    [Theory]
+    [InlineData("StandIns")]
+    [InlineData("standins")]
+    public void A_section_and_its_settings_are_read_whatever_their_case(string section)
+    {
+        File.WriteAllText(Game.Host.Folder.PathOf("settings.json"), $$"""{ "{{section}}": { "Ads": "loadFails" } }""");
+        Game.Relaunch();
+        Game.LaunchWithoutScene();
+
+        Assert.Equal(AdsMode.LoadFails, LocalPlatform.Current.Settings.Ads);
     }
 
     [Fact]
