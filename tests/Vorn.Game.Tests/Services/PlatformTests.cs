@@ -98,6 +98,18 @@ public sealed class PlatformTests() : GameTest(new GameDriver().LaunchWithoutSce
     }
 
     [Theory]
+    [InlineData("stand-ins.json")]
+    [InlineData("remote-config.json")]
+    public void A_stand_in_file_that_cant_be_written_stops_the_start_and_is_named(string fileName)
+    {
+        Game.Relaunch();
+        File.Delete(Game.Host.Folder.PathOf("remote-config.json"));
+        using var full = Game.FillDiskFor(fileName);
+
+        Assert.Contains(fileName, Assert.Throws<StartupException>(() => Game.LaunchWithoutScene()).Message);
+    }
+
+    [Theory]
     [InlineData("""{ "standIns": { "ads": "sometimes" } }""", "standIns.ads")]
     [InlineData("""{ "standIns": { "adds": "working" } }""", "standIns.adds")]
     [InlineData("""{ "services": { "feedbackEmail": null } }""", "services.feedbackEmail")]
