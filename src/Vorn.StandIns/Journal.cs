@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -30,10 +31,22 @@ public sealed class Journal(string path)
         }
     }
 
-    /// <summary>The lines of one call, such as "trackEvent", oldest first.</summary>
+    /// <summary>The lines of one call, such as "trackEvent", oldest first; a line that a write cut short is skipped.</summary>
     public List<JsonNode> Read(string call) => File.Exists(path)
-        ? [.. File.ReadLines(path).Select(line => JsonNode.Parse(line)!).Where(line => (string?)line["call"] == call)]
+        ? [.. File.ReadLines(path).Select(Parse).OfType<JsonObject>().Where(line => (string?)line["call"] == call)]
         : [];
+
+    private static JsonNode? Parse(string line)
+    {
+        try
+        {
+            return JsonNode.Parse(line);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     private static JsonNode? ToJson(object? value) => value switch
     {
@@ -51,9 +64,21 @@ public sealed class Journal(string path)
 
     private long Append(string line)
     {
-        using var writer = new StreamWriter(DataFolder.OpenPrivate(path, FileMode.Append)) { AutoFlush = true };
-        writer.Write(line + "\n");
-        return writer.BaseStream.Position;
+        using var file = DataFolder.OpenPrivate(path, FileMode.OpenOrCreate, access: FileAccess.ReadWrite);
+        file.Write(Encoding.UTF8.GetBytes(IsTorn(file) ? $"\n{line}\n" : $"{line}\n"));
+        return file.Position;
+    }
+
+    /// <summary>
+    /// Whether a write cut short, by a full disk say, left half a line, which must be ended lest it swallow the next entry.
+    /// Either way the file stands at its end.
+    /// </summary>
+    private static bool IsTorn(FileStream file)
+    {
+        if (file.Length == 0)
+            return false;
+        file.Seek(-1, SeekOrigin.End);
+        return file.ReadByte() != '\n';
     }
 
     private void DropOlderHalf()

@@ -35,6 +35,6 @@ public sealed class LocalPlatform
 
     public Journal Journal { get; }
 
-    /// <exception cref="StartupException">The services' or the stand-ins' settings can't be used.</exception>
+    /// <exception cref="StartupException">The services' or the stand-ins' settings, or their files, can't be used.</exception>
     public static LocalPlatform Install(GameHost host) => host.Provide(new LocalPlatform(host));
 }

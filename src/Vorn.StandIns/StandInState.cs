@@ -36,7 +36,25 @@ internal sealed class StandInState
         }
     }
 
-    public void Save() => DataFolder.WriteAtomically(path, JsonSerializer.Serialize(this, StandInJson.Default.StandInState));
+    /// <summary>
+    /// Stores the state; false, with a warning in the log, when its file can't be written, as on a full disk. The file then
+    /// keeps what it held, whole.
+    /// </summary>
+    public bool TrySave()
+    {
+        try
+        {
+            Save();
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{path} can't be written: {exception.Message}");
+            return false;
+        }
+    }
+
+    private void Save() => DataFolder.WriteAtomically(path, JsonSerializer.Serialize(this, StandInJson.Default.StandInState));
 
     private static StandInState? Read(string path)
     {

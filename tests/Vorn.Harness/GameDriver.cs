@@ -91,6 +91,18 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
            select (string)line["args"]![1]!,
     ];
 
+    /// <summary>
+    /// Until it is disposed, a file of the data folder can't be replaced, as on a full disk: its next version is written
+    /// to a device that is always full.
+    /// </summary>
+    public IDisposable FillDiskFor(string fileName)
+    {
+        var draft = Path.Combine(DataDirectory, fileName + ".new");
+        File.Delete(draft);
+        File.CreateSymbolicLink(draft, "/dev/full");
+        return new Removal(draft);
+    }
+
     private void Install()
     {
         if (Host.FindService<LocalPlatform>() != null)
@@ -101,4 +113,9 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
     }
 
     private void ApplyLanguage() => Terms.Language = Language ?? Terms.Language;
+
+    private sealed class Removal(string path) : IDisposable
+    {
+        public void Dispose() => File.Delete(path);
+    }
 }

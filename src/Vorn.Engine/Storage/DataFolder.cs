@@ -31,10 +31,11 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>Opens a file for writing; a new one is readable by its owner only.</summary>
-    public static FileStream OpenPrivate(string path, FileMode mode, FileShare share = FileShare.Read)
+    /// <summary>Opens a file for writing, or for reading too; a new one is readable by its owner only.</summary>
+    public static FileStream OpenPrivate(
+        string path, FileMode mode, FileShare share = FileShare.Read, FileAccess access = FileAccess.Write)
     {
-        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share };
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerOnlyFile;
         return new FileStream(path, options);

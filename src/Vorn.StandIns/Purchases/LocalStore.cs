@@ -35,9 +35,18 @@ internal sealed class LocalStore(StandInSettings settings, Journal journal, Stan
 
     public void ConfirmPendingPurchase(Product product)
     {
-        if (state.PendingPurchases.RemoveAll(pending => pending.TransactionId == product.TransactionId) == 0)
+        var index = state.PendingPurchases.FindIndex(pending => pending.TransactionId == product.TransactionId);
+        if (index < 0)
             return;
-        state.Save();
+        var confirmed = state.PendingPurchases[index];
+        state.PendingPurchases.RemoveAt(index);
+        if (!state.TrySave())
+        {
+            // Unconfirmed, it comes again at the next start, where the game knows it as granted and confirms it again.
+            state.PendingPurchases.Insert(index, confirmed);
+            return;
+        }
+
         journal.Write(Service, "confirmPurchase", ("product", product.Id), ("transaction", product.TransactionId));
     }
 
@@ -72,11 +81,18 @@ internal sealed class LocalStore(StandInSettings settings, Journal journal, Stan
             new PurchaseReceipt("Simulated", transaction, productId), ReceiptJson.Default.PurchaseReceipt);
         var product = new Product(productId, transaction, receipt);
         state.PendingPurchases.Add(product);
-        state.Save();
+        if (!state.TrySave())
+        {
+            // A store that can't record a purchase refuses it, and no later save may deliver it after all.
+            state.PendingPurchases.Remove(product);
+            Fail(productId, PurchaseFailureReason.Unknown, "The purchase could not be recorded");
+            return;
+        }
+
         journal.Write(Service, "purchase", ("product", productId), ("transaction", transaction));
         listener.ProcessPurchase(product);
     }
 
-    private void Fail(string productId, PurchaseFailureReason reason) =>
-        listener.OnPurchaseFailed(new Product(productId), reason);
+    private void Fail(string productId, PurchaseFailureReason reason, string? message = null) =>
+        listener.OnPurchaseFailed(new Product(productId), reason, message);
 }

@@ -28,11 +28,12 @@ internal sealed class LocalRemoteConfig : IRemoteConfig
     private Dictionary<string, string> fetched = [];
     private Dictionary<string, string> active = [];
 
+    /// <exception cref="StartupException">The file is missing and can't be written.</exception>
     public LocalRemoteConfig(StandInSettings settings, string path)
     {
         (this.settings, this.path) = (settings, path);
         if (!File.Exists(path))
-            DataFolder.WriteAtomically(path, Defaults);
+            WriteDefaults(path);
         lastText = ReadText();
         Tween.Sequence().Wait(PollSeconds).Call(Poll).Loop().Lasting().RealTime();
     }
@@ -76,6 +77,18 @@ internal sealed class LocalRemoteConfig : IRemoteConfig
         fetched = values;
         if (changed.Count > 0)
             ConfigUpdated?.Invoke(this, new(changed));
+    }
+
+    private static void WriteDefaults(string path)
+    {
+        try
+        {
+            DataFolder.WriteAtomically(path, Defaults);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"{path} can't be used: {exception.Message}", exception);
+        }
     }
 
     private string? ReadText()

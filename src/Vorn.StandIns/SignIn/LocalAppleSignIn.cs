@@ -43,13 +43,12 @@ internal sealed class LocalAppleSignIn : IAppleSignIn
     public void LoginWithNameAndEmail(Action<AppleCredential> done, Action<string> failed) =>
         TestAccount.Pick("sim_apple", TestAccount.Apple, account =>
         {
-            if (account == null || settings.Apple == AppleMode.LoginFails)
+            if (account == null || settings.Apple == AppleMode.LoginFails || !Remember(account))
             {
                 Answer(() => failed("The sign-in did not complete"));
                 return;
             }
 
-            Remember(account);
             Answer(() => done(CredentialOf(account)));
         });
 
@@ -65,18 +64,25 @@ internal sealed class LocalAppleSignIn : IAppleSignIn
         : new AppleIdCredential(account.Id, account.Email, new PersonName(account.GivenName, account.FamilyName),
             Encoding.UTF8.GetBytes(account.Token), "simulated-code"u8.ToArray());
 
+    /// <summary>A revocation holds for this run even if it can't be stored; the file catches up with the next store.</summary>
     private bool TakeRevocation()
     {
         if (settings.Apple != AppleMode.Revoked)
             return false;
-        Remember(null);
+        state.AppleUser = null;
+        state.TrySave();
         return true;
     }
 
-    private void Remember(TestAccount? account)
+    /// <summary>False when the choice can't be stored; then it is forgotten, so that no later store keeps it either.</summary>
+    private bool Remember(TestAccount account)
     {
-        state.AppleUser = account?.Id;
-        state.Save();
+        var before = state.AppleUser;
+        state.AppleUser = account.Id;
+        if (state.TrySave())
+            return true;
+        state.AppleUser = before;
+        return false;
     }
 
     private void Answer(Action answer) => Later.Run(() => answers.Enqueue(answer));

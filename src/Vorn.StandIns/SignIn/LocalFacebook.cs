@@ -30,8 +30,10 @@ internal sealed class LocalFacebook(StandInSettings settings, Journal journal, S
 
         TestAccount.Pick("sim_facebook", TestAccount.Facebook, account =>
         {
-            Remember(account);
-            done(account == null ? "Cancelled" : null);
+            if (!Remember(account))
+                done("The login could not be stored");
+            else
+                done(account == null ? "Cancelled" : null);
         });
     }
 
@@ -43,13 +45,23 @@ internal sealed class LocalFacebook(StandInSettings settings, Journal journal, S
         Later.Answer(done, new FacebookAnswer(Cancelled: settings.Facebook == FacebookMode.ProfileCancelled, fields));
     }
 
-    public void LogOut() => Remember(null);
+    /// <summary>Holds for this run even if it can't be stored; the file catches up with the next store that succeeds.</summary>
+    public void LogOut()
+    {
+        state.FacebookUser = null;
+        state.TrySave();
+    }
 
     public void LogAppEvent(string name) => journal.Write(Service, "appEvent", ("name", name));
 
-    private void Remember(TestAccount? account)
+    /// <summary>False when the login can't be stored; then it is forgotten, so that no later store keeps it either.</summary>
+    private bool Remember(TestAccount? account)
     {
+        var before = state.FacebookUser;
         state.FacebookUser = account?.Id;
-        state.Save();
+        if (state.TrySave())
+            return true;
+        state.FacebookUser = before;
+        return false;
     }
 }

@@ -142,11 +142,14 @@ public sealed class PurchaseTests : HomeTest
     [Theory]
     [InlineData(PurchasesMode.Working, "sim_cancel")]
     [InlineData(PurchasesMode.InitFails, null)]
-    public void A_failed_purchase_says_so_and_leaves_the_screen_usable(PurchasesMode mode, string? button)
+    [InlineData(PurchasesMode.Working, "sim_buy", true)]
+    public void A_failed_purchase_says_so_and_leaves_the_screen_usable(
+        PurchasesMode mode, string? button, bool diskFull = false)
     {
         Game.LaunchWithoutScene();
         LocalPlatform.Current.Settings.Purchases = mode;
         Game.ReloadHome().Wait(0.2f);
+        using var full = diskFull ? Game.FillDiskFor("stand-ins.json") : null;
         Store.Purchase(Row(12).pid, _ => Assert.Fail("It was not bought."));
         Game.Wait(0.5f);
         if (button != null)

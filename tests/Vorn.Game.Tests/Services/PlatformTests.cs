@@ -97,6 +97,28 @@ public sealed class PlatformTests() : GameTest(new GameDriver().LaunchWithoutSce
         Assert.Equal(99, (int)Journal.Read("filler")[^1]["index"]!);
     }
 
+    [Fact]
+    public void An_entry_after_a_line_that_a_write_cut_short_keeps_a_line_of_its_own()
+    {
+        Journal.Write("test", "before");
+        File.AppendAllText(Game.Host.Folder.PathOf("services.jsonl"), """{"time":"2026-01-01T00:00:00","s""");
+        Journal.Write("test", "after");
+
+        Assert.Equal((1, 1), (Journal.Read("before").Count, Journal.Read("after").Count));
+    }
+
+    [Theory]
+    [InlineData("stand-ins.json")]
+    [InlineData("remote-config.json")]
+    public void A_stand_in_file_that_cant_be_written_stops_the_start_and_is_named(string fileName)
+    {
+        Game.Relaunch();
+        File.Delete(Game.Host.Folder.PathOf("remote-config.json"));
+        using var full = Game.FillDiskFor(fileName);
+
+        Assert.Contains(fileName, Assert.Throws<StartupException>(() => Game.LaunchWithoutScene()).Message);
+    }
+
     [Theory]
     [InlineData("""{ "standIns": { "ads": "sometimes" } }""", "standIns.ads")]
     [InlineData("""{ "standIns": { "adds": "working" } }""", "standIns.adds")]

@@ -7,6 +7,7 @@ public sealed class PurchaseServiceTests() : GameTest(new GameDriver().LaunchWit
     private const string Gems = "gems";
 
     private readonly List<string> heard = [];
+    private readonly List<Product> delivered = [];
     private Product? paid;
 
     private static StoreManager Store => StoreManager.Instance;
@@ -44,6 +45,27 @@ public sealed class PurchaseServiceTests() : GameTest(new GameDriver().LaunchWit
     }
 
     [Fact]
+    public void What_the_store_cant_store_fails_or_stays_pending_and_no_later_store_changes_that()
+    {
+        Open();
+        Buy(Gems, "sim_buy");
+        var pending = paid!;
+        using (Game.FillDiskFor("stand-ins.json"))
+        {
+            Buy(Gems, "sim_buy");
+            Store.Consume(pending);
+        }
+
+        Buy(Gems, "sim_buy");
+        var later = paid!;
+        Reopen();
+
+        Assert.Equal(["paid gems", "error gems", "paid gems", "paid gems", "paid gems"], heard);
+        Assert.Equal([pending, later], delivered[^2..]);
+        Assert.Null(Canvas.HitTest(Screen.Centre));
+    }
+
+    [Fact]
     public void A_request_while_the_sheet_is_open_is_refused_without_losing_the_first()
     {
         Open();
@@ -53,7 +75,11 @@ public sealed class PurchaseServiceTests() : GameTest(new GameDriver().LaunchWit
         Assert.Equal(["error gems", "paid gems"], heard);
     }
 
-    void IPaymentListener.OnPaymentCompleted(Product product) => heard.Add($"paid {(paid = product).Id}");
+    void IPaymentListener.OnPaymentCompleted(Product product)
+    {
+        delivered.Add(paid = product);
+        heard.Add($"paid {product.Id}");
+    }
 
     void IPaymentListener.OnPaymentFailed(Product? product) => heard.Add("failed");
 

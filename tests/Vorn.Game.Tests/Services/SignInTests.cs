@@ -50,6 +50,40 @@ public sealed class SignInTests() : GameTest(new GameDriver().LaunchWithoutScene
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_login_that_cant_be_stored_fails_once_and_leaves_nobody_signed_in(bool isFacebook)
+    {
+        Action<string?> login = isFacebook ? Facebook : Apple;
+        using (Game.FillDiskFor("stand-ins.json"))
+            login(isFacebook ? TestAccount.Facebook[0].Name : TestAccount.Apple[0].Name);
+        login("sim_cancel");
+
+        Assert.Equal([(false, "User Cancelled"), (false, "User Cancelled")],
+            answers.Select(answer => (answer.success, answer.errorMsg)));
+    }
+
+    [Fact]
+    public void A_log_out_and_a_revocation_hold_though_they_cant_be_stored()
+    {
+        Facebook(TestAccount.Facebook[0].Name);
+        Apple(TestAccount.Apple[0].Name);
+        using (Game.FillDiskFor("stand-ins.json"))
+        {
+            FacebookManager.Instance.LogOut();
+            LocalPlatform.Current.Settings.Apple = AppleMode.Revoked;
+            Game.Host.SetBackground(true);
+            Game.Host.SetBackground(false);
+            Game.Step(2);
+        }
+
+        LocalPlatform.Current.Settings.Apple = AppleMode.Working;
+        Facebook("sim_cancel");
+        Apple("sim_cancel");
+        Assert.Equal([true, true, false, false], answers.Select(answer => answer.success));
+    }
+
+    [Theory]
     [InlineData("""{"success":true,"id":"7"}""", true)]
     [InlineData("{ junk", false)]
     [InlineData("null", false)]
