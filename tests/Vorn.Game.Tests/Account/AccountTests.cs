@@ -196,9 +196,7 @@ public sealed class AccountTests : IDisposable
         var (letGo, outcome) = SendHeldUp(wire, path);
         var letStartOverGo = alsoHeld is null ? null : wire.Hold(game, alsoHeld);
 
-        game.Tap(typeof(SettingComponent).GetMethod(button)!.CreateDelegate<Action>(OpenSettings()));
-        if (deletes)
-            ConfirmDeletion();
+        StartOver(button);
         if (letStartOverGo is null)
         {
             AwaitReload();
@@ -219,6 +217,51 @@ public sealed class AccountTests : IDisposable
         }
 
         AssertLeftBehind(wire, path, outcome, logins: 1);
+    }
+
+    /// <param name="loggedInMeanwhile">
+    /// Whether the resend goes in the session that its refusal renewed, or in one that the same player opened while the
+    /// first send was on its way.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_record_resent_before_the_account_was_deleted_leaves_the_new_players_session_open(bool loggedInMeanwhile)
+    {
+        var wire = PlayedAWhile(linked: false);
+        var (letGo, outcome) = ResendHeldUp(wire, loggedInMeanwhile);
+
+        StartOver(nameof(SettingComponent.OnDeleteAccountClicked));
+        AwaitReload();
+        var logins = wire.BodiesTo(Login).Count;
+        letGo();
+        game.Step(3);
+
+        AssertLeftBehind(wire, Update, outcome, logins, sends: 2);
+    }
+
+    [Fact]
+    public void A_record_whose_renewal_fails_after_the_deletion_was_answered_leaves_the_new_players_session_open()
+    {
+        const string Delete = "/session/delete";
+        var wire = PlayedAWhile(linked: false);
+        var (letGo, outcome) = SendHeldUp(wire, Update);
+        var letAnswerGo = wire.Hold(game, Delete, answers: true);
+        StartOver(nameof(SettingComponent.OnDeleteAccountClicked));
+        game.WaitUntil(() => wire.BodiesTo(Delete).Count == 1);
+
+        // The refusal's renewal is on its way, and the start-over's login goes past it.
+        var letRenewalGo = wire.Hold(game, Login, once: true);
+        letGo();
+        game.Step(3);
+        letAnswerGo();
+        AwaitReload();
+        server.IsUp = false;
+        letRenewalGo();
+        server.IsUp = true;
+        game.Step(3);
+
+        AssertLeftBehind(wire, Update, outcome, logins: 2);
     }
 
     [Fact]
@@ -263,6 +306,26 @@ public sealed class AccountTests : IDisposable
             (false, 1, 2, true),
             (outcome(), wire.BodiesTo(Update).Count, wire.BodiesTo(Login).Count, HttpMan.Instance.IsLogined()));
         Assert.Equal((3, 3), (Player.GetLevel(), LevelOnServer(owner)));
+    }
+
+    [Fact]
+    public void A_record_resent_before_the_device_took_up_an_accounts_profile_leaves_that_profiles_session_open()
+    {
+        NewDevice(level: 3);
+        Link(Alice);
+        NewDevice(level: 2);
+        Player.SetLevel(9);
+        var wire = Wire.Install();
+        var (letGo, outcome) = ResendHeldUp(wire, loggedInMeanwhile: false);
+
+        // The renewed session runs out as well before the resend arrives.
+        game.Skip(TimeSpan.FromDays(2));
+        Link(Alice, choose: dialog => dialog.UseServerClicked);
+        var logins = wire.BodiesTo(Login).Count;
+        letGo();
+        game.Step(3);
+
+        AssertLeftBehind(wire, Update, outcome, logins, sends: 2, level: 3);
     }
 
     [Fact]
@@ -324,17 +387,35 @@ public sealed class AccountTests : IDisposable
         return (letGo, () => outcome);
     }
 
-    /// <summary>The request was refused, sent once, and left the new player's record standing, also at the next start.</summary>
-    private void AssertLeftBehind(Wire wire, string path, Func<bool?> outcome, int logins)
+    /// <summary>
+    /// Sends the record in a session that has run out, and holds up its resend on a slow network. The function returned
+    /// tells whether it went through, once it has been answered.
+    /// </summary>
+    private (Action LetGo, Func<bool?> Outcome) ResendHeldUp(Wire wire, bool loggedInMeanwhile)
+    {
+        game.Skip(TimeSpan.FromDays(2));
+        var (letFirstGo, outcome) = SendHeldUp(wire, Update);
+        if (loggedInMeanwhile)
+            game.LogIn();
+        letFirstGo();
+        var letGo = wire.Hold(game, Update);
+        game.WaitUntil(() => wire.BodiesTo(Update).Count == 2);
+        return (letGo, outcome);
+    }
+
+    /// <summary>
+    /// The request was refused, sent so many times, and left the new player's record standing, also at the next start.
+    /// </summary>
+    private void AssertLeftBehind(Wire wire, string path, Func<bool?> outcome, int logins, int sends = 1, int level = 1)
     {
         Assert.Equal(
-            (false, 1, logins, true),
+            (false, sends, logins, true),
             (outcome(), wire.BodiesTo(path).Count, wire.BodiesTo(Login).Count, HttpMan.Instance.IsLogined()));
         Assert.DoesNotContain(game.Tracked("HttpErrorLog"), line => line.Contains("CREATE_PROFILE"));
 
         var newPlayer = Player.GetPlayerId();
         game.Restart(kill: true).Wait(1);
-        Assert.Equal((1, 1, newPlayer), (Player.GetLevel(), LevelOnServer(), Player.GetPlayerId()));
+        Assert.Equal((level, level, newPlayer), (Player.GetLevel(), LevelOnServer(), Player.GetPlayerId()));
     }
 
     private GameDriver NewDevice(int level)
@@ -398,6 +479,14 @@ public sealed class AccountTests : IDisposable
     {
         game.Wait(1);
         game.Tap(account);
+    }
+
+    /// <summary>Deletes the profile or unlinks its account, by the button of that name in the settings.</summary>
+    private void StartOver(string button)
+    {
+        game.Tap(typeof(SettingComponent).GetMethod(button)!.CreateDelegate<Action>(OpenSettings()));
+        if (button == nameof(SettingComponent.OnDeleteAccountClicked))
+            ConfirmDeletion();
     }
 
     private void ConfirmDeletion()

@@ -92,6 +92,8 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
     /// <summary>
     /// Posts a body and reads the answer as a <typeparamref name="T"/>, whatever comes of it. A signed request whose session
     /// the server no longer knows goes once more, in a new session of the same player; a second refusal is the answer.
+    /// Once this device has left the player that it was signed for, its refusal, at the first send or the second and
+    /// whether or not a renewal went through, speaks of that player's session and not of the one open now.
     /// </summary>
     private void Send<T>(Operation operation, string body, Action<Reply<T>> done, bool isResent = false) where T : BaseResult
     {
@@ -107,21 +109,23 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
             var masked = LogMask.Apply(text);
             Log.Info(string.Format(operation.ResultLine, ok, masked));
             var reply = ok ? Read<T>(operation, text, masked) : Reply<T>.Unusable(masked);
-            if (isResent || !operation.IsSigned || !IsStaleSession(reply.Errno))
+            if (!operation.IsSigned || !IsStaleSession(reply.Errno))
                 done(reply);
             else if (playersLeft != signedFor)
                 HandOverLeftPlayersRefusal(reply, done);
+            else if (isResent)
+                done(reply);
             else if (IsLogined() && token != signedWith)
                 Send(operation, body, done, isResent: true); // a new session opened while this was on its way
             else
                 RenewSession(login =>
                 {
-                    if (!login.Ok)
-                        done(reply);
-                    else if (playersLeft != signedFor)
+                    if (playersLeft != signedFor)
                         HandOverLeftPlayersRefusal(reply, done);
-                    else
+                    else if (login.Ok)
                         Send(operation, body, done, isResent: true);
+                    else
+                        done(reply);
                 });
         });
     }
