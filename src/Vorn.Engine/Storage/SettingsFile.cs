@@ -33,7 +33,8 @@ public sealed class SettingsFile
         try
         {
             var root = Path.Exists(path) ? JsonNode.Parse(File.ReadAllText(path), documentOptions: Lenient) : new JsonObject();
-            var file = new SettingsFile(path, root as JsonObject ?? throw new StartupException($"{path} must hold a JSON object."));
+            var file = new SettingsFile(
+                path, root as JsonObject ?? throw new StartupException($"{path} must hold a JSON object."));
             file.CheckSectionNames();
             return file;
         }

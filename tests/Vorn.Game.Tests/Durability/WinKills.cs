@@ -88,7 +88,8 @@ public sealed class WinKills : KillTest
                     ("last target counted", () =>
                     {
                         var targets = scene.config.targets.Select(target => target.id).ToHashSet();
-                        foreach (var item in scene.items.Where(item => targets.Contains(item.Get<GameItem>().itemConfig.id)).ToList())
+                        var lastTargets = scene.items.Where(item => targets.Contains(item.Get<GameItem>().itemConfig.id));
+                        foreach (var item in lastTargets.ToList())
                             scene.OnRemoveItem(item);
                         Assert.True(scene.hasWin);
                         scene.totalGoodsCount = Goods; // the spoils that the check looks for, as in the other flows

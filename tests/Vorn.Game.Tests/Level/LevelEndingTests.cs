@@ -114,7 +114,25 @@ public sealed class LevelEndingTests : LevelTest
         Game.WaitFor<VornSuccessComponent>();
         Assert.Equal(
             (false, true, 0, 5000),
-            (Game.Shows<ReviveComponent>(), GameMan.Instance.levelPassed, GameMan.Instance.GetStorageFailCount(2), Record.diamonds));
+            (Game.Shows<ReviveComponent>(), GameMan.Instance.levelPassed, GameMan.Instance.GetStorageFailCount(2),
+                Record.diamonds));
+    }
+
+    [Fact]
+    public void A_level_won_while_the_revive_sent_the_player_to_the_shop_wins_once_the_shop_closes()
+    {
+        Enter(new LevelSketch().Put(Cube, 0, 4).Wanting(Cube));
+        Game.Tap(Game.RunOutOfTime().OnCostDiamondsClicked);
+        var shop = Game.WaitFor<DiamondsStoreComponent>();
+        Scene.OnRemoveItem(Scene.items[0]);
+        Game.Wait(1);
+        Assert.Equal(
+            (false, true, false),
+            (Game.Shows<ReviveComponent>(), Game.Shows<DiamondsStoreComponent>(), Game.Shows<VornSuccessComponent>()));
+
+        Game.Tap(shop.CloseClicked);
+        Game.WaitFor<VornSuccessComponent>();
+        Assert.Equal((true, 0), (GameMan.Instance.levelPassed, GameMan.Instance.GetStorageFailCount(2)));
     }
 
     [Theory]
