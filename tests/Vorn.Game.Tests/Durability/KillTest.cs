@@ -37,7 +37,24 @@ public abstract class KillTest : HomeTest
         return cases;
     }
 
-    protected void KillAt(IEnumerable<Flow> flows, string flowName, string momentName)
+    /// <summary>
+    /// Each moment of each flow from <paramref name="first"/> on, and each flow to its end: the moments at which a service
+    /// may report once more what it has reported already.
+    /// </summary>
+    protected static TheoryData<string, string> RepeatsOf(IEnumerable<Flow> flows, string first)
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var flow in flows.Where(flow => !flow.Crashes))
+        {
+            foreach (var moment in flow.Moments.Select(m => m.Name).SkipWhile(name => name != first).Append(Completed))
+                cases.Add(flow.Name, moment);
+        }
+
+        return cases;
+    }
+
+    /// <param name="atMoment">Happens at the moment of death, just before it, or at the end of a flow that quits cleanly.</param>
+    protected void KillAt(IEnumerable<Flow> flows, string flowName, string momentName, Action? atMoment = null)
     {
         var flow = flows.Single(f => f.Name == flowName);
         flow.Begin();
@@ -48,6 +65,7 @@ public abstract class KillTest : HomeTest
                 break;
         }
 
+        atMoment?.Invoke();
         Game.Restart(kill: momentName != Completed);
         flow.Check(momentName);
     }

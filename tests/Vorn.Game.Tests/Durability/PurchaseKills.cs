@@ -18,10 +18,24 @@ public sealed class PurchaseKills : KillTest
 
     private static int Confirmations => LocalPlatform.Current.Journal.Read("confirmPurchase").Count;
 
+    /// <summary>Each moment from the delivery on, at which the store may deliver the transaction once more.</summary>
+    public static TheoryData<string, string> Redeliveries => RepeatsOf(Flows(null!), first: "bought");
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void A_purchase_is_granted_booked_and_confirmed_once(string flow, string moment) =>
         KillAt(Flows(this), flow, moment);
+
+    [Theory]
+    [MemberData(nameof(Redeliveries))]
+    public void A_purchase_that_the_store_delivers_again_is_granted_booked_and_confirmed_once(string flow, string moment) =>
+        KillAt(Flows(this), flow, moment, atMoment: () =>
+        {
+            var sold = LocalPlatform.Current.Journal.Read("purchase")[^1];
+            ((IPurchasingListener)StoreManager.Instance).ProcessPurchase(
+                new Product((string)sold["product"]!, (string)sold["transaction"]!));
+            Game.Step(2);
+        });
 
     [Fact]
     public void A_purchase_is_on_disk_before_the_store_hears_it_confirmed()

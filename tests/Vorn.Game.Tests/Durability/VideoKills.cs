@@ -6,20 +6,7 @@ public sealed class VideoKills : KillTest
     public static TheoryData<string, string> Cases => CasesOf(Flows(null!));
 
     /// <summary>Each moment from the video's end on, at which the network may report its reward once more.</summary>
-    public static TheoryData<string, string> Repeats
-    {
-        get
-        {
-            var cases = new TheoryData<string, string>();
-            foreach (var flow in Flows(null!).Where(flow => !flow.Crashes))
-            {
-                foreach (var (moment, _) in flow.Moments.SkipWhile(moment => moment.Name != "watched"))
-                    cases.Add(flow.Name, moment);
-            }
-
-            return cases;
-        }
-    }
+    public static TheoryData<string, string> Repeats => RepeatsOf(Flows(null!), first: "watched");
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -27,19 +14,13 @@ public sealed class VideoKills : KillTest
 
     [Theory]
     [MemberData(nameof(Repeats))]
-    public void A_reward_that_the_network_reports_again_pays_and_counts_nothing_more(string flowName, string momentName)
+    public void A_reward_that_the_network_reports_again_pays_and_counts_nothing_more(string flow, string moment)
     {
-        var flow = Flows(this).Single(f => f.Name == flowName);
-        flow.Begin();
-        foreach (var (name, reach) in flow.Moments)
+        KillAt(Flows(this), flow, moment, atMoment: () =>
         {
-            reach();
-            if (name == momentName)
-                AdsManager.Instance.OnVideoAdFinished(true);
-        }
-
-        Game.Restart();
-        flow.Check(Completed);
+            AdsManager.Instance.OnVideoAdFinished(true);
+            Game.Step(2);
+        });
         Assert.Equal(1, Record.rewardedAdCount);
     }
 
