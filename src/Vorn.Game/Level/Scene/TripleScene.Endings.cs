@@ -139,7 +139,10 @@ public sealed partial class TripleScene
         return true;
     }
 
-    /// <summary>A time-out revive dialog that has nothing left to sell goes as if declined, which resumes play.</summary>
+    /// <summary>
+    /// A time-out revive dialog that has nothing left to sell, once the last target or a clock lands under it, goes as if
+    /// declined, which resumes play.
+    /// </summary>
     private void WithdrawNeedlessRevive()
     {
         if (timeReviveOffer is { IsLive: true } offer && !IsOutOfTime)

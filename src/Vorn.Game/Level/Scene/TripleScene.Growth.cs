@@ -41,6 +41,7 @@ public sealed partial class TripleScene
         }
 
         hasWin |= !anyLeft;
+        WithdrawNeedlessRevive();
         if (isTarget)
             totalGoodsCount++;
 

@@ -32,6 +32,7 @@ public sealed partial class TripleScene
         showedTimeAudio = showedTimeAnim = false;
         AudioPlayer.Instance.PlayEffectByKey("item1");
         AudioPlayer.Instance.Vibrate("soft");
+        WithdrawNeedlessRevive();
     }
 
     public void AddStopTimeTime(float time) => stopTimeTime += time;

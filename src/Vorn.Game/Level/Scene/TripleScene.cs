@@ -147,8 +147,6 @@ public sealed partial class TripleScene : Component
     protected override void OnFrame()
     {
         elpasedTime += Time.Delta;
-        if (gameStep == GameStep.Revive)
-            WithdrawNeedlessRevive();
 
         // Some dialogs come unasked, such as a late login's choice of progress. No time may be lost behind them.
         if (gameStep == GameStep.Start && HasTopUI())
