@@ -108,16 +108,15 @@ internal sealed class PreferenceStore : IDisposable
     /// </summary>
     public bool Flush()
     {
+        // What is stored already is made durable even when a later write can't be stored.
         Save();
-        if (!IsStored)
-            return false;
         try
         {
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA wal_checkpoint(FULL)";
             using var result = command.ExecuteReader();
             if (result.Read() && result.GetInt64(0) == 0)
-                return true;
+                return IsStored;
             Log.Error("The preferences could not be made durable: the write-ahead log is busy.");
         }
         catch (SqliteException exception)
