@@ -103,6 +103,36 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
         return new Removal(draft);
     }
 
+    /// <summary>
+    /// Until it is disposed, prefs.db can't grow and the room left inside it is taken, as on a full disk: a write that adds
+    /// to the record fails with the database's own "database or disk is full". Disposed after a restart, it frees the room
+    /// of the device as it is then.
+    /// </summary>
+    public IDisposable FillDiskForPrefs()
+    {
+        const string Filler = "~room-";
+        var held = Prefs.HoldSize();
+        var fillers = 0;
+        for (var size = 1 << 16; size > 0;)
+        {
+            Prefs.SetString(Filler + fillers, new string('.', size));
+            if (Prefs.IsStored)
+            {
+                fillers++;
+                continue;
+            }
+
+            Prefs.DeleteKey(Filler + fillers);
+            size /= 2;
+        }
+
+        return new Freeing(() =>
+        {
+            held.Dispose();
+            Prefs.Together(() => Enumerable.Range(0, fillers).ToList().ForEach(n => Prefs.DeleteKey(Filler + n)));
+        });
+    }
+
     private void Install()
     {
         if (Host.FindService<LocalPlatform>() != null)
@@ -117,5 +147,10 @@ public sealed partial class GameDriver(int width = 540, int height = 960, int se
     private sealed class Removal(string path) : IDisposable
     {
         public void Dispose() => File.Delete(path);
+    }
+
+    private sealed class Freeing(Action free) : IDisposable
+    {
+        public void Dispose() => free();
     }
 }

@@ -16,6 +16,9 @@ internal sealed class PreferenceStore : IDisposable
 
     private int batchDepth;
 
+    /// <summary>The file's own limit while <see cref="HoldSize"/> holds it at its size.</summary>
+    private long? sizeLimit;
+
     private PreferenceStore(string path)
     {
         DataFolder.OpenPrivate(path, FileMode.OpenOrCreate).Dispose();
@@ -96,19 +99,60 @@ internal sealed class PreferenceStore : IDisposable
         }
     }
 
-    /// <summary>Makes every write so far survive a power cut, and not only the death of the process.</summary>
-    public void Flush()
+    /// <summary>Every write so far is in the file. One that could not be (a full disk) is held and tried again.</summary>
+    public bool IsStored => unsaved.Count == 0;
+
+    /// <summary>
+    /// Makes every write so far survive a power cut, and not only the death of the process: false, with the reason in the
+    /// log, if a write can't be stored yet.
+    /// </summary>
+    public bool Flush()
     {
+        // What is stored already is made durable even when a later write can't be stored.
+        Save();
         try
         {
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA wal_checkpoint(FULL)";
-            command.ExecuteNonQuery();
+            using var result = command.ExecuteReader();
+            if (result.Read() && result.GetInt64(0) == 0)
+                return IsStored;
+            Log.Error("The preferences could not be made durable: the write-ahead log is busy.");
         }
         catch (SqliteException exception)
         {
             Log.Error($"The preferences could not be made durable: {exception.Message}");
         }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Lets the file grow no further while <paramref name="held"/>, as a full disk would: SQLite then refuses a write that
+    /// needs more room with its own error. For tests of what a full disk does.
+    /// </summary>
+    public void HoldSize(bool held)
+    {
+        using var command = connection.CreateCommand();
+        if (held)
+        {
+            command.CommandText = "PRAGMA max_page_count";
+            sizeLimit ??= (long)command.ExecuteScalar()!;
+
+            // The limit never goes below the pages that the file has: it stops there.
+            command.CommandText = "PRAGMA max_page_count = 1";
+        }
+        else if (sizeLimit is { } limit)
+        {
+            command.CommandText = $"PRAGMA max_page_count = {limit}";
+            sizeLimit = null;
+        }
+        else
+        {
+            return;
+        }
+
+        command.ExecuteNonQuery();
     }
 
     public void Dispose() => connection.Dispose();

@@ -1,6 +1,9 @@
 namespace Vorn.Engine;
 
-/// <summary>The device's store of integers, floats and texts. A write is on disk when its call returns.</summary>
+/// <summary>
+/// The device's store of integers, floats and texts. A write is on disk when its call returns, unless the disk is full:
+/// see <see cref="IsStored"/>.
+/// </summary>
 public static class Prefs
 {
     private static PreferenceStore Store => GameHost.Current.Preferences;
@@ -29,6 +32,35 @@ public static class Prefs
     /// </summary>
     public static void Together(Action changes) => Store.Together(changes);
 
-    /// <summary>Waits until every write so far would survive a power cut as well.</summary>
-    public static void Flush() => Store.Flush();
+    /// <summary>
+    /// Every write so far is on disk. A write that can't be stored (a full disk) is logged and held in memory, and goes to
+    /// disk with the next write that can be; until then, nothing outside the game may take it as stored.
+    /// </summary>
+    public static bool IsStored => Store.IsStored;
+
+    /// <summary>
+    /// Waits until every write so far would survive a power cut as well. False, with the reason in the log, while a write
+    /// can't be stored: whoever was to hear of it must not yet.
+    /// </summary>
+    public static bool Flush() => Store.Flush();
+
+    /// <summary>
+    /// Until it is disposed, the store's file can't grow, as on a full disk: a write that needs more room fails with the
+    /// database's own error. A restart of the game ends it too. For tests.
+    /// </summary>
+    public static IDisposable HoldSize()
+    {
+        var store = Store;
+        store.HoldSize(true);
+        return new Release(() =>
+        {
+            if (GameHost.Current.Preferences == store)
+                store.HoldSize(false);
+        });
+    }
+
+    private sealed class Release(Action release) : IDisposable
+    {
+        public void Dispose() => release();
+    }
 }

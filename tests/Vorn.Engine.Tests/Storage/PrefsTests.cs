@@ -79,6 +79,32 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal("cut short", thrown.Message);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_batch_that_the_full_disk_cannot_take_is_reported_and_stored_whole_or_not_at_all(bool roomComes)
+    {
+        Prefs.SetString("grant", "0");
+        Prefs.SetInt("charge", 1);
+        using (Prefs.HoldSize())
+        {
+            Prefs.Together(() =>
+            {
+                Prefs.SetString("grant", new string('x', 20_000));
+                Prefs.SetInt("charge", 2);
+            });
+            Assert.Equal((false, false, 2), (Prefs.IsStored, Prefs.Flush(), Prefs.GetInt("charge")));
+        }
+
+        if (roomComes)
+            Prefs.SetInt("later", 1);
+        Assert.Equal(roomComes, Prefs.IsStored);
+        host.Relaunch(kill: true);
+
+        Assert.Equal((roomComes ? 20_000 : 1, roomComes ? 2 : 1), (Prefs.GetString("grant").Length, Prefs.GetInt("charge")));
+        Assert.Contains("database or disk is full", File.ReadAllText(Path.Combine(host.DataDirectory, "vorn.log")));
+    }
+
     [Fact]
     public void A_damaged_store_is_set_aside_and_the_game_starts()
     {

@@ -119,11 +119,21 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
             OnProfileReceived(GetPlayerInfo(profile), end);
     }
 
-    private void CreateProfile(LoginEnded end) => Http.CreateProfile(Prefs.GetString(PlayerMan.PLAYER_KEY), (errno, msg) =>
+    private void CreateProfile(LoginEnded end)
     {
-        isLoggingIn = false;
-        end(Succeeded(errno, msg, ProtocolName.CREATE_PROFILE), false);
-    });
+        if (Player.StoredRecord() is not { } record)
+        {
+            isLoggingIn = false;
+            end(false, false);
+            return;
+        }
+
+        Http.CreateProfile(record, (errno, msg) =>
+        {
+            isLoggingIn = false;
+            end(Succeeded(errno, msg, ProtocolName.CREATE_PROFILE), false);
+        });
+    }
 
     private void OnProfileReceived(PlayerInfo serverPlayer, LoginEnded end)
     {

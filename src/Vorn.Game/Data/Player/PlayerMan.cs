@@ -122,8 +122,14 @@ public sealed partial class PlayerMan : PersistentSingleton<PlayerMan>
 
     public void ForceUploadPlayerData(Action<bool>? end)
     {
+        if (StoredRecord() is not { } record)
+        {
+            end?.Invoke(false);
+            return;
+        }
+
         var sent = storeCount;
-        AccountMan.Instance.UploadPlayerData(Prefs.GetString(PLAYER_KEY), success =>
+        AccountMan.Instance.UploadPlayerData(record, success =>
         {
             // A change made while the upload was on its way still has to go up.
             if (success && storeCount == sent)
@@ -133,6 +139,18 @@ public sealed partial class PlayerMan : PersistentSingleton<PlayerMan>
     }
 
     public void OnEnterBackGround() => UploadToServer(false);
+
+    /// <summary>
+    /// The record's text for the server, or null while a change can't be stored. The server must not hold what a kill would
+    /// take back from this device: a purchase granted only in memory would come back from it, and again from the store.
+    /// </summary>
+    public string? StoredRecord()
+    {
+        if (Prefs.IsStored)
+            return Prefs.GetString(PLAYER_KEY);
+        Log.Warning("The record is not sent to the server while a change to it can't be stored.");
+        return null;
+    }
 
     protected override void OnFrame()
     {

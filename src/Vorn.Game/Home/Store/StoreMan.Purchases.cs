@@ -153,20 +153,30 @@ public sealed partial class StoreMan
             Player.AddPurchaseCount(row.price, row.type);
         });
         granting.Remove(product.TransactionId);
-        if (!isNew)
+        if (!isNew || !Confirm(product))
             return;
 
         if (!AppConstant.IsDebug)
             ReportPurchase(product, row);
-        Confirm(product);
         Player.UploadToServer(force: true);
     }
 
-    /// <summary>The store forgets a purchase that is confirmed, so its grant must outlive even a power cut first.</summary>
-    private static void Confirm(Product product)
+    /// <summary>
+    /// The store forgets a purchase that is confirmed, so its grant must be on disk, and outlive even a power cut, first.
+    /// One whose grant can't be stored yet stays pending: the player keeps it for this run, and should the run end before
+    /// it is stored, the store delivers it again at the next start, which grants it once. False if it is not confirmed.
+    /// </summary>
+    private static bool Confirm(Product product)
     {
-        Prefs.Flush();
+        if (!Prefs.Flush())
+        {
+            Log.Warning($"The purchase {product.TransactionId} of {product.Id} is not confirmed to the store: its grant " +
+                "could not be stored. It stays pending, and the store delivers it again at the next start.");
+            return false;
+        }
+
         StoreManager.Instance.Consume(product);
+        return true;
     }
 
     private void ReportPurchase(Product product, StoreConfig row)
