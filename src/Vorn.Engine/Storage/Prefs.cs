@@ -48,7 +48,7 @@ public static class Prefs
     /// Until it is disposed, the store's file can't grow, as on a full disk: a write that needs more room fails with the
     /// database's own error. A restart of the game ends it too. For tests.
     /// </summary>
-    public static IDisposable HoldSize()
+    internal static IDisposable HoldSize()
     {
         var store = Store;
         store.HoldSize(true);
