@@ -400,6 +400,26 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_login_that_ends_after_the_account_was_deleted_lets_no_upload_past_the_start_overs_login()
+    {
+        const string Create = "/profile/create";
+        var wire = PlayedAWhile(linked: false);
+        var (letGo, outcome) = SendHeldUp(wire, Asked.Login, answers: true);
+        var letCreateGo = wire.Hold(game, Create);
+        StartOver(nameof(SettingComponent.OnDeleteAccountClicked));
+        game.WaitUntil(() => wire.BodiesTo(Create).Count == 1);
+
+        letGo();
+        game.Step(3);
+        Player.ForceUploadPlayerData(_ => { });
+        game.Step(2);
+        letCreateGo();
+        AwaitReload();
+
+        Assert.Equal((false, 0), (outcome(), wire.BodiesTo(Update).Count));
+    }
+
+    [Fact]
     public void A_slow_renewal_of_the_player_left_for_another_profile_opens_nothing_and_leads_no_upload_to_them()
     {
         NewDevice(level: 3);
