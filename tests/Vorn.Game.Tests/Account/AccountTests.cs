@@ -9,10 +9,36 @@ public sealed class AccountTests : IDisposable
     private const string Dana = "Dana Drake";
     private const string Login = "/session/login";
     private const string Update = "/profile/update";
+    private const string LastWeeksRank = "/leaderboard_auth/mePrevRank";
 
     private readonly TestServer server = new();
     private readonly List<GameDriver> devices = [];
     private GameDriver game = null!;
+
+    /// <summary>What the player whom the device then leaves has asked of the server.</summary>
+    public enum Asked
+    {
+        Record,
+        LastWeeksRank,
+        Login,
+        Refresh,
+    }
+
+    /// <summary>How the answer to what was asked comes back.</summary>
+    public enum Way
+    {
+        /// <summary>The request goes through at its first send.</summary>
+        Answered,
+
+        /// <summary>It is refused as out of session at its first send, and goes through at its second.</summary>
+        Resent,
+
+        /// <summary>It is refused as out of session, and the login that renews the session is answered.</summary>
+        Renewed,
+
+        /// <summary>It is refused for another reason than its session's: the session is missing.</summary>
+        Refused,
+    }
 
     private static PlayerMan Player => PlayerMan.Instance;
 
@@ -328,6 +354,104 @@ public sealed class AccountTests : IDisposable
         AssertLeftBehind(wire, Update, outcome, logins, sends: 2, level: 3);
     }
 
+    /// <summary>
+    /// Whatever the deleted player asked, however its answer comes, it lands after the start-over, and finds the new
+    /// player's session, record and reward dot as they were.
+    /// </summary>
+    [Theory]
+    [InlineData(Asked.Record, Way.Answered)]
+    [InlineData(Asked.Record, Way.Resent)]
+    [InlineData(Asked.Record, Way.Renewed)]
+    [InlineData(Asked.Record, Way.Refused)]
+    [InlineData(Asked.LastWeeksRank, Way.Answered)]
+    [InlineData(Asked.LastWeeksRank, Way.Resent)]
+    [InlineData(Asked.LastWeeksRank, Way.Renewed)]
+    [InlineData(Asked.Login, Way.Answered)]
+    [InlineData(Asked.Refresh, Way.Answered)]
+    public void An_answer_that_comes_after_the_account_was_deleted_changes_nothing_of_the_new_player(Asked asked, Way way)
+    {
+        var wire = PlayedAWhile(linked: false);
+        WasFirstLastWeek();
+        var (letGo, outcome) = way switch
+        {
+            Way.Resent => ResendHeldUp(wire, loggedInMeanwhile: false, asked, answers: true),
+            Way.Renewed => RenewalHeldUp(wire, asked),
+            _ => SendHeldUp(wire, asked, answers: way == Way.Answered),
+        };
+
+        StartOver(nameof(SettingComponent.OnDeleteAccountClicked));
+        AwaitReload();
+        // The new player's own renewal does not wait for the deleted player's.
+        int? renewed = null;
+        HttpMan.Instance.RefreshToken((errno, _) => renewed = errno);
+        game.WaitUntil(() => renewed != null);
+        var (session, newPlayer) = (Session(), Player.GetPlayerId());
+        if (way == Way.Refused)
+            wire.Answers[PathOf(asked)] = $$"""{"errno":{{ErrorCode.SessionError}},"errmsg":"Not logged in"}""";
+        letGo();
+        wire.Answers.Clear();
+        game.Step(3);
+
+        Assert.Equal((0, false, false), (renewed, outcome(), RankMan.Instance.hasRankRewards));
+        Assert.False(Node.FindAll<RankEntrance>().Single().spReminder.Node.Active);
+        Assert.Equal((session, newPlayer, 1), (Session(), Player.GetPlayerId(), Player.GetLevel()));
+        game.Restart(kill: true).Wait(1);
+        Assert.Equal((1, 1, newPlayer), (Player.GetLevel(), LevelOnServer(), Player.GetPlayerId()));
+    }
+
+    [Fact]
+    public void A_login_that_ends_after_the_account_was_deleted_lets_no_upload_past_the_start_overs_login()
+    {
+        const string Create = "/profile/create";
+        var wire = PlayedAWhile(linked: false);
+        var (letGo, outcome) = SendHeldUp(wire, Asked.Login, answers: true);
+        var letCreateGo = wire.Hold(game, Create);
+        StartOver(nameof(SettingComponent.OnDeleteAccountClicked));
+        game.WaitUntil(() => wire.BodiesTo(Create).Count == 1);
+
+        letGo();
+        game.Step(3);
+        Player.ForceUploadPlayerData(_ => { });
+        game.Step(2);
+        letCreateGo();
+        AwaitReload();
+
+        Assert.Equal((false, 0), (outcome(), wire.BodiesTo(Update).Count));
+    }
+
+    [Fact]
+    public void A_slow_renewal_of_the_player_left_for_another_profile_opens_nothing_and_leads_no_upload_to_them()
+    {
+        NewDevice(level: 3);
+        Link(Dana, settings => settings.OnAppleBindClicked);
+        var (applePlayer, appleDevice) = (Player.GetPlayerId(), Utils.Instance.GetDeviceId());
+        NewDevice(level: 2);
+        Link(Alice);
+        var wire = Wire.Install();
+        game.Tap(OpenSettings().OnAppleBindClicked);
+        Pick(Dana);
+        var choice = game.WaitFor<ChooseFbComponent>();
+
+        // While the question is up, the session runs out, and an upload's renewal is on a slow network.
+        game.Skip(TimeSpan.FromDays(2));
+        var letRenewalGo = wire.Hold(game, Login, answers: true, once: true);
+        Player.UploadToServer(force: true);
+        game.WaitUntil(() => wire.BodiesTo(Login).Count == 1);
+        game.Tap(choice.UseServerClicked);
+        AwaitReload();
+        Advance(to: 7);
+        var session = Session();
+        letRenewalGo();
+        game.Step(3);
+        Advance(to: 8);
+
+        Assert.Equal((session, applePlayer, 8), (Session(), Player.GetPlayerId(), Player.GetLevel()));
+        var facebookPlayersLevel = (int)server.Login("third device", TestAccount.Facebook[0].Token).Profile!["level"]!;
+        Assert.Equal((8, 2), (LevelOnServer(appleDevice), facebookPlayersLevel));
+        game.Restart(kill: true).Wait(1);
+        Assert.Equal((applePlayer, 8), (Player.GetPlayerId(), Player.GetLevel()));
+    }
+
     [Fact]
     public void Offline_the_settings_still_switch_sound_and_write_to_support()
     {
@@ -379,29 +503,107 @@ public sealed class AccountTests : IDisposable
     private (Action LetGo, Func<bool?> Outcome) SendHeldUp(Wire wire, string path)
     {
         var letGo = wire.Hold(game, path);
-        bool? outcome = null;
         if (path == Update)
-            Player.ForceUploadPlayerData(ok => outcome = ok);
-        else
-            HttpMan.Instance.UpdateLeaderboard(Player.GetLevel() - 1, 0, (ok, _) => outcome = ok);
+            return (letGo, Ask(Asked.Record));
+
+        bool? outcome = null;
+        HttpMan.Instance.UpdateLeaderboard(Player.GetLevel() - 1, 0, (ok, _) => outcome = ok);
         return (letGo, () => outcome);
     }
 
     /// <summary>
-    /// Sends the record in a session that has run out, and holds up its resend on a slow network. The function returned
+    /// Asks for something, and holds it up on a slow network until the action returned lets it go: before the server has
+    /// acted on it, or with <paramref name="answers"/> only its answer. The function returned is that of <see cref="Ask"/>.
+    /// </summary>
+    private (Action LetGo, Func<bool?> Outcome) SendHeldUp(Wire wire, Asked asked, bool answers = false)
+    {
+        var path = PathOf(asked);
+        var sent = wire.BodiesTo(path).Count;
+        var letGo = wire.Hold(game, path, answers, once: true);
+        var outcome = Ask(asked);
+        game.WaitUntil(() => wire.BodiesTo(path).Count > sent);
+        return (letGo, outcome);
+    }
+
+    /// <summary>
+    /// Sends something in a session that has run out, and holds up its resend on a slow network. The function returned
     /// tells whether it went through, once it has been answered.
     /// </summary>
-    private (Action LetGo, Func<bool?> Outcome) ResendHeldUp(Wire wire, bool loggedInMeanwhile)
+    private (Action LetGo, Func<bool?> Outcome) ResendHeldUp(
+        Wire wire, bool loggedInMeanwhile, Asked asked = Asked.Record, bool answers = false)
     {
+        var path = PathOf(asked);
+        var (letFirstGo, outcome) = SendHeldUp(wire, asked);
         game.Skip(TimeSpan.FromDays(2));
-        var (letFirstGo, outcome) = SendHeldUp(wire, Update);
         if (loggedInMeanwhile)
             game.LogIn();
         letFirstGo();
-        var letGo = wire.Hold(game, Update);
-        game.WaitUntil(() => wire.BodiesTo(Update).Count == 2);
+        var letGo = wire.Hold(game, path, answers);
+        game.WaitUntil(() => wire.BodiesTo(path).Count == 2);
         return (letGo, outcome);
     }
+
+    /// <summary>
+    /// Asks for something that the server turns down as out of session, and holds up the answer to the login that renews
+    /// the session, until the action returned lets it go.
+    /// </summary>
+    private (Action LetGo, Func<bool?> Outcome) RenewalHeldUp(Wire wire, Asked asked)
+    {
+        var logins = wire.BodiesTo(Login).Count;
+        wire.Answers[PathOf(asked)] = $$"""{"errno":{{ErrorCode.TokenExpire}},"errmsg":"The token has expired"}""";
+        var letGo = wire.Hold(game, Login, answers: true, once: true);
+        var outcome = Ask(asked);
+        game.WaitUntil(() => wire.BodiesTo(Login).Count > logins);
+        wire.Answers.Clear();
+        return (letGo, outcome);
+    }
+
+    /// <summary>
+    /// Asks for something for the player held now. The function returned tells whether it went through, once it has been
+    /// answered; for last week's rank, whether a reward waits.
+    /// </summary>
+    private static Func<bool?> Ask(Asked asked)
+    {
+        bool? outcome = null;
+        switch (asked)
+        {
+            case Asked.Record:
+                Player.ForceUploadPlayerData(ok => outcome = ok);
+                break;
+            case Asked.LastWeeksRank:
+                RankMan.Instance.FetchRankDatas();
+                return () => RankMan.Instance.hasRankRewards;
+            case Asked.Login:
+                AccountMan.Instance.Login((ok, _) => outcome = ok);
+                break;
+            default:
+                HttpMan.Instance.RefreshToken((errno, _) => outcome = errno == ErrorCode.None);
+                break;
+        }
+
+        return () => outcome;
+    }
+
+    private static string PathOf(Asked asked) => asked switch
+    {
+        Asked.Record => Update,
+        Asked.LastWeeksRank => LastWeeksRank,
+        _ => Login,
+    };
+
+    /// <summary>Puts the player first on last week's board, which has a reward for them.</summary>
+    private void WasFirstLastWeek()
+    {
+        RankMan.Instance.UpdateLeaderboard(Player.GetLevel() - 1, 1);
+        game.Step(2);
+        game.Skip(TimeSpan.FromDays(7));
+        game.LogIn();
+        // Until the login's upload is answered, no other would go.
+        game.Step(2);
+    }
+
+    /// <summary>The address of a signed request, which holds the session that it would go in.</summary>
+    private static string Session() => HttpMan.Instance.GetUrl(ProtocolName.TEST, true, "");
 
     /// <summary>
     /// The request was refused, sent so many times, and left the new player's record standing, also at the next start.

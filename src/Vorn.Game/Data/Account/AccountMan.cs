@@ -49,7 +49,7 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
                 return;
             }
 
-            isLoggingIn = false;
+            EndLoggingIn();
             end(false, false);
         });
     }
@@ -108,7 +108,17 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
     private void RefreshToken()
     {
         isLoggingIn = true;
-        Http.RefreshToken((_, _) => isLoggingIn = false);
+        Http.RefreshToken((_, _) => EndLoggingIn());
+    }
+
+    /// <summary>
+    /// Marks the end of a login, a refresh or a profile creation. The end of one made for a player whom this device has
+    /// since left marks nothing: the login of the player held now has been on its way since then, and ends by itself.
+    /// </summary>
+    private void EndLoggingIn()
+    {
+        if (!Http.IsLeftPlayersRefusal)
+            isLoggingIn = false;
     }
 
     private void AfterLoginSuccess(PlayerInfo? profile, LoginEnded end)
@@ -130,7 +140,7 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
 
         Http.CreateProfile(record, (errno, msg) =>
         {
-            isLoggingIn = false;
+            EndLoggingIn();
             end(Succeeded(errno, msg, ProtocolName.CREATE_PROFILE), false);
         });
     }

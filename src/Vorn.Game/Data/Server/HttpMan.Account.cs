@@ -15,16 +15,21 @@ public sealed partial class HttpMan
         getProfile: true,
         reply => callback(reply.Errno, reply.Ok ? reply.Message : reply.Text, reply.Result?.data?.profile));
 
-    /// <summary>Renews the session. While a renewal is on its way a second does nothing, and its callback never runs.</summary>
+    /// <summary>
+    /// Renews the session. While a renewal of the same player is on its way a second does nothing, and its callback never
+    /// runs.
+    /// </summary>
     public void RefreshToken(Action<int, string?> end)
     {
         if (isRefreshToken)
             return;
 
         isRefreshToken = true;
+        var startedFor = playersLeft;
         RenewSession(reply =>
         {
-            isRefreshToken = false;
+            if (playersLeft == startedFor)
+                isRefreshToken = false;
             end(reply.Errno, reply.Message);
         });
     }
@@ -58,21 +63,28 @@ public sealed partial class HttpMan
     public void DeleteAccount(Action<int, string?> callback) =>
         Send(new(ProtocolName.DELETE_PROFILE, "delete account result:{0}", "delete account error:{0}"), "{}", callback);
 
-    /// <summary>Logs in for a new session, or waits for the login that is already on its way to open one.</summary>
+    /// <summary>
+    /// Logs in for a new session of the player held now, or waits for the login that is already on its way to open one.
+    /// </summary>
     private void RenewSession(Action<Reply<LoginResult>> renewed)
     {
-        awaitingSession.Add(renewed);
-        if (awaitingSession.Count > 1)
+        if (renewal is { } onItsWay && onItsWay.StartedFor == playersLeft)
+        {
+            onItsWay.Waiting.Add(renewed);
             return;
+        }
+
+        var started = renewal = new Renewal(playersLeft);
+        started.Waiting.Add(renewed);
 
         // Being signed in to Facebook is not enough: the player may have declined the link, and the account be someone else's.
         var facebookToken = IsBindFB() ? FacebookManager.Instance.GetToken() : "";
         var refresh = new Operation(ProtocolName.LOGIN, "refresh token result:{1}", "refresh error:{0}");
         OpenSession(refresh, facebookToken, getProfile: false, reply =>
         {
-            Action<Reply<LoginResult>>[] waiting = [.. awaitingSession];
-            awaitingSession.Clear();
-            foreach (var waiter in waiting)
+            if (renewal == started)
+                renewal = null;
+            foreach (var waiter in started.Waiting)
                 waiter(reply);
         });
     }
@@ -80,6 +92,11 @@ public sealed partial class HttpMan
     private void Send(Operation operation, string body, Action<int, string?> callback) =>
         Send<BaseResult>(operation, body, reply => callback(reply.Errno, reply.Message));
 
+    /// <summary>
+    /// Logs in, and opens the session that the reply hands over. A login asked for a profile settles the record after it,
+    /// whoever the player turns out to be. A renewal (which asks for none) renews only the session of the player that
+    /// it started for; and nothing opens for a player whom this device has left since the login went.
+    /// </summary>
     private void OpenSession(Operation operation, string facebookToken, bool getProfile, Action<Reply<LoginResult>> done)
     {
         if (WebLink.TryParse(GetServerUrl(), out var server) && !server.IsLoopback && server.Scheme != Uri.UriSchemeHttps)
@@ -96,12 +113,22 @@ public sealed partial class HttpMan
             getProfile = getProfile,
         };
 
+        var startedFor = PlayerMan.Instance.GetPlayerId();
         Send<LoginResult>(operation, Json(body), reply =>
         {
             if (reply.Result?.data is { token.Length: > 0 } session)
             {
-                // Such as the new player that a renewal finds when the old one has been deleted before its answer came.
-                if (session.playerId != PlayerMan.Instance.GetPlayerId())
+                if (session.playerId != startedFor && !getProfile)
+                {
+                    // The player that it was to renew may be gone, deleted while the deletion's answer is on its way.
+                    // The record held is theirs, and must not go up as the new player's that the server found.
+                    Log.Warning("The session was not renewed: the game server knows this device as another player now.");
+                    done(Reply<LoginResult>.Unusable(reply.Text));
+                    return;
+                }
+
+                // A login hands over whoever the server knows this device as, and the record is settled for them next.
+                if (session.playerId != startedFor)
                     LeavePlayer();
                 (token, secret) = (session.token, session.secret ?? "");
                 PlayerMan.Instance.UpdatePlayerId(session.playerId);

@@ -15,11 +15,12 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
     private string secret = "";
     private bool isRefreshToken;
 
-    // Whoever waits for the login that renews the session; one login serves all who ask while it is on its way.
-    private readonly List<Action<Reply<LoginResult>>> awaitingSession = [];
+    // The login on its way that renews the session, if any. One login serves all who ask for it while it is on its way,
+    // if they ask for the same player.
+    private Renewal? renewal;
 
-    // Raised whenever this device leaves its player. A refused request goes again only for the player that it was signed
-    // for: in a new player's session, an old player's record or score would become the new one's.
+    // Raised whenever this device leaves its player. Whatever comes back for a request made before then speaks of that
+    // player: their record, score, ranks or session would otherwise become the new player's.
     private int playersLeft;
 
     public static string GetProtocol(ProtocolName name) => name switch
@@ -45,11 +46,21 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
 
     public void ClearToken() => token = "";
 
-    /// <summary>The refusal being handed over is of a request signed for a player whom this device has since left.</summary>
+    /// <summary>
+    /// The refusal being handed over is the answer to a request made for a player whom this device has since left.
+    /// </summary>
     public bool IsLeftPlayersRefusal { get; private set; }
 
-    /// <summary>This device no longer plays as the player of its session: nothing signed for them goes again.</summary>
-    public void LeavePlayer() => playersLeft++;
+    /// <summary>
+    /// This device no longer plays as the player of its session: nothing made for them goes again, and nothing that comes
+    /// back for them changes the player held now.
+    /// </summary>
+    public void LeavePlayer()
+    {
+        playersLeft++;
+        // A refresh on its way is the left player's, and must not keep the next player's from starting.
+        isRefreshToken = false;
+    }
 
     public bool IsBindFB() => GetFbToken().Length > 0;
 
@@ -92,14 +103,14 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
     /// <summary>
     /// Posts a body and reads the answer as a <typeparamref name="T"/>, whatever comes of it. A signed request whose session
     /// the server no longer knows goes once more, in a new session of the same player; a second refusal is the answer.
-    /// Once this device has left the player that it was signed for, its refusal, at the first send or the second and
-    /// whether or not a renewal went through, speaks of that player's session and not of the one open now.
+    /// Once this device has left the player that a request was made for, whatever comes back for it, at the first send or
+    /// the second and whether or not a renewal went through, speaks of that player and not of the one held now.
     /// </summary>
     private void Send<T>(Operation operation, string body, Action<Reply<T>> done, bool isResent = false) where T : BaseResult
     {
         if (operation.IsSigned && !IsLogined())
         {
-            done(new(ErrorCode.Offline, "Offline", "Offline"));
+            done(Reply<T>.Offline);
             return;
         }
 
@@ -109,11 +120,9 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
             var masked = LogMask.Apply(text);
             Log.Info(string.Format(operation.ResultLine, ok, masked));
             var reply = ok ? Read<T>(operation, text, masked) : Reply<T>.Unusable(masked);
-            if (!operation.IsSigned || !IsStaleSession(reply.Errno))
-                done(reply);
-            else if (playersLeft != signedFor)
-                HandOverLeftPlayersRefusal(reply, done);
-            else if (isResent)
+            if (operation.IsForPlayer && playersLeft != signedFor)
+                HandOverLeftPlayersAnswer(reply, done);
+            else if (!operation.IsSigned || !IsStaleSession(reply.Errno) || isResent)
                 done(reply);
             else if (IsLogined() && token != signedWith)
                 Send(operation, body, done, isResent: true); // a new session opened while this was on its way
@@ -121,7 +130,7 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
                 RenewSession(login =>
                 {
                     if (playersLeft != signedFor)
-                        HandOverLeftPlayersRefusal(reply, done);
+                        HandOverLeftPlayersAnswer(reply, done);
                     else if (login.Ok)
                         Send(operation, body, done, isResent: true);
                     else
@@ -130,17 +139,23 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
         });
     }
 
-    /// <summary>Its caller hears of the refusal, which speaks of the left player's session and not of the one open now.</summary>
-    private void HandOverLeftPlayersRefusal<T>(Reply<T> reply, Action<Reply<T>> done) where T : BaseResult
+    /// <summary>
+    /// Its caller hears of an answer for a player whom this device has left as a refusal, so that it changes nothing of
+    /// the player held now. A refusal speaks of the left player's session and not of the one open now; a success is heard
+    /// as an operation asked for while not logged in, which that player no longer is here.
+    /// </summary>
+    private void HandOverLeftPlayersAnswer<T>(Reply<T> reply, Action<Reply<T>> done) where T : BaseResult
     {
+        // A renewal's login hands its answer on, within this, to requests that are the left player's too.
+        var wasLeftPlayers = IsLeftPlayersRefusal;
         IsLeftPlayersRefusal = true;
         try
         {
-            done(reply);
+            done(reply.Ok ? Reply<T>.Offline : reply);
         }
         finally
         {
-            IsLeftPlayersRefusal = false;
+            IsLeftPlayersRefusal = wasLeftPlayers;
         }
     }
 
@@ -169,6 +184,9 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
     private readonly record struct Operation(ProtocolName Name, string ResultLine, string ErrorLine)
     {
         public bool IsSigned => Name is not (ProtocolName.LOGIN or ProtocolName.TEST);
+
+        /// <summary>Made for the player held as it is sent: in their session, or for a login with their accounts.</summary>
+        public bool IsForPlayer => Name is not ProtocolName.TEST;
     }
 
     /// <summary>What came back. <c>Text</c> has its credentials masked, and only a success has a <c>Result</c>.</summary>
@@ -176,6 +194,16 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
     {
         public bool Ok => Errno == ErrorCode.None;
 
+        public static Reply<T> Offline => new(ErrorCode.Offline, "Offline", "Offline");
+
         public static Reply<T> Unusable(string text) => new(ErrorCode.HttpError, text, text);
+    }
+
+    /// <summary>A login that renews the session of the player it started for, and whoever waits for it.</summary>
+    private sealed class Renewal(int startedFor)
+    {
+        public int StartedFor => startedFor;
+
+        public List<Action<Reply<LoginResult>>> Waiting { get; } = [];
     }
 }
