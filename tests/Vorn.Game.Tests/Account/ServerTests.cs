@@ -127,6 +127,98 @@ public sealed class ServerTests : IDisposable
         Assert.Equal(((-1, 0), (-1, 0)), (Rank(veteran, "mePrevRank", Week), Rank(veteran, "mePrevRank", World)));
     }
 
+    [Theory]
+    [InlineData("none")]
+    [InlineData("a score raised and steps added")]
+    [InlineData("the same score again")]
+    [InlineData("an account deleted")]
+    [InlineData("two weeks later")]
+    [InlineData("scores written by an older server")]
+    [InlineData("a file of an older server")]
+    public void Every_rank_is_the_place_on_its_board_after_any_change(string change)
+    {
+        server.Clock.UtcNow = new DateTimeOffset(2026, 3, 11, 12, 0, 0, TimeSpan.Zero);
+        var players = new List<ServerClient>();
+        foreach (var (score, step) in new[] { (5, 1), (5, 2), (3, 1), (7, 3), (3, 3), (9, 0) })
+        {
+            players.Add(server.AddRival($"rival {players.Count}", score, step));
+            server.Clock.Advance(TimeSpan.FromMinutes(1));
+        }
+
+        var names = players.Select((_, index) => $"rival {index}").ToList();
+
+        switch (change)
+        {
+            case "a score raised and steps added":
+                server.AddRival("rival 2", score: 6, step: 2);
+                server.AddRival("rival 4", score: 3, step: 1);
+                break;
+            case "the same score again":
+                server.AddRival("rival 0", score: 5, step: 0);
+                break;
+            case "an account deleted":
+                players[3].Post("/session/delete");
+                names.RemoveAt(3);
+                break;
+            case "two weeks later":
+                server.Clock.Advance(TimeSpan.FromDays(8));
+                server.AddRival("rival 1", score: 8, step: 4);
+                server.Clock.Advance(TimeSpan.FromDays(7));
+                server.AddRival("rival 2", score: 8, step: 1);
+                break;
+            case "scores written by an older server" or "a file of an older server":
+                server.IsUp = false;
+                using (var database = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False"))
+                {
+                    database.Open();
+                    var older = change == "a file of an older server" ? ReplaceAsOlder(database) : "";
+                    using var write = new SqliteCommand(older + $"""
+                        REPLACE INTO scores VALUES (-1, {players[3].PlayerId}, 4, 0);
+                        DELETE FROM scores WHERE player = {players[5].PlayerId};
+                        """, database);
+                    write.ExecuteNonQuery();
+                }
+
+                server.IsUp = true;
+                break;
+        }
+
+        // Sessions may have expired meanwhile.
+        players = [.. names.Select(name => server.Login("device of " + name))];
+        var week = DateOnly.FromDateTime(server.Clock.UtcNow.UtcDateTime).DayNumber / 7;
+        foreach (var (path, board, ask) in new[] { ("me", -1, World), ("me", week, Week), ("mePrevRank", week - 1, Week) })
+        {
+            var places = Places(board);
+            Assert.All(players, player => Assert.Equal(
+                places.IndexOf(player.PlayerId), Rank(player, path, ask).Item1));
+        }
+
+        // What an older server left: tables alone, without what this one derives from them.
+        static string ReplaceAsOlder(SqliteConnection database)
+        {
+            using var derived = new SqliteCommand(
+                "SELECT type, name FROM sqlite_schema WHERE type IN ('index', 'trigger') AND sql NOT NULL", database);
+            using var row = derived.ExecuteReader();
+            var drops = "DROP TABLE standings;";
+            while (row.Read())
+                drops += $"DROP {row.GetString(0)} {row.GetString(1)};";
+            return drops;
+        }
+
+        List<int> Places(int board)
+        {
+            using var database = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False");
+            database.Open();
+            using var order = new SqliteCommand(
+                $"SELECT player FROM scores WHERE board = {board} ORDER BY score DESC, reached, player", database);
+            using var row = order.ExecuteReader();
+            var places = new List<int>();
+            while (row.Read())
+                places.Add(row.GetInt32(0));
+            return places;
+        }
+    }
+
     [Fact]
     public void On_its_own_it_keeps_what_it_acknowledged_through_a_kill()
     {
