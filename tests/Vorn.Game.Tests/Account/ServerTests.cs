@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Vorn.Server;
@@ -10,6 +11,8 @@ public sealed class ServerTests : IDisposable
     private const string Update = "/profile/update";
     private const string World = """{"type":0,"count":3}""";
     private const string Week = """{"type":1,"count":3}""";
+    // Where a body holds bytes that are no UTF-8.
+    private const string Junk = "JUNK";
 
     private readonly TestServer server = new();
 
@@ -66,6 +69,56 @@ public sealed class ServerTests : IDisposable
         Assert.All(cases, junk => Assert.Equal(junk.Answer, Errno(client.Post(junk.Path, junk.Body))));
         Assert.Equal(2, (int)server.Login("device of '); DROP TABLE scores; --").Profile!["level"]!);
         Assert.Equal((0, 4), Rank(client, "me", World));
+    }
+
+    /// <summary>
+    /// Each operation that reads a body as JSON, with a body that it takes, and the answer to that; a member holds the
+    /// text <see cref="Junk"/>, as a value or as the member's name.
+    /// </summary>
+    public static TheoryData<string, string, int> JsonBodies()
+    {
+        var checksum = ServerClient.LoginChecksum("phone", TestServer.Secret);
+        (string Path, string Body, int Answer)[] operations =
+        [
+            ("/session/login", $$"""{"deviceId":"phone","checksum":"{{checksum}}",""", 0),
+            ("/profile/create", """{"level":3,""", 10001),
+            (Update, """{"level":3,""", 0),
+            ("/profile_log/update", """{"data.version":"1",""", 0),
+            ("/user_complain", """{"userMessage":"Too hard",""", 0),
+            ("/profile/bind", """{"facebookToken":"fb",""", 0),
+            ("/leaderboard_auth/update", """{"score":5,"step":1,"playerName":"phone",""", 0),
+            ("/leaderboard_auth/list", """{"type":0,"count":3,""", 0),
+            ("/leaderboard_auth/me", """{"type":0,""", 0),
+            ("/leaderboard_auth/mePrevRank", """{"type":1,""", 0),
+        ];
+        var bodies = new TheoryData<string, string, int>();
+        foreach (var (path, body, answer) in operations)
+        {
+            bodies.Add(path, $$"""{{body}}"note":"{{Junk}}"}""", answer);
+            bodies.Add(path, $$"""{{body}}"{{Junk}}":1}""", answer);
+        }
+
+        return bodies;
+    }
+
+    [Theory]
+    [MemberData(nameof(JsonBodies))]
+    public void A_body_that_is_no_UTF8_anywhere_is_refused_whole_and_nothing_of_it_is_stored(string path, string body, int answer)
+    {
+        var phone = server.Login("phone");
+        phone.Post("/profile/create", """{"level":2}""");
+        var stored = Stored();
+
+        Assert.Equal(400, Errno(Send([0xC3, 0x28, 0xFF])));
+        Assert.Equal(stored, Stored());
+        Assert.Equal(answer, Errno(Send("ok"u8.ToArray())));
+
+        JsonNode Send(byte[] junk)
+        {
+            var parts = body.Split(Junk);
+            byte[] bytes = [.. Encoding.UTF8.GetBytes(parts[0]), .. junk, .. Encoding.UTF8.GetBytes(parts[1])];
+            return path == "/session/login" ? phone.Send(path, bytes) : phone.Post(path, bytes);
+        }
     }
 
     [Fact]
@@ -168,17 +221,15 @@ public sealed class ServerTests : IDisposable
                 break;
             case "scores written by an older server" or "a file of an older server":
                 server.IsUp = false;
-                using (var database = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False"))
-                {
-                    database.Open();
-                    var older = change == "a file of an older server" ? ReplaceAsOlder(database) : "";
-                    using var write = new SqliteCommand(older + $"""
-                        REPLACE INTO scores VALUES (-1, {players[3].PlayerId}, 4, 0);
-                        DELETE FROM scores WHERE player = {players[5].PlayerId};
-                        """, database);
-                    write.ExecuteNonQuery();
-                }
-
+                // Such a file has only tables, without what this server derives from them.
+                var derived = change == "a file of an older server"
+                    ? Rows("SELECT type || ' ' || name FROM sqlite_schema WHERE type IN ('index', 'trigger') AND sql NOT NULL")
+                        .Select(item => $"DROP {item};").Append("DROP TABLE standings;")
+                    : [];
+                Rows(string.Concat(derived) + $"""
+                    REPLACE INTO scores VALUES (-1, {players[3].PlayerId}, 4, 0);
+                    DELETE FROM scores WHERE player = {players[5].PlayerId};
+                    """);
                 server.IsUp = true;
                 break;
         }
@@ -188,34 +239,8 @@ public sealed class ServerTests : IDisposable
         var week = DateOnly.FromDateTime(server.Clock.UtcNow.UtcDateTime).DayNumber / 7;
         foreach (var (path, board, ask) in new[] { ("me", -1, World), ("me", week, Week), ("mePrevRank", week - 1, Week) })
         {
-            var places = Places(board);
-            Assert.All(players, player => Assert.Equal(
-                places.IndexOf(player.PlayerId), Rank(player, path, ask).Item1));
-        }
-
-        // What an older server left: tables alone, without what this one derives from them.
-        static string ReplaceAsOlder(SqliteConnection database)
-        {
-            using var derived = new SqliteCommand(
-                "SELECT type, name FROM sqlite_schema WHERE type IN ('index', 'trigger') AND sql NOT NULL", database);
-            using var row = derived.ExecuteReader();
-            var drops = "DROP TABLE standings;";
-            while (row.Read())
-                drops += $"DROP {row.GetString(0)} {row.GetString(1)};";
-            return drops;
-        }
-
-        List<int> Places(int board)
-        {
-            using var database = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False");
-            database.Open();
-            using var order = new SqliteCommand(
-                $"SELECT player FROM scores WHERE board = {board} ORDER BY score DESC, reached, player", database);
-            using var row = order.ExecuteReader();
-            var places = new List<int>();
-            while (row.Read())
-                places.Add(row.GetInt32(0));
-            return places;
+            var places = Rows($"SELECT player FROM scores WHERE board = {board} ORDER BY score DESC, reached, player");
+            Assert.All(players, player => Assert.Equal(places.IndexOf($"{player.PlayerId}"), Rank(player, path, ask).Item1));
         }
     }
 
@@ -257,6 +282,26 @@ public sealed class ServerTests : IDisposable
     }
 
     private static int Errno(JsonNode reply) => (int)reply["errno"]!;
+
+    /// <summary>Every row of every table, as text.</summary>
+    private List<string> Stored() =>
+    [
+        .. Rows("SELECT name FROM sqlite_schema WHERE type = 'table'")
+            .SelectMany(table => Rows($"SELECT '{table}', * FROM \"{table}\"")).Order(),
+    ];
+
+    /// <summary>What statements read from the server's file, each row as its columns parted by '|'.</summary>
+    private List<string> Rows(string statements)
+    {
+        using var database = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False");
+        database.Open();
+        using var command = new SqliteCommand(statements, database);
+        using var row = command.ExecuteReader();
+        var rows = new List<string>();
+        while (row.Read())
+            rows.Add(string.Join('|', Enumerable.Range(0, row.FieldCount).Select(row.GetValue)));
+        return rows;
+    }
 
     private static IEnumerable<string?> Top(ServerClient client, string board) =>
         client.Post("/leaderboard_auth/list", board)["data"]!["list"]!.AsArray().Select(row => (string?)row!["pn"]);
