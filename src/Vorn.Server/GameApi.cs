@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -62,8 +63,15 @@ internal sealed class GameApi(Database database, ServerOptions options)
             Open(name, (request, body) => handle(Authenticate(request, body).PlayerId, Read<T>(body)));
     }
 
-    private static T Read<T>(byte[] body) =>
-        (T?)JsonSerializer.Deserialize(body, typeof(T), Json) ?? throw new JsonException("The body is null.");
+    /// <summary>Every body that is read as JSON comes here first.</summary>
+    private static T Read<T>(byte[] body)
+    {
+        // The reader looks only at the members that the type names, and a stored body keeps the rest: bytes that are no
+        // UTF-8 there would be served back as other text.
+        if (!Utf8.IsValid(body))
+            throw new JsonException("The body is not UTF-8.");
+        return (T?)JsonSerializer.Deserialize(body, typeof(T), Json) ?? throw new JsonException("The body is null.");
+    }
 
     /// <summary>A body as text to store, with all its members, once it is known to be a <typeparamref name="T"/>.</summary>
     private static string Checked<T>(byte[] body)

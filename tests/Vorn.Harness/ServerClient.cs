@@ -20,7 +20,7 @@ public sealed class ServerClient
         {
             ["facebookToken"] = facebookToken,
             ["deviceId"] = deviceId,
-            ["checksum"] = Sha1(deviceId + appSecret),
+            ["checksum"] = LoginChecksum(deviceId, appSecret),
             ["getProfile"] = true,
         };
         LoginReply = Send("/session/login", login.ToJsonString());
@@ -37,18 +37,31 @@ public sealed class ServerClient
 
     private JsonNode Session => LoginReply["data"] ?? throw new InvalidOperationException($"The login failed: {LoginReply}");
 
-    public string Checksum(string body) => Sha1(body + (string?)Session["secret"]);
+    /// <summary>What a login signs, without a session.</summary>
+    public static string LoginChecksum(string deviceId, string appSecret) => Sha1(deviceId + appSecret);
+
+    public string Checksum(string body) => Checksum(Encoding.UTF8.GetBytes(body));
+
+    public string Checksum(byte[] body) => Sha1([.. body, .. Encoding.UTF8.GetBytes((string?)Session["secret"] ?? "")]);
 
     /// <summary>Posts a signed body.</summary>
     public JsonNode Post(string path, string body = "{}") => Send($"{path}?token={Token}&checksum={Checksum(body)}", body);
 
+    /// <summary>Posts a signed body of bytes, which need not be text.</summary>
+    public JsonNode Post(string path, byte[] body) => Send($"{path}?token={Token}&checksum={Checksum(body)}", body);
+
     /// <summary>Posts a body as it is. An HTTP error comes back as its status in "errno".</summary>
-    public JsonNode Send(string pathAndQuery, string body)
+    public JsonNode Send(string pathAndQuery, string body) => Send(pathAndQuery, new StringContent(body), body.Length);
+
+    /// <inheritdoc cref="Send(string, string)"/>
+    public JsonNode Send(string pathAndQuery, byte[] body) => Send(pathAndQuery, new ByteArrayContent(body), body.Length);
+
+    private JsonNode Send(string pathAndQuery, HttpContent body, int length)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post,
             new Uri(server, pathAndQuery))
-        { Content = new StringContent(body) };
-        request.Headers.ExpectContinue = body.Length > ushort.MaxValue;
+        { Content = body };
+        request.Headers.ExpectContinue = length > ushort.MaxValue;
         using var response = Http.Send(request);
         return response.IsSuccessStatusCode
             ? JsonNode.Parse(response.Content.ReadAsStream())!
@@ -56,6 +69,8 @@ public sealed class ServerClient
     }
 
 #pragma warning disable CA5350 // SHA-1 is what the server expects.
-    private static string Sha1(string text) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(text)));
+    private static string Sha1(string text) => Sha1(Encoding.UTF8.GetBytes(text));
+
+    private static string Sha1(byte[] bytes) => Convert.ToHexStringLower(SHA1.HashData(bytes));
 #pragma warning restore CA5350
 }

@@ -32,6 +32,38 @@ internal sealed class Database : IDisposable
             player INTEGER NOT NULL REFERENCES players ON DELETE CASCADE, received INTEGER NOT NULL, body TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS complaints (
             player INTEGER NOT NULL REFERENCES players ON DELETE CASCADE, received INTEGER NOT NULL, body TEXT NOT NULL);
+
+        -- What a request looks up, and what a deletion cascades through, so that none of it reads every player's rows.
+        -- A file from before they were there gets them here.
+        CREATE INDEX IF NOT EXISTS sessions_by_device ON sessions (device);
+        CREATE INDEX IF NOT EXISTS sessions_by_expiry ON sessions (expires);
+        CREATE INDEX IF NOT EXISTS sessions_by_player ON sessions (player);
+        CREATE INDEX IF NOT EXISTS devices_by_player ON devices (player);
+        CREATE INDEX IF NOT EXISTS links_by_player ON links (player);
+        CREATE INDEX IF NOT EXISTS scores_by_player ON scores (player);
+        CREATE INDEX IF NOT EXISTS level_logs_by_player ON level_logs (player);
+        CREATE INDEX IF NOT EXISTS complaints_by_player ON complaints (player);
+
+        -- How many players hold each score of a board, so that a rank adds up scores rather than counting the players
+        -- above. Kept by the scores' own changes, a cascade's too, and counted afresh at each start, which also heals a
+        -- file that was written without it.
+        CREATE TABLE IF NOT EXISTS standings (
+            board INTEGER NOT NULL, score INTEGER NOT NULL, players INTEGER NOT NULL, PRIMARY KEY (board, score))
+            WITHOUT ROWID;
+        CREATE TRIGGER IF NOT EXISTS score_entered AFTER INSERT ON scores BEGIN
+            INSERT INTO standings VALUES (new.board, new.score, 1) ON CONFLICT DO UPDATE SET players = players + 1;
+        END;
+        CREATE TRIGGER IF NOT EXISTS score_left AFTER DELETE ON scores BEGIN
+            UPDATE standings SET players = players - 1 WHERE board = old.board AND score = old.score;
+            DELETE FROM standings WHERE board = old.board AND score = old.score AND players = 0;
+        END;
+        CREATE TRIGGER IF NOT EXISTS score_changed AFTER UPDATE OF board, score ON scores BEGIN
+            UPDATE standings SET players = players - 1 WHERE board = old.board AND score = old.score;
+            DELETE FROM standings WHERE board = old.board AND score = old.score AND players = 0;
+            INSERT INTO standings VALUES (new.board, new.score, 1) ON CONFLICT DO UPDATE SET players = players + 1;
+        END;
+        DELETE FROM standings;
+        INSERT INTO standings SELECT board, score, count(*) FROM scores GROUP BY board, score;
         COMMIT;
         """;
 

@@ -71,17 +71,23 @@ internal sealed class Leaderboards(Database database, TimeProvider clock)
         database.Number($"SELECT score FROM scores WHERE board = {board} AND player = {playerId}") ?? 0;
 
     // Only a change is written: nobody enters a board with nothing, and a repeated score keeps its place among equals.
+    // An update rather than a replacement, whose deletion would go past the standings.
     private void SetScore(int playerId, int board, int score)
     {
         if (score != ScoreOf(playerId, board))
-            database.Execute($"REPLACE INTO scores VALUES ({board}, {playerId}, {score}, {clock.GetUtcNow().UtcTicks})");
+            database.Execute($"""
+                INSERT INTO scores VALUES ({board}, {playerId}, {score}, {clock.GetUtcNow().UtcTicks})
+                ON CONFLICT DO UPDATE SET score = excluded.score, reached = excluded.reached
+                """);
     }
 
+    // Those with higher scores are added up by score; only equals are counted one by one.
     private LeaderboardRankResult RankOn(int playerId, int board) => database.Query(
         $"""
-        SELECT own.score, (
-            SELECT count(*) FROM scores other WHERE other.board = own.board AND other.score >= own.score
-            AND (other.score > own.score OR (other.reached, other.player) < (own.reached, own.player)))
+        SELECT own.score,
+            (SELECT coalesce(sum(players), 0) FROM standings WHERE board = own.board AND score > own.score)
+            + (SELECT count(*) FROM scores other WHERE other.board = own.board AND other.score = own.score
+                AND (other.reached, other.player) < (own.reached, own.player))
         FROM scores own WHERE board = {board} AND player = {playerId}
         """,
         row => new LeaderboardRankResult { score = row.GetInt32(0), rank = row.GetInt32(1) })

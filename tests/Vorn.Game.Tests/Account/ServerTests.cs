@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Vorn.Server;
@@ -10,6 +11,8 @@ public sealed class ServerTests : IDisposable
     private const string Update = "/profile/update";
     private const string World = """{"type":0,"count":3}""";
     private const string Week = """{"type":1,"count":3}""";
+    // Where a body holds bytes that are no UTF-8.
+    private const string Junk = "JUNK";
 
     private readonly TestServer server = new();
 
@@ -66,6 +69,56 @@ public sealed class ServerTests : IDisposable
         Assert.All(cases, junk => Assert.Equal(junk.Answer, Errno(client.Post(junk.Path, junk.Body))));
         Assert.Equal(2, (int)server.Login("device of '); DROP TABLE scores; --").Profile!["level"]!);
         Assert.Equal((0, 4), Rank(client, "me", World));
+    }
+
+    /// <summary>
+    /// Each operation that reads a body as JSON, with a body that it takes, and the answer to that; a member holds the
+    /// text <see cref="Junk"/>, as a value or as the member's name.
+    /// </summary>
+    public static TheoryData<string, string, int> JsonBodies()
+    {
+        var checksum = ServerClient.LoginChecksum("phone", TestServer.Secret);
+        (string Path, string Body, int Answer)[] operations =
+        [
+            ("/session/login", $$"""{"deviceId":"phone","checksum":"{{checksum}}",""", 0),
+            ("/profile/create", """{"level":3,""", 10001),
+            (Update, """{"level":3,""", 0),
+            ("/profile_log/update", """{"data.version":"1",""", 0),
+            ("/user_complain", """{"userMessage":"Too hard",""", 0),
+            ("/profile/bind", """{"facebookToken":"fb",""", 0),
+            ("/leaderboard_auth/update", """{"score":5,"step":1,"playerName":"phone",""", 0),
+            ("/leaderboard_auth/list", """{"type":0,"count":3,""", 0),
+            ("/leaderboard_auth/me", """{"type":0,""", 0),
+            ("/leaderboard_auth/mePrevRank", """{"type":1,""", 0),
+        ];
+        var bodies = new TheoryData<string, string, int>();
+        foreach (var (path, body, answer) in operations)
+        {
+            bodies.Add(path, $$"""{{body}}"note":"{{Junk}}"}""", answer);
+            bodies.Add(path, $$"""{{body}}"{{Junk}}":1}""", answer);
+        }
+
+        return bodies;
+    }
+
+    [Theory]
+    [MemberData(nameof(JsonBodies))]
+    public void A_body_that_is_no_UTF8_anywhere_is_refused_whole_and_nothing_of_it_is_stored(string path, string body, int answer)
+    {
+        var phone = server.Login("phone");
+        phone.Post("/profile/create", """{"level":2}""");
+        var stored = Stored();
+
+        Assert.Equal(400, Errno(Send([0xC3, 0x28, 0xFF])));
+        Assert.Equal(stored, Stored());
+        Assert.Equal(answer, Errno(Send("ok"u8.ToArray())));
+
+        JsonNode Send(byte[] junk)
+        {
+            var parts = body.Split(Junk);
+            byte[] bytes = [.. Encoding.UTF8.GetBytes(parts[0]), .. junk, .. Encoding.UTF8.GetBytes(parts[1])];
+            return path == "/session/login" ? phone.Send(path, bytes) : phone.Post(path, bytes);
+        }
     }
 
     [Fact]
@@ -127,6 +180,70 @@ public sealed class ServerTests : IDisposable
         Assert.Equal(((-1, 0), (-1, 0)), (Rank(veteran, "mePrevRank", Week), Rank(veteran, "mePrevRank", World)));
     }
 
+    [Theory]
+    [InlineData("none")]
+    [InlineData("a score raised and steps added")]
+    [InlineData("the same score again")]
+    [InlineData("an account deleted")]
+    [InlineData("two weeks later")]
+    [InlineData("scores written by an older server")]
+    [InlineData("a file of an older server")]
+    public void Every_rank_is_the_place_on_its_board_after_any_change(string change)
+    {
+        server.Clock.UtcNow = new DateTimeOffset(2026, 3, 11, 12, 0, 0, TimeSpan.Zero);
+        var players = new List<ServerClient>();
+        foreach (var (score, step) in new[] { (5, 1), (5, 2), (3, 1), (7, 3), (3, 3), (9, 0) })
+        {
+            players.Add(server.AddRival($"rival {players.Count}", score, step));
+            server.Clock.Advance(TimeSpan.FromMinutes(1));
+        }
+
+        var names = players.Select((_, index) => $"rival {index}").ToList();
+
+        switch (change)
+        {
+            case "a score raised and steps added":
+                server.AddRival("rival 2", score: 6, step: 2);
+                server.AddRival("rival 4", score: 3, step: 1);
+                break;
+            case "the same score again":
+                server.AddRival("rival 0", score: 5, step: 0);
+                break;
+            case "an account deleted":
+                players[3].Post("/session/delete");
+                names.RemoveAt(3);
+                break;
+            case "two weeks later":
+                server.Clock.Advance(TimeSpan.FromDays(8));
+                server.AddRival("rival 1", score: 8, step: 4);
+                server.Clock.Advance(TimeSpan.FromDays(7));
+                server.AddRival("rival 2", score: 8, step: 1);
+                break;
+            case "scores written by an older server" or "a file of an older server":
+                server.IsUp = false;
+                // Such a file has only tables, without what this server derives from them.
+                var derived = change == "a file of an older server"
+                    ? Rows("SELECT type || ' ' || name FROM sqlite_schema WHERE type IN ('index', 'trigger') AND sql NOT NULL")
+                        .Select(item => $"DROP {item};").Append("DROP TABLE standings;")
+                    : [];
+                Rows(string.Concat(derived) + $"""
+                    REPLACE INTO scores VALUES (-1, {players[3].PlayerId}, 4, 0);
+                    DELETE FROM scores WHERE player = {players[5].PlayerId};
+                    """);
+                server.IsUp = true;
+                break;
+        }
+
+        // Sessions may have expired meanwhile.
+        players = [.. names.Select(name => server.Login("device of " + name))];
+        var week = DateOnly.FromDateTime(server.Clock.UtcNow.UtcDateTime).DayNumber / 7;
+        foreach (var (path, board, ask) in new[] { ("me", -1, World), ("me", week, Week), ("mePrevRank", week - 1, Week) })
+        {
+            var places = Rows($"SELECT player FROM scores WHERE board = {board} ORDER BY score DESC, reached, player");
+            Assert.All(players, player => Assert.Equal(places.IndexOf($"{player.PlayerId}"), Rank(player, path, ask).Item1));
+        }
+    }
+
     [Fact]
     public void On_its_own_it_keeps_what_it_acknowledged_through_a_kill()
     {
@@ -165,6 +282,26 @@ public sealed class ServerTests : IDisposable
     }
 
     private static int Errno(JsonNode reply) => (int)reply["errno"]!;
+
+    /// <summary>Every row of every table, as text.</summary>
+    private List<string> Stored() =>
+    [
+        .. Rows("SELECT name FROM sqlite_schema WHERE type = 'table'")
+            .SelectMany(table => Rows($"SELECT '{table}', * FROM \"{table}\"")).Order(),
+    ];
+
+    /// <summary>What statements read from the server's file, each row as its columns parted by '|'.</summary>
+    private List<string> Rows(string statements)
+    {
+        using var database = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False");
+        database.Open();
+        using var command = new SqliteCommand(statements, database);
+        using var row = command.ExecuteReader();
+        var rows = new List<string>();
+        while (row.Read())
+            rows.Add(string.Join('|', Enumerable.Range(0, row.FieldCount).Select(row.GetValue)));
+        return rows;
+    }
 
     private static IEnumerable<string?> Top(ServerClient client, string board) =>
         client.Post("/leaderboard_auth/list", board)["data"]!["list"]!.AsArray().Select(row => (string?)row!["pn"]);

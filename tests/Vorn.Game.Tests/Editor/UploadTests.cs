@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Vorn.Game.Tests.Account;
@@ -83,6 +84,22 @@ public sealed class UploadTests : EditorTest
         Assert.Equal(HttpStatusCode.Forbidden, Post("save_supply_area", bank, origin: "https://page.example"));
         Assert.Equal(HttpStatusCode.NotFound, Post("save_supply_area_more2_b", bank));
         Assert.Equal(bank, File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(BankFile(""))!))));
+    }
+
+    [Theory]
+    [InlineData("""{"id":1,"JUNK":1}""")]
+    [InlineData("""{"id":1,"note":"JUNK"}""")]
+    [InlineData("""{"id":"JUNK"}""")]
+    [InlineData("""{"id":1,"items":[{"id":1,"JUNK":[]}]}""")]
+    public void The_level_server_refuses_a_bank_that_is_no_UTF8(string level)
+    {
+        EmbeddedServer.Connect(Game.Host, forEditor: true);
+        var bank = File.ReadAllText(BankFile("LevelConfigs"));
+        var parts = ("[" + level + "," + bank[1..]).Split("JUNK");
+        byte[] text = [.. Encoding.UTF8.GetBytes(parts[0]), 0xC3, 0x28, 0xFF, .. Encoding.UTF8.GetBytes(parts[1])];
+
+        Assert.Equal(HttpStatusCode.BadRequest, Post("save_supply_area", text));
+        Assert.Equal(bank, File.ReadAllText(BankFile("LevelConfigs")));
     }
 
     [Theory]
@@ -222,11 +239,18 @@ public sealed class UploadTests : EditorTest
             "[1.0,-0.25,359.99,0.333333343,0.00001,30000000.0]",
             Manager.GetLevelConfigs([new LevelConfig { rotation = [1, -0.25f, 359.99f, 1f / 3, 1e-5f, 3e7f] }]));
 
-    private static HttpStatusCode Post(string path, string text, string field = "content", string? origin = null)
+    private static HttpStatusCode Post(string path, string text, string field = "content", string? origin = null) =>
+        Post(path, new FormUrlEncodedContent([new(field, text)]), origin);
+
+    /// <summary>Posts a bank of bytes, which need not be text.</summary>
+    private static HttpStatusCode Post(string path, byte[] text) =>
+        Post(path, new ByteArrayContent([.. "content="u8, .. WebUtility.UrlEncodeToBytes(text, 0, text.Length)]), origin: null);
+
+    private static HttpStatusCode Post(string path, HttpContent form, string? origin)
     {
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var request = new HttpRequestMessage(HttpMethod.Post, $"{Manager.SERVER_URL}/{path}");
-        request.Content = new FormUrlEncodedContent([new(field, text)]);
+        request.Content = form;
         if (origin != null)
             request.Headers.Add("Origin", origin);
         return client.Send(request).StatusCode;

@@ -12,7 +12,7 @@ internal static class BenchCommand
 {
     private const string Executable = "executable";
 
-    private static readonly string[] Trials = [Executable, .. WindowTrials.Names];
+    private static readonly string[] Trials = [ServerTrial.Name, Executable, .. WindowTrials.Names];
 
     public static Command Create()
     {
@@ -33,14 +33,10 @@ internal static class BenchCommand
 
     private static int Run(string[] trials)
     {
-        using var display = new VirtualDisplay(WindowSize.Portrait.Width, WindowSize.Portrait.Height);
-        var levels = BenchLevels.Choose();
         var figures = new List<Figure>();
-        Note(new Figure("typicalLevel", levels.Typical));
-        Note(new Figure("heaviestLevel", levels.Heaviest));
-        if (trials.Contains(Executable))
-            new ExecutableTrial(display, Note).Run(levels.Heaviest);
-        var finished = trials is [Executable] || RunWorker(display, levels, trials, Note);
+        if (trials.Contains(ServerTrial.Name))
+            new ServerTrial(Note).Run();
+        var finished = trials is [ServerTrial.Name] || RunOnDisplay([.. trials.Except([ServerTrial.Name])], Note);
 
         var result = new JsonObject();
         foreach (var figure in figures)
@@ -56,6 +52,17 @@ internal static class BenchCommand
             figures.Add(figure);
             Console.WriteLine(figure);
         }
+    }
+
+    private static bool RunOnDisplay(string[] trials, Action<Figure> note)
+    {
+        using var display = new VirtualDisplay(WindowSize.Portrait.Width, WindowSize.Portrait.Height);
+        var levels = BenchLevels.Choose();
+        note(new Figure("typicalLevel", levels.Typical));
+        note(new Figure("heaviestLevel", levels.Heaviest));
+        if (trials.Contains(Executable))
+            new ExecutableTrial(display, note).Run(levels.Heaviest);
+        return trials is [Executable] || RunWorker(display, levels, trials, note);
     }
 
     // A process of its own starts as cold as a player's does, and holds nothing but the game.

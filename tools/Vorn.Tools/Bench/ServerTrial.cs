@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Vorn.Harness;
+
+namespace Vorn.Tools;
+
+/// <summary>
+/// What a player's requests cost the game server once it holds many players, against what they cost it empty. The players
+/// are written straight into its database, as many logins would have left them.
+/// </summary>
+internal sealed class ServerTrial(Action<Figure> note)
+{
+    public const string Name = "server";
+
+    private const int StoredPlayers = 100_000;
+    /// <summary>The sessions that a login leaves open on a device.</summary>
+    private const int SessionsEach = 4;
+    private const int Visitors = 100;
+    private const int Passes = 3;
+    private const int HighestScore = 3000;
+    private const int MostSteps = 50;
+
+    public void Run()
+    {
+        var profile = JsonSerializer.Serialize(new PlayerInfo(), DataJson.Default.PlayerInfo);
+        using var empty = new TestServer(new ManualClock { UtcNow = DateTimeOffset.UtcNow });
+        using var full = new TestServer(empty.Clock);
+        full.IsUp = false;
+        var watch = Stopwatch.StartNew();
+        Seed(full, profile);
+        note(new Figure("serverSeedingSeconds", watch.Elapsed.TotalSeconds));
+
+        // The first request waits for the server to bring the file up to date.
+        watch.Restart();
+        full.IsUp = true;
+        full.Login("first after the seeding");
+        note(new Figure("serverUpdatingSeconds", watch.Elapsed.TotalSeconds));
+
+        // Taking turns, both see the same load of the machine.
+        var (emptyTimes, fullTimes) = (new List<double>(), new List<double>());
+        for (var pass = 0; pass < Passes; pass++)
+        {
+            emptyTimes.Add(Visit(empty, pass, profile));
+            fullTimes.Add(Visit(full, pass, profile));
+        }
+
+        var (emptyMs, fullMs) = (emptyTimes.Min(), fullTimes.Min());
+        note(new Figure("serverEmptyMs", emptyMs));
+        note(new Figure("server100kPlayersMs", fullMs));
+        note(new Figure("server100kOverEmpty", fullMs / emptyMs, AtMost: 1.5));
+    }
+
+    /// <summary>
+    /// Players come, play and leave, one after another: each logs in, uploads its record and a score, logs in again as the
+    /// game does on its next start, looks up its rank and deletes its account. How long they all took.
+    /// </summary>
+    private static double Visit(TestServer server, int pass, string profile)
+    {
+        var random = new Random(pass);
+        var watch = Stopwatch.StartNew();
+        for (var visitor = 0; visitor < Visitors; visitor++)
+        {
+            var device = $"visitor {pass}.{visitor}";
+            var client = server.Login(device);
+            Require(client.Post("/profile/create", profile));
+            Require(client.Post("/profile/update", profile));
+            var score = new JsonObject
+            {
+                ["score"] = random.Next(1, HighestScore),
+                ["step"] = random.Next(1, MostSteps),
+                ["avatarId"] = 1,
+                ["frameId"] = 1,
+                ["nameStatus"] = 0,
+                ["playerName"] = device,
+            };
+            Require(client.Post("/leaderboard_auth/update", score.ToJsonString()));
+            client = server.Login(device);
+            Require(client.Post("/leaderboard_auth/me", """{"type":0}"""));
+            Require(client.Post("/session/delete"));
+        }
+
+        return watch.Elapsed.TotalMilliseconds;
+
+        static void Require(JsonNode reply)
+        {
+            if ((int)reply["errno"]! != 0)
+                throw new InvalidOperationException($"The server refused the bench: {reply.ToJsonString()}");
+        }
+    }
+
+    /// <summary>
+    /// Players with a profile, a device, its open sessions, a card, a world score and most of them a week's steps. The file
+    /// is left as a server without indices would have written it, which also makes the seeding quicker.
+    /// </summary>
+    private static void Seed(TestServer server, string profile)
+    {
+        using var connection = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        // Written once, straight into the file; the server takes up its log again as it opens.
+        command.CommandText = "PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF; PRAGMA cache_size = -200000;";
+        command.ExecuteNonQuery();
+        using var transaction = connection.BeginTransaction();
+        command.Transaction = transaction;
+        command.CommandText = "SELECT type, name FROM sqlite_schema WHERE type IN ('index', 'trigger') AND sql NOT NULL";
+        var derived = new List<string>();
+        using (var row = command.ExecuteReader())
+        {
+            while (row.Read())
+                derived.Add($"DROP {row.GetString(0)} \"{row.GetString(1)}\";");
+        }
+
+        command.CommandText = string.Concat(derived);
+        command.ExecuteNonQuery();
+        var now = server.Clock.GetUtcNow();
+        command.Parameters.AddWithValue("$players", StoredPlayers);
+        command.Parameters.AddWithValue("$profile", profile);
+        command.Parameters.AddWithValue("$now", now.ToUnixTimeSeconds());
+        command.Parameters.AddWithValue("$ticks", now.UtcTicks);
+        command.Parameters.AddWithValue("$week", DateOnly.FromDateTime(now.UtcDateTime).DayNumber / 7);
+        command.Parameters.AddWithValue("$sessions", SessionsEach);
+        command.Parameters.AddWithValue("$score", HighestScore);
+        command.Parameters.AddWithValue("$steps", MostSteps);
+        command.CommandText = """
+            CREATE TEMP TABLE seeded AS WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $players)
+                SELECT i FROM n;
+            INSERT INTO players (profile) SELECT $profile FROM seeded;
+            CREATE TEMP TABLE fresh AS SELECT id FROM players ORDER BY id DESC LIMIT $players;
+            INSERT INTO devices SELECT 'seeded ' || id, id FROM fresh;
+            -- Sessions of logins some hours apart, the last of them within a day.
+            INSERT INTO sessions SELECT lower(hex(randomblob(32))), lower(hex(randomblob(24))),
+                $now + 86400 - (id % 24) * 3600 - k.i * 7200, id, 'seeded ' || id
+                FROM fresh, (SELECT i FROM seeded WHERE i <= $sessions) k;
+            INSERT INTO cards SELECT id, 'player ' || id, 1, 1, 0 FROM fresh;
+            INSERT INTO scores SELECT -1, id, 1 + abs(random()) % $score, $ticks - id FROM fresh;
+            INSERT INTO scores SELECT $week, id, 1 + abs(random()) % $steps, $ticks - id FROM fresh WHERE id % 3 > 0;
+            DROP TABLE seeded;
+            DROP TABLE fresh;
+            """;
+        command.ExecuteNonQuery();
+        transaction.Commit();
+    }
+}
