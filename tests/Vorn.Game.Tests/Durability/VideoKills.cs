@@ -1,3 +1,5 @@
+using Vorn.Game.Tests.Services;
+
 namespace Vorn.Game.Tests.Durability;
 
 /// <summary>Videos whose reward waits for their result, or for the dialog that shows it.</summary>
@@ -18,7 +20,7 @@ public sealed class VideoKills : KillTest
     {
         KillAt(Flows(this), flow, moment, atMoment: () =>
         {
-            AdsManager.Instance.OnVideoAdFinished(true);
+            AdNetwork.ReportsAgain(AdFormat.RewardedVideo, AdStep.RewardReceived);
             Game.Step(2);
         });
         Assert.Equal(1, Record.rewardedAdCount);

@@ -1,3 +1,5 @@
+using Vorn.Game.Tests.Level;
+
 namespace Vorn.Game.Tests.Durability;
 
 public sealed class WinKills : KillTest
@@ -85,15 +87,7 @@ public sealed class WinKills : KillTest
                         scene.limitTimeSec = 0;
                         test.Game.WaitUntil(reached);
                     }),
-                    ("last target counted", () =>
-                    {
-                        var targets = scene.config.targets.Select(target => target.id).ToHashSet();
-                        var lastTargets = scene.items.Where(item => targets.Contains(item.Get<GameItem>().itemConfig.id));
-                        foreach (var item in lastTargets.ToList())
-                            scene.OnRemoveItem(item);
-                        Assert.True(scene.hasWin);
-                        scene.totalGoodsCount = Goods; // the spoils that the check looks for, as in the other flows
-                    }),
+                    ("last target counted", () => test.CountLastTargets(scene)),
                     ("won", () => test.Game.WaitUntil(() => scene.gameStep == GameStep.Win)),
                     ("showing the coins", () => success = test.Game.WaitFor<VornSuccessComponent>()),
                 ],
@@ -105,6 +99,30 @@ public sealed class WinKills : KillTest
                         test.AssertPaidOnce(Coins);
                 });
         }
+
+        // A clock is counted under the offer of more time, and the player's finger comes down where Pay was. The clock is time
+        // already, so nothing is sold, and the level is won later on.
+        yield return new("a clock counted under the revive dialog", () => scene = test.Play(HomeLevel, diamonds: 5000),
+            [
+                ("offered more time", () => test.Game.RunOutOfTime()),
+                ("clock counted", () =>
+                {
+                    var pay = Pickups.WhereTo(test.Game, test.Game.WaitFor<ReviveComponent>().OnCostDiamondsClicked);
+                    Pickups.CountClock(scene);
+                    test.Game.Tap(pay);
+                }),
+                ("clock landed", () => test.Game.WaitUntil(() => scene.limitTimeSec > 0 && scene.gameStep == GameStep.Start)),
+                ("last target counted", () => test.CountLastTargets(scene)),
+                ("won", () => test.Game.WaitUntil(() => scene.gameStep == GameStep.Win)),
+                ("showing the coins", () => success = test.Game.WaitFor<VornSuccessComponent>()),
+            ],
+            moment =>
+            {
+                if (moment is "won" or "showing the coins" or Completed)
+                    test.AssertPaidOnce(Coins);
+                else
+                    test.AssertUnpaid();
+            });
 
         yield return new("dying as the win is recorded", () => scene = test.Play(HomeLevel),
             [("recording", () => test.CrashOn(Constant.UpdateEnergy, scene.OnWin))],
@@ -120,10 +138,11 @@ public sealed class WinKills : KillTest
         Record.pigBankCount,
     ];
 
-    private TripleScene Play(int level)
+    private TripleScene Play(int level, int diamonds = 0)
     {
         var scene = Game.LaunchInLevel(level, () =>
         {
+            Record.diamonds = diamonds;
             // The next start goes home, as for any player who has been there.
             Prefs.SetString(PlayerMan.FIRST_ENTER_KEY, "false");
             GameDriver.GiveStakes(streak: 0);
@@ -139,6 +158,16 @@ public sealed class WinKills : KillTest
         (scene.currentDiamonds, scene.totalGoodsCount) = (Coins, Goods);
         (startLevel, before) = (level, Shares());
         return scene;
+    }
+
+    private void CountLastTargets(TripleScene scene)
+    {
+        var targets = scene.config.targets.Select(target => target.id).ToHashSet();
+        var lastTargets = scene.items.Where(item => targets.Contains(item.Get<GameItem>().itemConfig.id));
+        foreach (var item in lastTargets.ToList())
+            scene.OnRemoveItem(item);
+        Assert.True(scene.hasWin);
+        scene.totalGoodsCount = Goods; // the spoils that the check looks for, as in the other flows
     }
 
     private VornSuccessComponent WinAndAwaitDialog(TripleScene scene)

@@ -158,6 +158,79 @@ public sealed class LevelEndingTests : LevelTest
         Assert.InRange(Scene.limitTimeSec, 10, 12.5f);
     }
 
+    /// <summary>
+    /// The moments at which a clock may be counted as the level runs out of time, with the player's next tap where a button
+    /// of the revive dialog was, and the seconds that the level then plays on with.
+    /// </summary>
+    public static TheoryData<string, int> ClockMoments => new()
+    {
+        { "as the timer reaches zero", 15 },
+        { "late in the toast", 15 },
+        { "under the dialog, then Pay", 15 },
+        { "under the dialog, then Give Up", 15 },
+        { "under the dialog, then the video", 15 },
+        { "as a video begins", 15 + ReviveComponent.VideoSeconds },
+        { "between a watched video and its result", 15 + ReviveComponent.VideoSeconds },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClockMoments))]
+    public void A_clock_counted_as_the_time_runs_out_is_time_at_once_so_nothing_is_sold_or_lost(string moment, int seconds)
+    {
+        // Without a streak at stake, Give Up loses at its first tap.
+        (Record.diamonds, Record.continuousWinCount, Record.unlimitedEnergyEndTime) = (5000, 0, 0);
+        Enter(new LevelSketch().Put(Cube, 4, 4).Wanting(Cube));
+        switch (moment)
+        {
+            case "as the timer reaches zero":
+                Scene.limitTimeSec = 0.1f;
+                Pickups.CountClock(Scene);
+                break;
+            case "late in the toast":
+                Scene.limitTimeSec = 0;
+                Game.WaitUntil(() => Scene.gameStep == GameStep.FailTips);
+                Game.Wait(1.7f); // of the toast's two seconds, so that the toast ends while the clock flies
+                Pickups.CountClock(Scene);
+                break;
+            case "as a video begins":
+                Game.Tap(Game.RunOutOfTime().OnWatchAdsClicked);
+                Pickups.CountClock(Scene);
+                Game.SitThroughRewardedVideo();
+                break;
+            case "between a watched video and its result":
+                Game.Tap(Game.RunOutOfTime().OnWatchAdsClicked);
+                Game.SitThroughRewardedVideo();
+                Pickups.CountClock(Scene);
+                break;
+            default:
+                var dialog = Game.RunOutOfTime();
+                Action button = moment.EndsWith("Pay") ? dialog.OnCostDiamondsClicked
+                    : moment.EndsWith("Give Up") ? dialog.CloseClicked : dialog.OnWatchAdsClicked;
+                var finger = Pickups.WhereTo(Game, button);
+                Pickups.CountClock(Scene);
+                Game.Tap(finger);
+                break;
+        }
+
+        // From the count on: the toast, if it still shows, and the offer of more time.
+        var (toast, offer) = (false, false);
+        Game.WaitUntil(() =>
+        {
+            (toast, offer) = (toast || Scene.gameStep == GameStep.FailTips, offer || Scene.gameStep == GameStep.Revive);
+            return Scene.gameStep == GameStep.Start && Scene.timeOnItsWay == 0;
+        }, 15);
+        Game.Wait(1);
+
+        var watched = seconds > 15 ? 1 : 0;
+        Assert.Equal(
+            (moment == "late in the toast", watched == 1, false, GameStep.Start),
+            (toast, offer, Game.Shows<VornFailComponent>(), Scene.gameStep));
+        Assert.Equal(
+            (0, 5000, watched, watched),
+            (GameMan.Instance.GetStorageFailCount(2), Record.diamonds, Record.rewardedAdCount, Scene.lackTimeReviveCount));
+        Assert.InRange(Scene.limitTimeSec, seconds - 2.5f, seconds);
+    }
+
     [Fact]
     public void Once_the_last_target_is_down_no_tap_holds_up_or_throws_away_the_win()
     {

@@ -44,11 +44,103 @@ public sealed class AdTests : IAdListener, IDisposable
             game.WaitUntil(Ads.IsRewardVideoReady);
             Ads.ShowRewardVideoAd("test");
             game.WaitUntil(() => heard.Count == 3 * video, what: "the video's end");
-            Ads.OnVideoAdFinished(true);
+            AdNetwork.ReportsAgain(AdFormat.RewardedVideo, AdStep.RewardReceived);
         }
 
         Assert.Equal(["begin", "rewarded True", "end", "begin", "rewarded True", "end"], heard);
         Assert.Equal(2, PlayerMan.Instance.player.rewardedAdCount);
+    }
+
+    /// <summary>Each step that the network reports of a load or a showing, in each format, and how the stand-in runs.</summary>
+    public static TheoryData<AdFormat, AdStep, AdsMode> Repeats => new()
+    {
+        { AdFormat.Interstitial, AdStep.Loaded, AdsMode.Working },
+        { AdFormat.Interstitial, AdStep.LoadFailed, AdsMode.LoadFails },
+        { AdFormat.Interstitial, AdStep.Displayed, AdsMode.Working },
+        { AdFormat.Interstitial, AdStep.RevenuePaid, AdsMode.Working },
+        { AdFormat.Interstitial, AdStep.Hidden, AdsMode.Working },
+        { AdFormat.Interstitial, AdStep.DisplayFailed, AdsMode.Working },
+        { AdFormat.Interstitial, AdStep.DisplayFailed, AdsMode.DisplayFails },
+        { AdFormat.Interstitial, AdStep.Hidden, AdsMode.DisplayFails },
+        { AdFormat.RewardedVideo, AdStep.Loaded, AdsMode.Working },
+        { AdFormat.RewardedVideo, AdStep.LoadFailed, AdsMode.LoadFails },
+        { AdFormat.RewardedVideo, AdStep.Displayed, AdsMode.Working },
+        { AdFormat.RewardedVideo, AdStep.RevenuePaid, AdsMode.Working },
+        { AdFormat.RewardedVideo, AdStep.RewardReceived, AdsMode.Working },
+        { AdFormat.RewardedVideo, AdStep.Hidden, AdsMode.Working },
+        { AdFormat.RewardedVideo, AdStep.DisplayFailed, AdsMode.Working },
+        { AdFormat.RewardedVideo, AdStep.DisplayFailed, AdsMode.DisplayFails },
+        { AdFormat.Banner, AdStep.Loaded, AdsMode.Working },
+        { AdFormat.Banner, AdStep.LoadFailed, AdsMode.LoadFails },
+        { AdFormat.Banner, AdStep.RevenuePaid, AdsMode.Working },
+        { AdFormat.Banner, AdStep.Clicked, AdsMode.Working },
+    };
+
+    [Theory]
+    [MemberData(nameof(Repeats))]
+    public void A_step_that_the_network_reports_again_changes_nothing(AdFormat format, AdStep step, AdsMode mode)
+    {
+        AudioPlayer.Instance.PlayMusicByKey("bg", 1, loop: true, fadeIn: false);
+        Settings.Ads = mode;
+        switch (format)
+        {
+            case AdFormat.Interstitial:
+                Assert.True(AskAfter(seconds: 90));
+                game.WaitUntil(() => heard.Contains("done"));
+                break;
+            case AdFormat.RewardedVideo:
+                Ads.ShowRewardVideoAd("test");
+                game.WaitUntil(() => heard.Contains("end"), 10);
+                break;
+            default:
+                Ads.bannerAdsLimitLevel = 0;
+                if (mode == AdsMode.LoadFails)
+                    MaxManager.Instance.LoadBannerAds();
+                Ads.ShowBannerAd("bottom");
+                game.Step();
+                if (step == AdStep.Clicked)
+                    game.Tap("Banner");
+                break;
+        }
+
+        game.Step(3);
+        var before = Everything();
+        AdNetwork.ReportsAgain(format, step);
+        game.Step(3);
+
+        Assert.Equal(before, Everything());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(17)]
+    public void An_interstitial_whose_end_is_reported_twice_counts_once_and_the_offer_to_remove_ads_keeps_its_turn(int shown)
+    {
+        game.Dispose();
+        Launch(GameDriver.TallHeight, level: 30);
+        Ads.SetAdInterval(0);
+        Settings.InterstitialSeconds = 0;
+        var offeredAfter = new List<int>();
+        for (var interstitial = 1; interstitial <= shown; interstitial++)
+        {
+            GameMan.Instance.showedRemoveAdsOffer = false;
+            game.Clock.Advance(TimeSpan.FromSeconds(5));
+            Assert.True(Ads.ShowInterstitial(AdsPlace.Pass, () => GameMan.Instance.CheckAndShowRemoveAdsOffer(null)));
+            game.WaitUntil(() => Record.interstitialAdCount >= interstitial);
+            AdNetwork.ReportsAgain(AdFormat.Interstitial, AdStep.Hidden);
+            game.Step(2);
+            if (game.TopDialog is { } offer)
+            {
+                offeredAfter.Add(interstitial);
+                DialogManager.Instance.Close(offer);
+            }
+        }
+
+        Assert.Equal(
+            (shown, shown, shown),
+            (Record.interstitialAdCount, game.Tracked("WatchISSourceEnd").Count, offeredAfter.LastOrDefault()));
     }
 
     [Fact]
@@ -191,6 +283,13 @@ public sealed class AdTests : IAdListener, IDisposable
         game = new GameDriver(height: height).LaunchWithoutScene(level);
         Ads.SetAdListener(this);
     }
+
+    private static PlayerInfo Record => PlayerMan.Instance.player;
+
+    /// <summary>What a report of the network can change: what the device sent out, heard, counted and played.</summary>
+    private (int Sent, string Heard, int Interstitials, int Videos, bool Music, float TimeScale) Everything() =>
+        (File.ReadLines(game.Host.Folder.PathOf("services.jsonl")).Count(), string.Join(", ", heard), Record.interstitialAdCount,
+            Record.rewardedAdCount, AudioPlayer.Instance.IsMusicPlaying(), Time.Scale);
 
     private bool AskAfter(int seconds)
     {

@@ -11,6 +11,10 @@ public sealed class ReviveComponent : ReviveDialog
 
     private Action<bool, int>? reviveCallback;
     private int addedValue;
+    private bool isWatching;
+
+    /// <summary>The dialog was closed while its video was on.</summary>
+    private bool isWithdrawn;
 
     protected override string Source => "revive";
 
@@ -47,12 +51,39 @@ public sealed class ReviveComponent : ReviveDialog
         AudioPlayer.Instance.PlayEffectByKey("fail");
     }
 
-    public void OnWatchAdsClicked() =>
-        ClickAndWatchIfReady(addTime ? "revive_add_time" : "revive_revoke", () =>
-        {
-            addedValue = VideoSeconds;
-            Revive("ReviveWatchAds");
-        });
+    public void OnWatchAdsClicked()
+    {
+        PlayClick();
+        if (!AdsManager.Instance.IsRewardVideoReady())
+            return;
+
+        isWatching = true;
+        WatchVideo(addTime ? "revive_add_time" : "revive_revoke",
+            rewarded: () =>
+            {
+                isWatching = false;
+                addedValue = VideoSeconds;
+                Revive("ReviveWatchAds");
+            },
+            refused: () =>
+            {
+                isWatching = false;
+                if (isWithdrawn)
+                    Close();
+            });
+    }
+
+    /// <summary>
+    /// Closes the dialog, or, while its video is on, once the video's result has come: a video watched to its end pays what
+    /// it promised, even when the level has no need of the dialog any more.
+    /// </summary>
+    public override void Close()
+    {
+        if (isWatching)
+            isWithdrawn = true;
+        else
+            base.Close();
+    }
 
     protected override void OnPaid()
     {

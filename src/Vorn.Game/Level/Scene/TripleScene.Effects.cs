@@ -80,13 +80,22 @@ public sealed partial class TripleScene
         Launch(cell.spItem.Node, arrive).Init(row);
     }
 
-    /// <summary>A clock flies to the timer; the time is added when it gets there.</summary>
-    public void ShowAddTimerAnim(int addTime, Action? end) => ShowCollectPropAnim("prop_clock", lblTime.Node, () =>
+    /// <summary>
+    /// A clock flies to the timer, which shows the time when it gets there. The level has that time from now on: a clock
+    /// that is counted as the timer runs out, or under the offer of more time, is not a level out of time.
+    /// </summary>
+    public void ShowAddTimerAnim(int addTime, Action? end)
     {
-        Pulse(ndTimeIcon);
-        AddExtraTime(addTime);
-        end?.Invoke();
-    });
+        timeOnItsWay += addTime;
+        WithdrawNeedlessRevive();
+        ShowCollectPropAnim("prop_clock", lblTime.Node, () =>
+        {
+            timeOnItsWay -= addTime;
+            Pulse(ndTimeIcon);
+            AddExtraTime(addTime);
+            end?.Invoke();
+        });
+    }
 
     public void ShowCollectPropAnim(string image, Node target, Action? end) =>
         Launch(target, end).Init(image);

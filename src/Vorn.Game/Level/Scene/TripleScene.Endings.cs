@@ -19,8 +19,8 @@ public sealed partial class TripleScene
     /// <summary>Play that a tap may still interrupt: once the last target is down, the level is bound for its win.</summary>
     private bool IsInterruptible => gameStep == GameStep.Start && !hasWin;
 
-    /// <summary>The clock stands at zero, and nothing that was on its way won the level or brought time.</summary>
-    private bool IsOutOfTime => !hasWin && limitTimeSec <= 0;
+    /// <summary>The clock stands at zero, and nothing that was on its way won the level or brings time.</summary>
+    private bool IsOutOfTime => !hasWin && limitTimeSec <= 0 && timeOnItsWay <= 0;
 
     public void OnBombed(Node bomb)
     {
@@ -84,7 +84,7 @@ public sealed partial class TripleScene
 
     private void UpdateCheckGameFail()
     {
-        if (hasWin || limitTimeSec > 0)
+        if (!IsOutOfTime)
             return;
         StopInGameAudioAndAnim();
         if (items.Count > 0)
@@ -140,8 +140,8 @@ public sealed partial class TripleScene
     }
 
     /// <summary>
-    /// A time-out revive dialog that has nothing left to sell, once the last target or a clock lands under it, goes as if
-    /// declined, which resumes play.
+    /// A time-out revive dialog that has nothing left to sell, once the last target or a clock is counted under it, goes as
+    /// if declined, which resumes play.
     /// </summary>
     private void WithdrawNeedlessRevive()
     {

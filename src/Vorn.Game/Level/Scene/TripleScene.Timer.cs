@@ -16,6 +16,10 @@ public sealed partial class TripleScene
     public float stopTimeTime;
 
     public float extraTimeSum;
+
+    /// <summary>Seconds that clocks on their way to the timer bring: the level's already, though not on the timer yet.</summary>
+    public int timeOnItsWay;
+
     public bool showedTimeAudio;
     public bool showedTimeAnim;
     public TimeAnim timeNumAnim = null!;
@@ -32,7 +36,6 @@ public sealed partial class TripleScene
         showedTimeAudio = showedTimeAnim = false;
         AudioPlayer.Instance.PlayEffectByKey("item1");
         AudioPlayer.Instance.Vibrate("soft");
-        WithdrawNeedlessRevive();
     }
 
     public void AddStopTimeTime(float time) => stopTimeTime += time;

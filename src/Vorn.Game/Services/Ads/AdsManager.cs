@@ -12,9 +12,6 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     private long lastRewardedTime;
     private bool canResumeMusic;
 
-    /// <summary>The video that showed last has earned its reward: a network may report it more than once.</summary>
-    private bool isRewardHeard;
-
     private static long Now => Utils.Instance.GetCurrentTime();
 
     private static int PlayerLevel => PlayerMan.Instance.GetLevel();
@@ -78,16 +75,10 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
         MaxManager.Instance.ShowRewardedVideo(OnVideoAdFinished, placement);
     }
 
+    /// <summary>The video earned its reward, or failed to show: once a showing, as the mediation hears each report once.</summary>
     public void OnVideoAdFinished(bool isRewarded)
     {
         Log.Info("NativeCallBack OnVideoAdFinished");
-        if (isRewarded && isRewardHeard)
-        {
-            Log.Info("AdsManager OnVideoAdFinished again for the same video");
-            return;
-        }
-
-        isRewardHeard |= isRewarded;
         adListener?.OnRewardedVideoFinished(isRewarded);
         if (isRewarded)
             PlayerMan.Instance.AddRewardedAdCount();
@@ -96,7 +87,6 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     public void OnShowVideoAdBegin()
     {
         Log.Info("AdsManager OnShowVideoAdBegin");
-        isRewardHeard = false;
         if (adListener is not null)
         {
             Log.Info("AdsManager OnShowVideoAdBegin 2");

@@ -3,6 +3,32 @@ namespace Vorn.Game.Services;
 // What the mediation service reports about each format.
 public sealed partial class MaxManager
 {
+    /// <summary>
+    /// Every report of the network comes in here. Each step of a load or a showing of our units is heard once: a network
+    /// that reports it again changes nothing.
+    /// </summary>
+    public void OnAdReported(AdStep step, AdInfo ad)
+    {
+        if (ad.UnitId == UnitOf(ad.Format) && !reports.IsNews(ad.Format, step))
+        {
+            Engine.Log.Info($"{TAG}:On{ad.Format}{step} again for the same ad");
+            return;
+        }
+
+        switch (ad.Format)
+        {
+            case AdFormat.Interstitial:
+                OnInterstitialStep(step, ad);
+                break;
+            case AdFormat.RewardedVideo:
+                OnRewardedStep(step, ad);
+                break;
+            case AdFormat.Banner:
+                OnBannerStep(step, ad);
+                break;
+        }
+    }
+
     private void OnInterstitialStep(AdStep step, AdInfo ad)
     {
         if (!Accept(step, ad, interstitialAdsId))
@@ -112,6 +138,13 @@ public sealed partial class MaxManager
 
         return ad.UnitId == unitId;
     }
+
+    private string UnitOf(AdFormat format) => format switch
+    {
+        AdFormat.Interstitial => interstitialAdsId,
+        AdFormat.RewardedVideo => rewardedAdsId,
+        _ => bannerAdsId,
+    };
 
     private void RetryLoad(Action load, int failures) => UtilsPro.Invoke(this, load, MathF.Pow(2, failures));
 

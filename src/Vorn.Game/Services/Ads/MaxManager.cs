@@ -19,6 +19,7 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
     private bool _showBannerAsked;
     private bool _isBannerShowing;
     private AdInfo? bannerAdsInfo;
+    private readonly AdReports reports = new();
 
     public event Action<AdInfo>? OnInterstitialAdDismissed;
     public event Action<AdInfo>? OnInterstitialAdDisplayed;
@@ -33,10 +34,10 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
         var ads = Platform.Ads;
         ads.InitializationFinished += OnInitializationFinished;
         Log("InitInterstitial");
-        ads.Bind(AdFormat.Interstitial, OnInterstitialStep);
+        ads.Bind(AdFormat.Interstitial, OnAdReported);
         Log("InitRewardedVideo");
-        ads.Bind(AdFormat.RewardedVideo, OnRewardedStep);
-        ads.Bind(AdFormat.Banner, OnBannerStep);
+        ads.Bind(AdFormat.RewardedVideo, OnAdReported);
+        ads.Bind(AdFormat.Banner, OnAdReported);
         UpdateConsent();
         ads.Initialize();
         ads.VerboseLogging = false;
@@ -51,7 +52,11 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
 
     public void LoadRewardedVideo() => Load(AdFormat.RewardedVideo, rewardedAdsId, "Failed Load Rewarded : Please Check Ad Unit");
 
-    public void LoadBannerAds() => Platform.Ads.CreateBanner(bannerAdsId, BannerPosition.BottomCenter, Color.Black);
+    public void LoadBannerAds()
+    {
+        reports.Begin(AdFormat.Banner, isShowing: false);
+        Platform.Ads.CreateBanner(bannerAdsId, BannerPosition.BottomCenter, Color.Black);
+    }
 
     public bool IsInterstitialReady() => Platform.Ads.IsReady(interstitialAdsId);
 
@@ -65,6 +70,7 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
         if (!IsInterstitialReady())
             return;
 
+        reports.Begin(AdFormat.Interstitial, isShowing: true);
         try
         {
             Platform.Ads.Show(interstitialAdsId, placementName);
@@ -73,7 +79,7 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
         {
             Platform.Analytics.Design("Error:UserQuitBeforeEndingAd");
             Log("ShowInterstitial Error:" + error.Message);
-            FailDisplay(OnInterstitialStep, new AdInfo(interstitialAdsId, AdFormat.Interstitial, Error: error.Message));
+            FailDisplay(new AdInfo(interstitialAdsId, AdFormat.Interstitial, Error: error.Message));
         }
     }
 
@@ -87,6 +93,7 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
             return;
         }
 
+        reports.Begin(AdFormat.RewardedVideo, isShowing: true);
         try
         {
             Platform.Ads.Show(rewardedAdsId, rewardedPlacementName);
@@ -96,7 +103,7 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
         {
             Platform.Analytics.Design($"RewardedError{rewardedPlacementName}:UserQuitBeforeEndingAd");
             Log("Show Rewarded Video Error:" + error.Message);
-            FailDisplay(OnRewardedStep, new AdInfo(rewardedAdsId, AdFormat.RewardedVideo, Error: error.Message));
+            FailDisplay(new AdInfo(rewardedAdsId, AdFormat.RewardedVideo, Error: error.Message));
         }
     }
 
@@ -107,6 +114,7 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
         if (_isBannerShowing || _showBannerAsked || !_isBannerLoaded)
             return;
 
+        reports.Begin(AdFormat.Banner, isShowing: true);
         Platform.Ads.ShowBanner(bannerAdsId);
         _showBannerAsked = _isBannerShowing = true;
         if (bannerAdsInfo is not null)
@@ -149,6 +157,7 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
 
     private void Load(AdFormat format, string unitId, string failure)
     {
+        reports.Begin(format, isShowing: false);
         try
         {
             Platform.Ads.Load(format, unitId);
@@ -160,6 +169,5 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
     }
 
     // No callback follows a show call that threw. Ours comes a frame later, as the service's would.
-    private void FailDisplay(Action<AdStep, AdInfo> handler, AdInfo ad) =>
-        GameHost.Current.Post(() => handler(AdStep.DisplayFailed, ad));
+    private void FailDisplay(AdInfo ad) => GameHost.Current.Post(() => OnAdReported(AdStep.DisplayFailed, ad));
 }
