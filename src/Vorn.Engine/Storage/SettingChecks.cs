@@ -6,7 +6,7 @@ namespace Vorn.Engine;
 /// <summary>A section of settings.json whose values have rules beyond their types, such as a range or a form.</summary>
 public interface ICheckedSettings
 {
-    /// <summary>Each setting, named as in the file, with what its value must be when it isn't that, or null when it is.</summary>
+    /// <summary>Each setting, by its documented name, with what its value must be where it isn't that, or else null.</summary>
     IEnumerable<(string Setting, string? Rule)> Check();
 }
 
