@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vorn.Desktop.Tests;
 
 public sealed class StartupTests : IDisposable
@@ -51,9 +53,12 @@ public sealed class StartupTests : IDisposable
     [Theory]
     [InlineData("{\n  \"ads\": ?\n}", "is malformed")]
     [InlineData("""{ "sever": { "url": "http://127.0.0.1:5180" } }""", "unknown section: sever")]
+    [InlineData("""{ "server": { "secret": "s" }, "server": { "url": "http://127.0.0.1:5180" } }""", "the server section twice")]
+    [InlineData("""{ "services": { "feedbackEmail": "café@x.org" } }""", "isn't UTF-8 text: line 1")]
     public void A_start_refused_for_its_settings_says_in_the_log_what_it_says_on_the_terminal(string settings, string expected)
     {
-        File.WriteAllText(Path.Combine(folder, "settings.json"), settings);
+        // Written as Latin-1, an "é" is a byte that UTF-8 doesn't allow.
+        File.WriteAllText(Path.Combine(folder, "settings.json"), settings, Encoding.Latin1);
         var said = AssertRefused(folder, expected);
         Assert.EndsWith(said, File.ReadAllLines(Path.Combine(folder, "vorn.log"))[^1]);
     }

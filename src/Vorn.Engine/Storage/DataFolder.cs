@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vorn.Engine;
 
 /// <summary>The folder that stands for one device. Only its owner can read it, and only one game at a time runs in it.</summary>
@@ -42,10 +44,13 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>Replaces a file so that a crash leaves either the old text or the new, never a part.</summary>
-    public static void WriteAtomically(string path, string text)
+    /// <param name="path">The file.</param>
+    /// <param name="text">Its new text.</param>
+    /// <param name="encoding">How the text is written, with its byte-order mark if it has one; UTF-8 without one by default.</param>
+    public static void WriteAtomically(string path, string text, Encoding? encoding = null)
     {
         var draft = path + ".new";
-        using (var writer = new StreamWriter(OpenPrivate(draft, FileMode.Create)))
+        using (var writer = new StreamWriter(OpenPrivate(draft, FileMode.Create), encoding ?? new UTF8Encoding(false, true)))
             writer.Write(text);
         File.Move(draft, path, overwrite: true);
     }

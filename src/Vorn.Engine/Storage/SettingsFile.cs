@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
@@ -5,7 +6,7 @@ using System.Text.Json.Serialization.Metadata;
 namespace Vorn.Engine;
 
 /// <summary>settings.json: one object whose members are sections, each read by the feature that it configures.</summary>
-public sealed class SettingsFile
+public sealed partial class SettingsFile
 {
     /// <summary>
     /// Every feature's section. Like a setting's name, a section's matches whatever its case; any other name is a
@@ -13,35 +14,46 @@ public sealed class SettingsFile
     /// </summary>
     private static readonly string[] Sections = ["standIns", "services", "server", "editor"];
 
+    // A name given twice passes the parser, so that the check of the names can say which it is.
     private static readonly JsonDocumentOptions Lenient = new()
     {
         AllowTrailingCommas = true,
         CommentHandling = JsonCommentHandling.Skip,
-        AllowDuplicateProperties = false,
+        AllowDuplicateProperties = true,
     };
 
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    // The encodings that a byte-order mark announces, the longer marks first; a file without one is read as UTF-8.
+    private static readonly Encoding[] Marked =
+    [
+        new UTF8Encoding(encoderShouldEmitUTF8Identifier: true, throwOnInvalidBytes: true),
+        new UTF32Encoding(bigEndian: false, byteOrderMark: true, throwOnInvalidCharacters: true),
+        new UTF32Encoding(bigEndian: true, byteOrderMark: true, throwOnInvalidCharacters: true),
+        new UnicodeEncoding(bigEndian: false, byteOrderMark: true, throwOnInvalidBytes: true),
+        new UnicodeEncoding(bigEndian: true, byteOrderMark: true, throwOnInvalidBytes: true),
+    ];
 
     private readonly string path;
-    private readonly JsonObject sections;
+    private readonly Encoding encoding;
+    private string? text;
+    private JsonObject sections;
 
-    private SettingsFile(string path, JsonObject sections) => (this.path, this.sections) = (path, sections);
+    private SettingsFile(string path, string? text, Encoding encoding)
+    {
+        (this.path, this.text, this.encoding) = (path, text, encoding);
+        sections = text == null ? [] : Parse(text);
+    }
 
-    /// <exception cref="StartupException">The file is there but is not a JSON object of known sections.</exception>
+    /// <exception cref="StartupException">
+    /// The file is there but is not text in its encoding, nor a JSON object of known sections, each given once with each of
+    /// its settings once.
+    /// </exception>
     public static SettingsFile Load(string path)
     {
         try
         {
-            var root = Path.Exists(path) ? JsonNode.Parse(File.ReadAllText(path), documentOptions: Lenient) : new JsonObject();
-            var file = new SettingsFile(
-                path, root as JsonObject ?? throw new StartupException($"{path} must hold a JSON object."));
-            file.CheckSectionNames();
-            return file;
-        }
-        catch (JsonException exception)
-        {
-            var where = exception.LineNumber is { } line ? $" at line {line + 1}, column {exception.BytePositionInLine + 1}" : "";
-            throw new StartupException($"{path} is malformed{where}.", exception);
+            return Path.Exists(path) ? Decode(path, File.ReadAllBytes(path)) : new SettingsFile(path, null, Utf8);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -50,31 +62,64 @@ public sealed class SettingsFile
     }
 
     /// <summary>A section, or its defaults when it is absent.</summary>
-    /// <exception cref="StartupException">A value in it has the wrong type.</exception>
+    /// <exception cref="StartupException">A value in it has the wrong type, or breaks a rule of its setting.</exception>
     public T Read<T>(string section, JsonTypeInfo<T> type) where T : new()
     {
+        T settings;
         try
         {
-            return sections[NameOf(section)].Deserialize(type) ?? new T();
+            settings = sections[NameOf(section)].Deserialize(type) ?? new T();
         }
         catch (JsonException exception)
         {
-            throw new StartupException($"{path} has an unusable value at {section}{exception.Path?.TrimStart('$')}.", exception);
+            var rule = (exception as UnusableSettingException)?.Message;
+            throw Unusable($"{section}{exception.Path?.TrimStart('$')}", rule, exception);
         }
+
+        if (settings is ICheckedSettings checkedSettings
+            && checkedSettings.Check().FirstOrDefault(check => check.Rule != null) is (var setting, { } broken))
+        {
+            throw Unusable($"{section}.{setting}", broken);
+        }
+
+        return settings;
     }
 
-    /// <summary>Replaces a section, under the name that the file already gives it.</summary>
-    /// <exception cref="StartupException">The file can't be written.</exception>
-    public void Write<T>(string section, T value, JsonTypeInfo<T> type)
+    private static SettingsFile Decode(string path, byte[] bytes)
     {
-        sections[NameOf(section)] = JsonSerializer.SerializeToNode(value, type);
+        var encoding = Marked.FirstOrDefault(marked => bytes.AsSpan().StartsWith(marked.Preamble)) ?? Utf8;
+        var start = encoding.Preamble.Length;
+        string text;
         try
         {
-            DataFolder.WriteAtomically(path, sections.ToJsonString(Indented) + "\n");
+            text = encoding.GetString(bytes, start, bytes.Length - start);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (DecoderFallbackException exception)
         {
-            throw new StartupException($"{path} can't be written: {exception.Message}", exception);
+            // A byte of another encoding, such as a Latin-1 "é", would be read as a replacement character and used so.
+            var before = Math.Clamp(exception.Index, start, bytes.Length) - start;
+            var line = 1 + Encoding.GetEncoding(encoding.CodePage).GetString(bytes, start, before).Count(c => c == '\n');
+            var name = encoding.WebName.ToUpperInvariant();
+            throw new StartupException($"{path} isn't {name} text: line {line} holds a byte that {name} doesn't allow.", exception);
+        }
+
+        return new SettingsFile(path, text, encoding);
+    }
+
+    private JsonObject Parse(string json)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json, Lenient);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new StartupException($"{path} must hold a JSON object.");
+            CheckSectionNames(document.RootElement);
+            return JsonObject.Create(document.RootElement.Clone())!;
+        }
+        catch (JsonException exception)
+        {
+            var where = exception.LineNumber is { } line ? $" at line {line + 1}, column {exception.BytePositionInLine + 1}" : "";
+            throw new StartupException($"{path} is malformed{where}.", exception);
         }
     }
 
@@ -82,15 +127,33 @@ public sealed class SettingsFile
         sections.Select(member => member.Key).FirstOrDefault(name => name.Equals(section, StringComparison.OrdinalIgnoreCase))
         ?? section;
 
-    private void CheckSectionNames()
+    private void CheckSectionNames(JsonElement root)
     {
         var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var (name, _) in sections)
+        foreach (var section in root.EnumerateObject())
         {
-            if (!Sections.Contains(name, StringComparer.OrdinalIgnoreCase))
-                throw new StartupException($"{path} has an unknown section: {name}.");
-            if (!seen.Add(name))
-                throw new StartupException($"{path} has the {name} section twice.");
+            if (!Sections.Contains(section.Name, StringComparer.OrdinalIgnoreCase))
+                throw new StartupException($"{path} has an unknown section: {section.Name}.");
+            if (!seen.Add(section.Name))
+                throw new StartupException($"{path} has the {section.Name} section twice.");
+            CheckRepeatedNames(section.Name, section.Value);
         }
     }
+
+    // Read, a name given twice would be worth its last value only, whatever the case of either.
+    private void CheckRepeatedNames(string where, JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.Object)
+            return;
+        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var member in value.EnumerateObject())
+        {
+            if (!seen.Add(member.Name))
+                throw new StartupException($"{path} has {where}.{member.Name} twice.");
+            CheckRepeatedNames($"{where}.{member.Name}", member.Value);
+        }
+    }
+
+    private StartupException Unusable(string setting, string? rule, Exception? cause = null) =>
+        new($"{path} has an unusable value at {setting}{(rule == null ? "" : $": it must be {rule}")}.", cause);
 }

@@ -1,7 +1,7 @@
 namespace Vorn.Game.Services;
 
 /// <summary>The "services" section of settings.json: the ids, tokens and addresses of the outside services.</summary>
-public sealed class ServiceSettings
+public sealed class ServiceSettings : ICheckedSettings
 {
     private static readonly HostStatic<ServiceSettings> current = new(() => new());
 
@@ -41,4 +41,15 @@ public sealed class ServiceSettings
 
     /// <summary>The address of a path on <see cref="WebHost"/>.</summary>
     public string WebAddress(string path) => WebHost?.TrimEnd('/') + path;
+
+    /// <summary>The store page's address gets the application's id as its query, and the web host's a path.</summary>
+    public IEnumerable<(string Setting, string? Rule)> Check() =>
+    [
+        ("feedbackEmail", SettingRules.MailAddress(FeedbackEmail)),
+        ("storePageUrl", SettingRules.WebRoot(StorePageUrl)),
+        ("privacyPolicyUrl", SettingRules.WebPage(PrivacyPolicyUrl)),
+        ("termsOfServiceUrl", SettingRules.WebPage(TermsOfServiceUrl)),
+        ("geolocationUrl", SettingRules.WebPage(GeolocationUrl)),
+        ("webHost", WebHost == null ? null : SettingRules.WebRoot(WebHost)),
+    ];
 }

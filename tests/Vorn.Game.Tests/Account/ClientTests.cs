@@ -215,6 +215,30 @@ public sealed class ClientTests : GameTest
     }
 
     [Fact]
+    public void The_first_start_adds_its_secret_to_the_settings_and_changes_nothing_else()
+    {
+        using var device = new GameDriver();
+        const string Written = """
+            {
+              // Ads fail until the new network is in.
+              "standIns": { "ads": "loadFails" },
+              "services": { "feedbackEmail": "café@x.org" }, /* mine */
+            }
+            """;
+        var path = device.Host.Folder.PathOf("settings.json");
+        File.WriteAllText(path, Written);
+        device.Relaunch(kill: true);
+        EmbeddedServer.Connect(device.Host);
+
+        var secret = ServerSettings.Current.Secret;
+        Assert.Equal(Written.Replace(" /* mine */\n", $" /* mine */\n  \"server\": {{ \"secret\": \"{secret}\" }}\n"),
+            File.ReadAllText(path));
+        device.Relaunch(kill: true);
+        device.LaunchWithoutScene();
+        Assert.Equal((secret, "café@x.org"), (ServerSettings.Current.Secret, ServiceSettings.Current.FeedbackEmail));
+    }
+
+    [Fact]
     public void A_secret_that_cant_be_stored_stops_the_start_and_says_why()
     {
         using var device = new GameDriver();

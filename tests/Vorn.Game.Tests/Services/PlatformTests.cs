@@ -125,6 +125,28 @@ public sealed class PlatformTests() : GameTest(new GameDriver().LaunchWithoutSce
     [InlineData("""{ "services": { "feedbackEmail": null } }""", "services.feedbackEmail")]
     [InlineData("""{ "server": { "adress": "https://play.vorn.example" } }""", "server.adress")]
     [InlineData("""{ "editor": { "bankFoldr": "/tmp/banks" } }""", "editor.bankFoldr")]
+    [InlineData("""{ "standIns": { "ads": "loadFails, initFails" } }""", "standIns.ads: it must be one of working, initFails,")]
+    [InlineData("""{ "standIns": { "Ads": 1 } }""", "standIns.Ads: it must be one of working,")]
+    [InlineData("""{ "standIns": { "purchases": 99 } }""", "standIns.purchases: it must be one of working, initFails, declined.")]
+    [InlineData("""{ "standIns": { "apple": "2" } }""", "standIns.apple: it must be one of working, off,")]
+    [InlineData("""{ "standIns": { "review": " launchFails" } }""", "standIns.review")]
+    [InlineData("""{ "standIns": { "videoSeconds": -5 } }""", "standIns.videoSeconds: it must be a number of seconds from 0 to 3600.")]
+    [InlineData("""{ "standIns": { "interstitialSeconds": 1e39 } }""", "standIns.interstitialSeconds")]
+    [InlineData("""{ "services": { "privacyPolicyUrl": "ftp://vorn.example/privacy" } }""",
+        "services.privacyPolicyUrl: it must be an http or https address.")]
+    [InlineData("""{ "services": { "termsOfServiceUrl": "vorn.example/terms" } }""", "services.termsOfServiceUrl")]
+    [InlineData("""{ "services": { "geolocationUrl": "" } }""", "services.geolocationUrl")]
+    [InlineData("""{ "services": { "storePageUrl": "https://store.vorn.example/details?hl=en" } }""",
+        "services.storePageUrl: it must be an http or https address without a query or fragment.")]
+    [InlineData("""{ "services": { "webHost": "ftp://vorn.example" } }""", "services.webHost")]
+    [InlineData("""{ "services": { "feedbackEmail": "Me <me@example.org>" } }""", "services.feedbackEmail: it must be a mail address.")]
+    [InlineData("""{ "server": { "url": "ftp://h" } }""", "server.url")]
+    [InlineData("""{ "server": { "url": "http://127.0.0.1:5180/vorn" } }""",
+        "server.url: it must be an http or https address of scheme, host and port alone.")]
+    [InlineData("""{ "server": { "url": "http://127.0.0.1:5180/?key=1" } }""", "server.url")]
+    [InlineData("""{ "server": { "url": "http://127.0.0.1:5180#top" } }""", "server.url")]
+    [InlineData("""{ "server": { "url": "http://me:pass@127.0.0.1:5180" } }""", "server.url")]
+    [InlineData("""{ "editor": { "levelServerUrl": "http://127.0.0.1:5181/?x" } }""", "editor.levelServerUrl")]
     public void A_bad_setting_stops_the_start_and_is_named(string settings, string name)
     {
         File.WriteAllText(Game.Host.Folder.PathOf("settings.json"), settings);
@@ -137,7 +159,10 @@ public sealed class PlatformTests() : GameTest(new GameDriver().LaunchWithoutSce
     [InlineData("""{ "sever": { "url": "http://127.0.0.1:5180" } }""", "sever")]
     [InlineData("""{ "standIn": { "ads": "loadFails" } }""", "standIn")]
     [InlineData("""{ "standIns": {}, "StandIns": { "ads": "loadFails" } }""", "StandIns")]
-    public void An_unknown_or_repeated_section_stops_the_start_and_is_named(string settings, string name)
+    [InlineData("""{ "server": { "secret": "s" }, "server": { "url": "http://127.0.0.1:5180" } }""", "the server section twice")]
+    [InlineData("""{ "standIns": { "ads": "loadFails", "Ads": "initFails" } }""", "standIns.Ads twice")]
+    [InlineData("""{ "services": { "webHost": "http://a.example", "webHost": "http://b.example" } }""", "services.webHost twice")]
+    public void An_unknown_or_repeated_name_stops_the_start_and_is_named(string settings, string name)
     {
         File.WriteAllText(Game.Host.Folder.PathOf("settings.json"), settings);
 
@@ -154,6 +179,24 @@ public sealed class PlatformTests() : GameTest(new GameDriver().LaunchWithoutSce
         Game.LaunchWithoutScene();
 
         Assert.Equal(AdsMode.LoadFails, LocalPlatform.Current.Settings.Ads);
+    }
+
+    [Fact]
+    public void Values_that_keep_their_rules_are_used_as_written()
+    {
+        File.WriteAllText(Game.Host.Folder.PathOf("settings.json"), """
+            {
+              "standIns": { "ads": "LOADFAILS", "Apple": "revoked", "videoSeconds": 0, "interstitialSeconds": 3600 },
+              "services": { "feedbackEmail": "café@x.org", "webHost": "http://127.0.0.1:5190/vorn/" }
+            }
+            """);
+        Game.Relaunch();
+        Game.LaunchWithoutScene();
+
+        var (device, services) = (LocalPlatform.Current.Settings, ServiceSettings.Current);
+        Assert.Equal((AdsMode.LoadFails, AppleMode.Revoked, 0f, 3600f),
+            (device.Ads, device.Apple, device.VideoSeconds, device.InterstitialSeconds));
+        Assert.Equal(("café@x.org", "http://127.0.0.1:5190/vorn/api/ip"), (services.FeedbackEmail, services.WebAddress("/api/ip")));
     }
 
     [Fact]

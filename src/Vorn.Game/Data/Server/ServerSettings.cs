@@ -6,7 +6,7 @@ namespace Vorn.Game.Data;
 /// <summary>
 /// The "server" section of settings.json: which game server to use, and the secret that it shares with the game.
 /// </summary>
-public sealed class ServerSettings
+public sealed class ServerSettings : ICheckedSettings
 {
     private const string Section = "server";
     private const int SecretLength = 48;
@@ -24,25 +24,24 @@ public sealed class ServerSettings
         GameHost.Current.FindService<ServerSettings>() ?? GameHost.Current.Provide(Read(GameHost.Current.Settings));
 
     /// <exception cref="StartupException">The section holds an unusable value.</exception>
-    public static ServerSettings Read(SettingsFile file)
-    {
-        var settings = file.Read(Section, ServerSettingsJson.Default.ServerSettings);
-        if (!string.IsNullOrEmpty(settings.Url) && !WebLink.TryParse(settings.Url, out _))
-            throw new StartupException("server.url in settings.json must be an http or https address.");
-        return settings;
-    }
+    public static ServerSettings Read(SettingsFile file) => file.Read(Section, ServerSettingsJson.Default.ServerSettings);
 
     /// <summary>The secret for a server on this computer, which is made and stored at its first start.</summary>
+    /// <exception cref="StartupException">The secret can't be stored.</exception>
     public string EnsureSecret(SettingsFile file)
     {
         if (string.IsNullOrEmpty(Secret))
         {
             Secret = RandomNumberGenerator.GetHexString(SecretLength, lowercase: true);
-            file.Write(Section, this, ServerSettingsJson.Default.ServerSettings);
+            file.Set(Section, "secret", Secret);
         }
 
         return Secret;
     }
+
+    /// <summary>Only the scheme, host and port of <see cref="Url"/> are used, so anything more would be lost unnoticed.</summary>
+    public IEnumerable<(string Setting, string? Rule)> Check() =>
+        [("url", string.IsNullOrEmpty(Url) ? null : SettingRules.Server(Url))];
 
     /// <summary>Completes a packaged entry: a server named here wins over it, and the hosted one stands in for none.</summary>
     public void ApplyTo(ServerHttpConfig entry)
@@ -54,12 +53,11 @@ public sealed class ServerSettings
     }
 }
 
-/// <summary>A misspelt name is an error: ignored, it would vanish when the section is written back with its secret.</summary>
+/// <summary>A misspelt name is an error, as in every section, not a setting that silently does nothing.</summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
 
     PropertyNameCaseInsensitive = true,
-    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
 [JsonSerializable(typeof(ServerSettings))]
 internal sealed partial class ServerSettingsJson : JsonSerializerContext;

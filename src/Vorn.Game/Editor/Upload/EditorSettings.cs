@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Vorn.Game.Editor;
 
 /// <summary>The "editor" section of settings.json: where banks are sent, and where they are kept.</summary>
-public sealed class EditorSettings
+public sealed class EditorSettings : ICheckedSettings
 {
     /// <summary>Left out, the editor hosts the level server itself.</summary>
     public string? LevelServerUrl { get; set; }
@@ -19,15 +19,14 @@ public sealed class EditorSettings
     public string BankRoot => string.IsNullOrEmpty(BankFolder) ? ResourceFiles.SourceRoot : BankFolder;
 
     /// <exception cref="StartupException">The section holds an unusable value.</exception>
-    public static EditorSettings Read(SettingsFile file)
-    {
-        var settings = file.Read("editor", EditorSettingsJson.Default.EditorSettings);
-        if (!string.IsNullOrEmpty(settings.LevelServerUrl) && !WebLink.TryParse(settings.LevelServerUrl, out _))
-            throw new StartupException("editor.levelServerUrl in settings.json must be an http or https address.");
-        if (!Path.IsPathFullyQualified(settings.BankRoot))
-            throw new StartupException("editor.bankFolder in settings.json must be an absolute path.");
-        return settings;
-    }
+    public static EditorSettings Read(SettingsFile file) => file.Read("editor", EditorSettingsJson.Default.EditorSettings);
+
+    /// <summary>A bank is sent to a path under <see cref="LevelServerUrl"/>.</summary>
+    public IEnumerable<(string Setting, string? Rule)> Check() =>
+    [
+        ("levelServerUrl", string.IsNullOrEmpty(LevelServerUrl) ? null : SettingRules.WebRoot(LevelServerUrl)),
+        ("bankFolder", Path.IsPathFullyQualified(BankRoot) ? null : "an absolute path"),
+    ];
 }
 
 /// <summary>A misspelt name is an error, as in every section, not a setting that silently does nothing.</summary>
