@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Vorn.StandIns;
 
 namespace Vorn.Game.Tests.Account;
@@ -452,6 +453,49 @@ public sealed class AccountTests : IDisposable
         Assert.Equal((applePlayer, 8), (Player.GetPlayerId(), Player.GetLevel()));
     }
 
+    /// <summary>
+    /// Level statistics or a complaint, sent for the Facebook player, arrive after the device took up the Apple player's
+    /// profile. They were delivered: the statistics are not sent again into the Apple player's profile, and the writer of
+    /// the complaint is thanked for it.
+    /// </summary>
+    [Theory]
+    [InlineData("/profile_log/update", "level_logs", "levelDataMap.2")]
+    [InlineData("/user_complain", "complaints", "Too hard")]
+    public void A_delivery_that_arrives_after_the_device_took_up_another_profile_is_told_as_delivered(
+        string path, string table, string sent)
+    {
+        NewDevice(level: 3);
+        Link(Dana, settings => settings.OnAppleBindClicked);
+        var applePlayer = Player.GetPlayerId();
+        NewDevice(level: 2);
+        Link(Alice);
+        var facebookPlayer = Player.GetPlayerId();
+        var wire = Wire.Install();
+        var letGo = wire.Hold(game, path, answers: true, once: true);
+        bool? delivered = null;
+        if (table == "complaints")
+            HttpMan.Instance.UserComplain(sent, 0, ok => delivered = ok);
+        else
+            LogMan.Instance.SendLevelData(2, [1, 2, 3]);
+        game.WaitUntil(() => wire.BodiesTo(path).Count == 1);
+
+        game.Tap(OpenSettings().OnAppleBindClicked);
+        Pick(Dana);
+        game.Tap(game.WaitFor<ChooseFbComponent>().UseServerClicked);
+        AwaitReload();
+        letGo();
+        game.Step(3);
+        if (table == "level_logs")
+        {
+            delivered = LogMan.Instance.LoadCache().Count == 0;
+            LogMan.Instance.SendLevelData(3, [4, 5, 6]);
+            game.Step(3);
+        }
+
+        Assert.Equal((true, applePlayer), (delivered, Player.GetPlayerId()));
+        Assert.Equal([facebookPlayer], BodiesOnServer(table).Where(row => row.Body.Contains(sent)).Select(row => row.Player));
+    }
+
     [Fact]
     public void Offline_the_settings_still_switch_sound_and_write_to_support()
     {
@@ -603,6 +647,19 @@ public sealed class AccountTests : IDisposable
     }
 
     /// <summary>The address of a signed request, which holds the session that it would go in.</summary>
+    /// <summary>What the server keeps in one of its tables of deliveries, and for whom.</summary>
+    private List<(int Player, string Body)> BodiesOnServer(string table)
+    {
+        using var database = new SqliteConnection($"Data Source={server.DatabasePath};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var command = new SqliteCommand($"SELECT player, body FROM {table}", database);
+        using var rows = command.ExecuteReader();
+        List<(int, string)> bodies = [];
+        while (rows.Read())
+            bodies.Add((rows.GetInt32(0), rows.GetString(1)));
+        return bodies;
+    }
+
     private static string Session() => HttpMan.Instance.GetUrl(ProtocolName.TEST, true, "");
 
     /// <summary>

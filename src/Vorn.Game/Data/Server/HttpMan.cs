@@ -121,7 +121,7 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
             Log.Info(string.Format(operation.ResultLine, ok, masked));
             var reply = ok ? Read<T>(operation, text, masked) : Reply<T>.Unusable(masked);
             if (operation.IsForPlayer && playersLeft != signedFor)
-                HandOverLeftPlayersAnswer(reply, done);
+                HandOverLeftPlayersAnswer(operation, reply, done);
             else if (!operation.IsSigned || !IsStaleSession(reply.Errno) || isResent)
                 done(reply);
             else if (IsLogined() && token != signedWith)
@@ -130,7 +130,7 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
                 RenewSession(login =>
                 {
                     if (playersLeft != signedFor)
-                        HandOverLeftPlayersAnswer(reply, done);
+                        HandOverLeftPlayersAnswer(operation, reply, done);
                     else if (login.Ok)
                         Send(operation, body, done, isResent: true);
                     else
@@ -142,16 +142,18 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
     /// <summary>
     /// Its caller hears of an answer for a player whom this device has left as a refusal, so that it changes nothing of
     /// the player held now. A refusal speaks of the left player's session and not of the one open now; a success is heard
-    /// as an operation asked for while not logged in, which that player no longer is here.
+    /// as an operation asked for while not logged in, which that player no longer is here. Only a delivery's success is
+    /// told as it came: it says no more than that what was sent has arrived, and so it is not sent again.
     /// </summary>
-    private void HandOverLeftPlayersAnswer<T>(Reply<T> reply, Action<Reply<T>> done) where T : BaseResult
+    private void HandOverLeftPlayersAnswer<T>(Operation operation, Reply<T> reply, Action<Reply<T>> done)
+        where T : BaseResult
     {
         // A renewal's login hands its answer on, within this, to requests that are the left player's too.
         var wasLeftPlayers = IsLeftPlayersRefusal;
         IsLeftPlayersRefusal = true;
         try
         {
-            done(reply.Ok ? Reply<T>.Offline : reply);
+            done(reply.Ok && !operation.IsDelivery ? Reply<T>.Offline : reply);
         }
         finally
         {
@@ -187,6 +189,9 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
 
         /// <summary>Made for the player held as it is sent: in their session, or for a login with their accounts.</summary>
         public bool IsForPlayer => Name is not ProtocolName.TEST;
+
+        /// <summary>What it sends the server only keeps: its success changes nothing of any player.</summary>
+        public bool IsDelivery => Name is ProtocolName.UPDATE_LOG_TO_SVR or ProtocolName.USER_COMPLAIN;
     }
 
     /// <summary>What came back. <c>Text</c> has its credentials masked, and only a success has a <c>Result</c>.</summary>
