@@ -111,6 +111,46 @@ public sealed class AdTests : IAdListener, IDisposable
         Assert.Equal(before, Everything());
     }
 
+    /// <summary>The native side reports the start or the end of a showing that the network has reported already.</summary>
+    [Theory]
+    [InlineData(AdFormat.Interstitial, "onShowInterstitialAdStart")]
+    [InlineData(AdFormat.RewardedVideo, "onShowVideoAdBegin")]
+    [InlineData(AdFormat.RewardedVideo, "onShowVideoAdEnd")]
+    public void A_start_or_an_end_that_the_native_side_reports_as_well_changes_nothing(AdFormat format, string message)
+    {
+        AudioPlayer.Instance.PlayMusicByKey("bg", 1, loop: true, fadeIn: false);
+        if (format == AdFormat.Interstitial)
+        {
+            Assert.True(AskAfter(seconds: 90));
+            game.WaitUntil(() => heard.Contains("done"));
+        }
+        else
+        {
+            Ads.ShowRewardVideoAd("test");
+            game.WaitUntil(() => heard.Contains("end"), 10);
+        }
+
+        game.Step(3);
+        var before = Everything();
+        new Node().Add<NativeCallBack>().Receive(message, "");
+        game.Step(3);
+
+        Assert.Equal(before, Everything());
+    }
+
+    [Fact]
+    public void A_video_whose_start_the_native_side_reports_once_it_is_watched_still_pays()
+    {
+        Ads.SetAdListener(StoreMan.Instance);
+        bool? rewarded = null;
+        StoreMan.Instance.CheckAndShowRewardVideo("test", result => rewarded = result);
+        game.WaitUntil(() => Record.rewardedAdCount == 1, 10);
+        new Node().Add<NativeCallBack>().Receive("onShowVideoAdBegin", "");
+        game.WaitUntil(() => rewarded != null, 5);
+
+        Assert.True(rewarded);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(4)]

@@ -67,6 +67,7 @@ public sealed partial class AdsManager
         });
         enabledInterstitialAd = false;
         interstitialFinishAction = endCallback;
+        showing.Begin(AdFormat.Interstitial, isShowing: true);
         MaxManager.Instance.ShowInterstitial("default");
         return true;
     }

@@ -12,6 +12,12 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     private long lastRewardedTime;
     private bool canResumeMusic;
 
+    /// <summary>
+    /// What the game has heard of the start and the end of the latest showing. Both the network and the native side report
+    /// them, and either may report one twice: only the first report of a step is news.
+    /// </summary>
+    private readonly AdReports showing = new();
+
     private static long Now => Utils.Instance.GetCurrentTime();
 
     private static int PlayerLevel => PlayerMan.Instance.GetLevel();
@@ -24,7 +30,7 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
         adPlace.lastShowTime = Now;
 
         mediation.OnInterstitialAdDismissed += OnAdFinished;
-        mediation.OnInterstitialAdDisplayed += _ => PauseAudio();
+        mediation.OnInterstitialAdDisplayed += _ => OnAdStart();
         mediation.OnInterstitialAdFailDisplayed += OnAdFailDisplay;
         mediation.OnRewardedDismissed += _ => OnShowVideoAdEnd();
         mediation.OnRewardedDisplayed += _ => OnShowVideoAdBegin();
@@ -72,6 +78,7 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
             return;
 
         enabledInterstitialAd = false;
+        showing.Begin(AdFormat.RewardedVideo, isShowing: true);
         MaxManager.Instance.ShowRewardedVideo(OnVideoAdFinished, placement);
     }
 
@@ -87,6 +94,8 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     public void OnShowVideoAdBegin()
     {
         Log.Info("AdsManager OnShowVideoAdBegin");
+        if (!IsNews(AdFormat.RewardedVideo, AdStep.Displayed))
+            return;
         if (adListener is not null)
         {
             Log.Info("AdsManager OnShowVideoAdBegin 2");
@@ -99,6 +108,8 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     public void OnShowVideoAdEnd()
     {
         Log.Info("AdsManager OnShowVideoAdEnd");
+        if (!IsNews(AdFormat.RewardedVideo, AdStep.Hidden))
+            return;
         adListener?.OnShowVideoAdEnd();
         enabledInterstitialAd = true;
         DisableInterstitialWithTime(QuietSecondsAfterVideo);
@@ -106,7 +117,19 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
         ResumeAudio();
     }
 
-    public void OnAdStart() => PauseAudio();
+    public void OnAdStart()
+    {
+        if (IsNews(AdFormat.Interstitial, AdStep.Displayed))
+            PauseAudio();
+    }
+
+    private bool IsNews(AdFormat format, AdStep step)
+    {
+        if (showing.IsNews(format, step))
+            return true;
+        Log.Info($"AdsManager heard the {step} of this {format} again");
+        return false;
+    }
 
     public void PauseAudio()
     {
