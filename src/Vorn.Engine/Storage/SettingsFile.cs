@@ -103,6 +103,14 @@ public sealed partial class SettingsFile
             throw new StartupException($"{path} isn't {name} text: line {line} holds a byte that {name} doesn't allow.", exception);
         }
 
+        // UTF-8 allows a zero byte, but text never holds one; UTF-16 without its mark is full of them.
+        if (start == 0 && text.IndexOf('\0') is >= 0 and var zero)
+        {
+            var line = 1 + text.AsSpan(0, zero).Count('\n');
+            throw new StartupException(
+                $"{path} isn't UTF-8 text: line {line} holds a zero byte, as a file in UTF-16 without its byte-order mark does.");
+        }
+
         return new SettingsFile(path, text, encoding);
     }
 

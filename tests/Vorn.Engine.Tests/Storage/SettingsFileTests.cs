@@ -19,6 +19,8 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("latin-1", "{\n  \"services\": {\n    \"feedbackEmail\": \"café@x.org\"\n  }\n}",
         "isn't UTF-8 text: line 3 holds a byte that UTF-8 doesn't allow.")]
     [InlineData("utf-8 mark, latin-1", "{\n  // é\n}", "isn't UTF-8 text: line 2 holds a byte that UTF-8 doesn't allow.")]
+    [InlineData("utf-16 without its mark", "{\n  \"server\": {}\n}",
+        "isn't UTF-8 text: line 1 holds a zero byte, as a file in UTF-16 without its byte-order mark does.")]
     public void A_name_given_twice_or_a_byte_that_the_encoding_doesnt_allow_is_named(string form, string text, string expected)
     {
         File.WriteAllBytes(FilePath, Encode(form, text));
@@ -63,6 +65,7 @@ public sealed class SettingsFileTests : IDisposable
         "utf-8 mark" => [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)],
         "utf-16" => [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(text)],
         "latin-1" => Encoding.Latin1.GetBytes(text),
+        "utf-16 without its mark" => Encoding.Unicode.GetBytes(text),
         "utf-8 mark, latin-1" => [.. Encoding.UTF8.Preamble, .. Encoding.Latin1.GetBytes(text)],
         _ => throw new ArgumentOutOfRangeException(nameof(form)),
     };
