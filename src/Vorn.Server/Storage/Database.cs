@@ -45,25 +45,39 @@ internal sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS complaints_by_player ON complaints (player);
 
         -- How many players hold each score of a board, so that a rank adds up scores rather than counting the players
-        -- above. Kept by the scores' own changes, a cascade's too, and counted afresh at each start, which also heals a
-        -- file that was written without it.
-        CREATE TABLE IF NOT EXISTS standings (
-            board INTEGER NOT NULL, score INTEGER NOT NULL, players INTEGER NOT NULL, PRIMARY KEY (board, score))
-            WITHOUT ROWID;
-        CREATE TRIGGER IF NOT EXISTS score_entered AFTER INSERT ON scores BEGIN
-            INSERT INTO standings VALUES (new.board, new.score, 1) ON CONFLICT DO UPDATE SET players = players + 1;
+        -- above; and, of each score, how many got there within each span of time, so that a place among equals adds up
+        -- the spans before one's own and counts one by one only those within one's finest span. A span is a bit shift of
+        -- `reached`, each holding 64 of the next finer: about 81 days, 30 hours, 29 minutes and 27 seconds of ticks; a
+        -- shift of 64 holds the whole score. Kept by the scores' own changes, a cascade's too, and built afresh at each
+        -- start, which also heals a file that was written without it or by an older server.
+        DROP TRIGGER IF EXISTS score_entered;
+        DROP TRIGGER IF EXISTS score_left;
+        DROP TRIGGER IF EXISTS score_changed;
+        DROP TABLE IF EXISTS standings;
+        DROP VIEW IF EXISTS spans;
+        CREATE VIEW spans (span, parent) AS VALUES (64, NULL), (46, 64), (40, 46), (34, 40), (28, 34);
+        CREATE TABLE standings (
+            board INTEGER NOT NULL, span INTEGER NOT NULL, score INTEGER NOT NULL, bucket INTEGER NOT NULL,
+            players INTEGER NOT NULL, PRIMARY KEY (board, span, score, bucket)) WITHOUT ROWID;
+        CREATE TRIGGER score_entered AFTER INSERT ON scores BEGIN
+            INSERT INTO standings SELECT new.board, span, new.score, new.reached >> span, 1 FROM spans WHERE true
+                ON CONFLICT DO UPDATE SET players = players + 1;
         END;
-        CREATE TRIGGER IF NOT EXISTS score_left AFTER DELETE ON scores BEGIN
-            UPDATE standings SET players = players - 1 WHERE board = old.board AND score = old.score;
-            DELETE FROM standings WHERE board = old.board AND score = old.score AND players = 0;
+        CREATE TRIGGER score_left AFTER DELETE ON scores BEGIN
+            UPDATE standings SET players = players - 1
+                WHERE (board, span, score, bucket) IN (SELECT old.board, span, old.score, old.reached >> span FROM spans);
+            DELETE FROM standings WHERE players = 0
+                AND (board, span, score, bucket) IN (SELECT old.board, span, old.score, old.reached >> span FROM spans);
         END;
-        CREATE TRIGGER IF NOT EXISTS score_changed AFTER UPDATE OF board, score ON scores BEGIN
-            UPDATE standings SET players = players - 1 WHERE board = old.board AND score = old.score;
-            DELETE FROM standings WHERE board = old.board AND score = old.score AND players = 0;
-            INSERT INTO standings VALUES (new.board, new.score, 1) ON CONFLICT DO UPDATE SET players = players + 1;
+        CREATE TRIGGER score_changed AFTER UPDATE OF board, score, reached ON scores BEGIN
+            UPDATE standings SET players = players - 1
+                WHERE (board, span, score, bucket) IN (SELECT old.board, span, old.score, old.reached >> span FROM spans);
+            DELETE FROM standings WHERE players = 0
+                AND (board, span, score, bucket) IN (SELECT old.board, span, old.score, old.reached >> span FROM spans);
+            INSERT INTO standings SELECT new.board, span, new.score, new.reached >> span, 1 FROM spans WHERE true
+                ON CONFLICT DO UPDATE SET players = players + 1;
         END;
-        DELETE FROM standings;
-        INSERT INTO standings SELECT board, score, count(*) FROM scores GROUP BY board, score;
+        INSERT INTO standings SELECT board, span, score, reached >> span, count(*) FROM scores, spans GROUP BY 1, 2, 3, 4;
         COMMIT;
         """;
 

@@ -81,13 +81,17 @@ internal sealed class Leaderboards(Database database, TimeProvider clock)
                 """);
     }
 
-    // Those with higher scores are added up by score; only equals are counted one by one.
+    // Those with higher scores are added up by score, and equals who got there first by the spans of time before one's
+    // own, each within the one above it; only equals within one's finest span are counted one by one.
     private LeaderboardRankResult RankOn(int playerId, int board) => database.Query(
         $"""
         SELECT own.score,
-            (SELECT coalesce(sum(players), 0) FROM standings WHERE board = own.board AND score > own.score)
+            (SELECT coalesce(sum(players), 0) FROM standings WHERE board = own.board AND span = 64 AND score > own.score)
+            + (SELECT coalesce(sum(players), 0) FROM spans JOIN standings USING (span)
+                WHERE board = own.board AND score = own.score
+                AND bucket >= own.reached >> parent << (parent - span) AND bucket < own.reached >> span)
             + (SELECT count(*) FROM scores other WHERE other.board = own.board AND other.score = own.score
-                AND (other.reached, other.player) < (own.reached, own.player))
+                AND other.reached >= own.reached >> 28 << 28 AND (other.reached, other.player) < (own.reached, own.player))
         FROM scores own WHERE board = {board} AND player = {playerId}
         """,
         row => new LeaderboardRankResult { score = row.GetInt32(0), rank = row.GetInt32(1) })

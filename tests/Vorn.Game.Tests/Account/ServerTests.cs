@@ -186,11 +186,24 @@ public sealed class ServerTests : IDisposable
     [InlineData("the same score again")]
     [InlineData("an account deleted")]
     [InlineData("two weeks later")]
+    [InlineData("a crowd thinned")]
+    [InlineData("months later")]
     [InlineData("scores written by an older server")]
     [InlineData("a file of an older server")]
+    [InlineData("a file of the last server")]
     public void Every_rank_is_the_place_on_its_board_after_any_change(string change)
     {
+        // Equals on both boards, some within seconds of each other and some days apart, across the bounds of every span of
+        // time that ranks count by: the longest of them begins on Thursday 06:24.
         server.Clock.UtcNow = new DateTimeOffset(2026, 3, 11, 12, 0, 0, TimeSpan.Zero);
+        var crowd = new[] { 1, 1, 30, 120, 1, 2400, 10, 18000, 1, 72000, 60, 86400, 3, 1860 }
+            .Select((seconds, index) =>
+            {
+                server.Clock.Advance(TimeSpan.FromSeconds(seconds));
+                server.AddRival($"crowd {index}", score: 5, step: 2);
+                return $"crowd {index}";
+            })
+            .ToList();
         var players = new List<ServerClient>();
         foreach (var (score, step) in new[] { (5, 1), (5, 2), (3, 1), (7, 3), (3, 3), (9, 0) })
         {
@@ -198,7 +211,7 @@ public sealed class ServerTests : IDisposable
             server.Clock.Advance(TimeSpan.FromMinutes(1));
         }
 
-        var names = players.Select((_, index) => $"rival {index}").ToList();
+        var names = players.Select((_, index) => $"rival {index}").Concat(crowd).ToList();
 
         switch (change)
         {
@@ -219,13 +232,41 @@ public sealed class ServerTests : IDisposable
                 server.Clock.Advance(TimeSpan.FromDays(7));
                 server.AddRival("rival 2", score: 8, step: 1);
                 break;
-            case "scores written by an older server" or "a file of an older server":
+            case "a crowd thinned":
+                foreach (var index in new[] { 0, 4, 9, 13 })
+                    server.AddRival(crowd[index], score: 6, step: 1);
+                foreach (var index in new[] { 2, 7, 11 })
+                {
+                    server.Login("device of " + crowd[index]).Post("/session/delete");
+                    names.Remove(crowd[index]);
+                }
+
+                break;
+            case "months later":
+                foreach (var (days, index) in new[] { 50, 40, 1, 90, 200 }.Select((days, index) => (days, index)))
+                {
+                    server.Clock.Advance(TimeSpan.FromDays(days));
+                    server.AddRival($"latecomer {index}", score: 5, step: 2);
+                    names.Add($"latecomer {index}");
+                }
+
+                break;
+            case "scores written by an older server" or "a file of an older server" or "a file of the last server":
                 server.IsUp = false;
-                // Such a file has only tables, without what this server derives from them.
-                var derived = change == "a file of an older server"
-                    ? Rows("SELECT type || ' ' || name FROM sqlite_schema WHERE type IN ('index', 'trigger') AND sql NOT NULL")
-                        .Select(item => $"DROP {item};").Append("DROP TABLE standings;")
-                    : [];
+                // An older file has only tables, without what this server derives from them; the last one counted players
+                // by score alone.
+                var derived = change == "scores written by an older server"
+                    ? []
+                    : Rows("SELECT type || ' ' || name FROM sqlite_schema WHERE type IN ('index', 'trigger', 'view') AND sql NOT NULL")
+                        .Select(item => $"DROP {item};").Append("DROP TABLE standings;");
+                if (change == "a file of the last server")
+                    derived = derived.Append("""
+                        CREATE TABLE standings (board INTEGER, score INTEGER, players INTEGER, PRIMARY KEY (board, score));
+                        INSERT INTO standings SELECT board, score, count(*) FROM scores GROUP BY board, score;
+                        CREATE TRIGGER score_left AFTER DELETE ON scores BEGIN
+                            UPDATE standings SET players = players - 1 WHERE board = old.board AND score = old.score;
+                        END;
+                        """);
                 Rows(string.Concat(derived) + $"""
                     REPLACE INTO scores VALUES (-1, {players[3].PlayerId}, 4, 0);
                     DELETE FROM scores WHERE player = {players[5].PlayerId};

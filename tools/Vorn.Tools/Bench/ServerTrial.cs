@@ -20,7 +20,8 @@ internal sealed class ServerTrial(Action<Figure> note)
     private const int Visitors = 100;
     private const int Passes = 3;
     private const int HighestScore = 3000;
-    private const int MostSteps = 50;
+    /// <summary>The few sums of steps that most players share early in a week.</summary>
+    private const int CrowdedSteps = 2;
 
     public void Run()
     {
@@ -54,7 +55,8 @@ internal sealed class ServerTrial(Action<Figure> note)
 
     /// <summary>
     /// Players come, play and leave, one after another: each logs in, uploads its record and a score, logs in again as the
-    /// game does on its next start, looks up its rank and deletes its account. How long they all took.
+    /// game does on its next start, looks up its ranks and deletes its account. Its week's steps put it among a crowd of
+    /// equals. How long they all took.
     /// </summary>
     private static double Visit(TestServer server, int pass, string profile)
     {
@@ -69,7 +71,7 @@ internal sealed class ServerTrial(Action<Figure> note)
             var score = new JsonObject
             {
                 ["score"] = random.Next(1, HighestScore),
-                ["step"] = random.Next(1, MostSteps),
+                ["step"] = random.Next(1, CrowdedSteps + 1),
                 ["avatarId"] = 1,
                 ["frameId"] = 1,
                 ["nameStatus"] = 0,
@@ -78,6 +80,7 @@ internal sealed class ServerTrial(Action<Figure> note)
             Require(client.Post("/leaderboard_auth/update", score.ToJsonString()));
             client = server.Login(device);
             Require(client.Post("/leaderboard_auth/me", """{"type":0}"""));
+            Require(client.Post("/leaderboard_auth/me", """{"type":1}"""));
             Require(client.Post("/session/delete"));
         }
 
@@ -91,8 +94,9 @@ internal sealed class ServerTrial(Action<Figure> note)
     }
 
     /// <summary>
-    /// Players with a profile, a device, its open sessions, a card, a world score and most of them a week's steps. The file
-    /// is left as a server without indices would have written it, which also makes the seeding quicker.
+    /// Players with a profile, a device, its open sessions, a card, a world score and most of them a week's steps, one of a
+    /// few sums as early in a week, each reached a second after the last over a day and more. The file is left as a server
+    /// without indices would have written it, which also makes the seeding quicker.
     /// </summary>
     private static void Seed(TestServer server, string profile)
     {
@@ -122,7 +126,8 @@ internal sealed class ServerTrial(Action<Figure> note)
         command.Parameters.AddWithValue("$week", DateOnly.FromDateTime(now.UtcDateTime).DayNumber / 7);
         command.Parameters.AddWithValue("$sessions", SessionsEach);
         command.Parameters.AddWithValue("$score", HighestScore);
-        command.Parameters.AddWithValue("$steps", MostSteps);
+        command.Parameters.AddWithValue("$steps", CrowdedSteps);
+        command.Parameters.AddWithValue("$apart", TimeSpan.TicksPerSecond);
         command.CommandText = """
             CREATE TEMP TABLE seeded AS WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $players)
                 SELECT i FROM n;
@@ -134,8 +139,8 @@ internal sealed class ServerTrial(Action<Figure> note)
                 $now + 86400 - (id % 24) * 3600 - k.i * 7200, id, 'seeded ' || id
                 FROM fresh, (SELECT i FROM seeded WHERE i <= $sessions) k;
             INSERT INTO cards SELECT id, 'player ' || id, 1, 1, 0 FROM fresh;
-            INSERT INTO scores SELECT -1, id, 1 + abs(random()) % $score, $ticks - id FROM fresh;
-            INSERT INTO scores SELECT $week, id, 1 + abs(random()) % $steps, $ticks - id FROM fresh WHERE id % 3 > 0;
+            INSERT INTO scores SELECT -1, id, 1 + abs(random()) % $score, $ticks - id * $apart FROM fresh;
+            INSERT INTO scores SELECT $week, id, 1 + id % $steps, $ticks - id * $apart FROM fresh WHERE id % 3 > 0;
             DROP TABLE seeded;
             DROP TABLE fresh;
             """;
