@@ -19,13 +19,18 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
     private double elpasedTime;
     private double lastFetchTime = -FetchInterval;
 
+    /// <summary>
+    /// The report that waits for the record to be stored. Only memory holds it: a kill loses it with the wins it counts.
+    /// </summary>
+    private HeldScore? held;
+
     private static PlayerMan Player => PlayerMan.Instance;
 
     public void Init() => rankScore = Load(ScoreKey);
 
     public void Clear()
     {
-        (rankScore, hasRankRewards, lastFetchTime) = (new RankScore(), false, -FetchInterval);
+        (rankScore, hasRankRewards, lastFetchTime, held) = (new RankScore(), false, -FetchInterval, null);
         Flush();
     }
 
@@ -48,8 +53,18 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
     public void Save(string key, RankScore score) =>
         Prefs.SetString(key, JsonSerializer.Serialize(score, RankScoreJson.Default.RankScore));
 
-    /// <summary>Reports the levels completed in all, and how many of them count for this week.</summary>
-    public void UpdateLeaderboard(int score, int step) => HttpMan.Instance.UpdateLeaderboard(score, step, null);
+    /// <summary>
+    /// Reports the levels completed in all, and how many of them count for this week, once the record that holds them is
+    /// stored: the server adds the steps up and pays from its ranks, so it must not count a win that a kill would take back.
+    /// Until then the steps add up, and go with the next report that goes.
+    /// </summary>
+    public void UpdateLeaderboard(int score, int step)
+    {
+        var playerId = Player.GetPlayerId();
+        held = held is { } before && before.PlayerId == playerId
+            ? before with { Score = score, Steps = before.Steps + step }
+            : new HeldScore(playerId, score, step, Told: false);
+    }
 
     public void FetchLeaderboard(RankType type, int count, Action<bool, LeaderboardResult?> callback) =>
         HttpMan.Instance.FetchLeaderboardList(type, count, callback);
@@ -74,7 +89,32 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
         }));
     }
 
-    protected override void OnFrame() => elpasedTime += Time.Delta;
+    protected override void OnFrame()
+    {
+        elpasedTime += Time.Delta;
+        SendHeldScore();
+    }
+
+    /// <summary>
+    /// Sends the held report, after the store that made it (a win notes its level in one <see cref="Prefs.Together"/>) and
+    /// only while all of it is on disk. What another player held goes to no one.
+    /// </summary>
+    private void SendHeldScore()
+    {
+        if (held is not { } report)
+            return;
+        if (!Prefs.IsStored)
+        {
+            if (!report.Told)
+                Log.Warning("The leaderboard is not sent while the won levels can't be stored; their steps wait for it.");
+            held = report with { Told = true };
+            return;
+        }
+
+        held = null;
+        if (report.PlayerId == Player.GetPlayerId())
+            HttpMan.Instance.UpdateLeaderboard(report.Score, report.Steps, null);
+    }
 
     private void FetchCurrentRankDatas(Action<bool> end) => FetchMyLeaderboardResult(RankType.Week, (_, week) =>
     {
@@ -150,4 +190,7 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
         hasRankRewards = true;
         TTEventDispatcher.Instance.DispatchEvent(Constant.UpdateRankRewards);
     }
+
+    /// <summary>A report to send: the latest score, and the steps of every win since the last report went.</summary>
+    private sealed record HeldScore(int PlayerId, int Score, int Steps, bool Told);
 }
