@@ -146,7 +146,7 @@ public sealed class FullDiskTests : HomeTest
         TripleScene.Instance!.OnWin();
         Game.Wait(1);
         Assert.Equal((Level + 1, before), (Player.GetLevel(), Boards()));
-        Assert.Contains("The leaderboard is not sent while the won levels can't be stored", Game.LogText);
+        Assert.Contains("What is told once the preferences are stored waits until they can be.", Game.LogText);
 
         if (path == "killed")
         {

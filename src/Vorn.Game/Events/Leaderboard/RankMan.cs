@@ -19,10 +19,8 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
     private double elpasedTime;
     private double lastFetchTime = -FetchInterval;
 
-    /// <summary>
-    /// The report that waits for the record to be stored. Only memory holds it: a kill loses it with the wins it counts.
-    /// </summary>
-    private HeldScore? held;
+    /// <summary>Raised as the record is reset, so that a report still waiting for an old record goes to no one.</summary>
+    private int resets;
 
     private static PlayerMan Player => PlayerMan.Instance;
 
@@ -30,7 +28,8 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
 
     public void Clear()
     {
-        (rankScore, hasRankRewards, lastFetchTime, held) = (new RankScore(), false, -FetchInterval, null);
+        (rankScore, hasRankRewards, lastFetchTime) = (new RankScore(), false, -FetchInterval);
+        resets++;
         Flush();
     }
 
@@ -56,14 +55,16 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
     /// <summary>
     /// Reports the levels completed in all, and how many of them count for this week, once the record that holds them is
     /// stored: the server adds the steps up and pays from its ranks, so it must not count a win that a kill would take back.
-    /// Until then the steps add up, and go with the next report that goes.
+    /// A report made for a record that has since been reset or replaced goes to no one.
     /// </summary>
     public void UpdateLeaderboard(int score, int step)
     {
-        var playerId = Player.GetPlayerId();
-        held = held is { } before && before.PlayerId == playerId
-            ? before with { Score = score, Steps = before.Steps + step }
-            : new HeldScore(playerId, score, step, Told: false);
+        var (playerId, resetsThen) = (Player.GetPlayerId(), resets);
+        Prefs.WhenStored(() =>
+        {
+            if (playerId == Player.GetPlayerId() && resetsThen == resets)
+                HttpMan.Instance.UpdateLeaderboard(score, step, null);
+        });
     }
 
     public void FetchLeaderboard(RankType type, int count, Action<bool, LeaderboardResult?> callback) =>
@@ -89,32 +90,7 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
         }));
     }
 
-    protected override void OnFrame()
-    {
-        elpasedTime += Time.Delta;
-        SendHeldScore();
-    }
-
-    /// <summary>
-    /// Sends the held report, after the store that made it (a win notes its level in one <see cref="Prefs.Together"/>) and
-    /// only while all of it is on disk. What another player held goes to no one.
-    /// </summary>
-    private void SendHeldScore()
-    {
-        if (held is not { } report)
-            return;
-        if (!Prefs.IsStored)
-        {
-            if (!report.Told)
-                Log.Warning("The leaderboard is not sent while the won levels can't be stored; their steps wait for it.");
-            held = report with { Told = true };
-            return;
-        }
-
-        held = null;
-        if (report.PlayerId == Player.GetPlayerId())
-            HttpMan.Instance.UpdateLeaderboard(report.Score, report.Steps, null);
-    }
+    protected override void OnFrame() => elpasedTime += Time.Delta;
 
     private void FetchCurrentRankDatas(Action<bool> end) => FetchMyLeaderboardResult(RankType.Week, (_, week) =>
     {
@@ -190,7 +166,4 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
         hasRankRewards = true;
         TTEventDispatcher.Instance.DispatchEvent(Constant.UpdateRankRewards);
     }
-
-    /// <summary>A report to send: the latest score, and the steps of every win since the last report went.</summary>
-    private sealed record HeldScore(int PlayerId, int Score, int Steps, bool Told);
 }
