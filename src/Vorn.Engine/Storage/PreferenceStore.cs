@@ -16,6 +16,12 @@ internal sealed class PreferenceStore : IDisposable
 
     private int batchDepth;
 
+    /// <summary>What waits to be told until every write so far is in the file, in the order in which it was asked.</summary>
+    private readonly List<Action> whenStored = [];
+
+    /// <summary>How much of <see cref="whenStored"/> was asked before the open batch, which an undone batch keeps.</summary>
+    private int toldBeforeBatch;
+
     /// <summary>The file's own limit while <see cref="HoldSize"/> holds it at its size.</summary>
     private long? sizeLimit;
 
@@ -80,7 +86,8 @@ internal sealed class PreferenceStore : IDisposable
     /// </summary>
     public void Together(Action changes)
     {
-        batchDepth++;
+        if (batchDepth++ == 0)
+            toldBeforeBatch = whenStored.Count;
         try
         {
             changes();
@@ -101,6 +108,19 @@ internal sealed class PreferenceStore : IDisposable
 
     /// <summary>Every write so far is in the file. One that could not be (a full disk) is held and tried again.</summary>
     public bool IsStored => unsaved.Count == 0;
+
+    /// <summary>
+    /// Runs <paramref name="tell"/> once every write so far is in the file: at once outside a batch with nothing held,
+    /// else as the batch, or the first write after a failed one, stores it all. A game that dies first never runs it, and a
+    /// batch that is undone takes back what it asked.
+    /// </summary>
+    public void WhenStored(Action tell)
+    {
+        whenStored.Add(tell);
+        if (batchDepth == 0 && unsaved.Count > 0)
+            Log.Warning("What is told once the preferences are stored waits until they can be.");
+        TellStored();
+    }
 
     /// <summary>
     /// Makes every write so far survive a power cut, and not only the death of the process: false, with the reason in the
@@ -171,6 +191,7 @@ internal sealed class PreferenceStore : IDisposable
 
     private void Undo()
     {
+        whenStored.RemoveRange(toldBeforeBatch, whenStored.Count - toldBeforeBatch);
         foreach (var (key, (value, wasUnsaved)) in beforeBatch)
         {
             if (value == null)
@@ -206,8 +227,15 @@ internal sealed class PreferenceStore : IDisposable
 
     private void Save()
     {
-        if (batchDepth > 0 || unsaved.Count == 0)
+        if (batchDepth > 0)
             return;
+        if (unsaved.Count > 0)
+            Write();
+        TellStored();
+    }
+
+    private void Write()
+    {
         try
         {
             using var transaction = connection.BeginTransaction();
@@ -219,7 +247,19 @@ internal sealed class PreferenceStore : IDisposable
         catch (SqliteException exception)
         {
             Log.Error($"The preferences could not be saved and will be tried again with the next change: {exception.Message}");
+            if (whenStored.Count > 0)
+                Log.Warning("What is told once the preferences are stored waits until they can be.");
         }
+    }
+
+    private void TellStored()
+    {
+        if (batchDepth > 0 || unsaved.Count > 0 || whenStored.Count == 0)
+            return;
+        Action[] due = [.. whenStored];
+        whenStored.Clear();
+        foreach (var tell in due)
+            tell();
     }
 
     private void Write(string key, object? value)

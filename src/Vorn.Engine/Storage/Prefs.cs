@@ -39,6 +39,12 @@ public static class Prefs
     public static bool IsStored => Store.IsStored;
 
     /// <summary>
+    /// Tells an outside party of a change once it is on disk: at once if it is, else as soon as it is stored. A batch that
+    /// is undone takes back what it asked, and a game that dies first tells no one.
+    /// </summary>
+    public static void WhenStored(Action tell) => Store.WhenStored(tell);
+
+    /// <summary>
     /// Waits until every write so far would survive a power cut as well. False, with the reason in the log, while a write
     /// can't be stored: whoever was to hear of it must not yet.
     /// </summary>

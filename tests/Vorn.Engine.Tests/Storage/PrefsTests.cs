@@ -64,9 +64,11 @@ public sealed class PrefsTests : IDisposable
     {
         Prefs.SetInt("charge", 0);
         Prefs.SetInt("old", 1);
+        var told = false;
         var thrown = Assert.Throws<InvalidOperationException>(() => Prefs.Together(() =>
         {
             Prefs.SetInt("charge", 500);
+            Prefs.WhenStored(() => told = true);
             Prefs.DeleteKey("old");
             Prefs.Together(() => Prefs.SetString("new", "x"));
             throw new InvalidOperationException("cut short");
@@ -74,6 +76,7 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal((0, 1, false), (Prefs.GetInt("charge"), Prefs.GetInt("old"), Prefs.HasKey("new")));
 
         Prefs.SetInt("after", 1);
+        Assert.False(told);
         host.Relaunch(kill: true);
         Assert.Equal((0, 1, false, 1), (Prefs.GetInt("charge"), Prefs.GetInt("old"), Prefs.HasKey("new"), Prefs.GetInt("after")));
         Assert.Equal("cut short", thrown.Message);
@@ -84,21 +87,26 @@ public sealed class PrefsTests : IDisposable
     [InlineData(true)]
     public void A_batch_that_the_full_disk_cannot_take_is_reported_and_stored_whole_or_not_at_all(bool roomComes)
     {
+        List<string> told = [];
         Prefs.SetString("grant", "0");
         Prefs.SetInt("charge", 1);
+        Prefs.WhenStored(() => told.Add("stored already"));
         using (Prefs.HoldSize())
         {
             Prefs.Together(() =>
             {
                 Prefs.SetString("grant", new string('x', 20_000));
                 Prefs.SetInt("charge", 2);
+                Prefs.WhenStored(() => told.Add("granted"));
             });
             Assert.Equal((false, false, 2), (Prefs.IsStored, Prefs.Flush(), Prefs.GetInt("charge")));
+            Assert.Equal(["stored already"], told);
         }
 
         if (roomComes)
             Prefs.SetInt("later", 1);
         Assert.Equal(roomComes, Prefs.IsStored);
+        Assert.Equal(roomComes ? ["stored already", "granted"] : ["stored already"], told);
         host.Relaunch(kill: true);
 
         Assert.Equal((roomComes ? 20_000 : 1, roomComes ? 2 : 1), (Prefs.GetString("grant").Length, Prefs.GetInt("charge")));

@@ -16,13 +16,17 @@ public sealed class FullDiskTests : HomeTest
 
     private static int Confirmations => Journal.Read("confirmPurchase").Count;
 
+    /// <summary>The purchases reported to analytics, to each of its two parties.</summary>
+    private static (int, int) Reports => (Journal.Read("trackPurchase").Count, Journal.Read("business").Count);
+
     /// <summary>
     /// Each kind of product, and each way in which something outside the game could hear of a grant that is only in memory:
     /// the store's confirmation at the purchase (bought), at the start after a game that died under the purchase's dialog
     /// (restored), or of the same transaction delivered again in the run; the record's upload to the server a while later
     /// (uploaded) or in the profile that a late first login creates. Then the game is killed, the disk has room again, and
     /// the next start must find the purchase granted, booked and confirmed once. With room back before the kill, the grant
-    /// goes to disk with the next write, and the next start only confirms it.
+    /// goes to disk with the next write, and the next start only confirms it. Each is reported once, as it is confirmed,
+    /// and so is what the pass reports of itself.
     /// </summary>
     [Theory]
     [InlineData("vorn.diamonds_1000", "bought")]
@@ -66,7 +70,7 @@ public sealed class FullDiskTests : HomeTest
         Accept();
         Assert.Equal(savings + Diamonds(row), Record.diamonds);
         AfterTheGrant(path, row, full!);
-        Assert.Equal((0, 0), (Confirmations, Journal.Read("business").Count));
+        Assert.Equal((0, (0, 0)), (Confirmations, Reports));
         Assert.Contains($"of {row.pid} is not confirmed to the store: its grant could not be stored", Game.LogText);
 
         Game.Relaunch(kill: true);
@@ -78,6 +82,99 @@ public sealed class FullDiskTests : HomeTest
             (Record.diamonds, Record.purchaseCount, Confirmations, Game.TopDialog));
         Assert.Equal(row.type is StoreType.RemoveAds or StoreType.RemoveAdsOffer, Record.removeAds);
         Assert.Equal(row.type == StoreType.ShoppingPass, Record.spPurchased);
+        var pass = row.type == StoreType.ShoppingPass ? 1 : 0;
+        Assert.Equal(
+            ((1, 1), pass, pass),
+            (Reports, Game.Tracked("PurchasePassShopLevel").Count, Game.Tracked("PurchasePassShopIndex").Count));
+    }
+
+    /// <summary>
+    /// A purchase is reported once, with its confirmation: at its claim; when room comes back and the store delivers it
+    /// again in the same run; and not again when the store delivers it once more after it was confirmed.
+    /// </summary>
+    [Theory]
+    [InlineData("vorn.diamonds_1000", "claimed")]
+    [InlineData("vorn.shopping_pass", "claimed")]
+    [InlineData("vorn.diamonds_1000", "delivered again after its confirmation")]
+    [InlineData("vorn.diamonds_1000", "delivered again once there is room")]
+    public void A_purchase_is_reported_once_as_it_is_confirmed(string product, string path)
+    {
+        string[] passEvents = ["PurchasePassShopLevel", "PurchasePassShopIndex"];
+        string[] ownEvents = ["PurchaseLevel", "ZPurchase", "PurchaseSource"];
+        Game.LaunchAtHome(2);
+        CloseDialogs();
+        var row = Store.GetStoreConfig(product)!;
+        var full = path == "delivered again once there is room" ? Game.FillDiskForPrefs() : null;
+
+        Store.SetPurchaseSource("shop");
+        Store.Purchase(row.pid, null);
+        Confirm();
+        Accept();
+        if (full != null)
+        {
+            Assert.Equal((0, (0, 0)), (Confirmations, Reports));
+            full.Dispose();
+            DeliverAgain(row);
+            Assert.Equal((1, (1, 1)), (Confirmations, Reports));
+        }
+
+        if (path != "claimed")
+            DeliverAgain(row);
+        Assert.Equal((1, 1), Reports);
+        Assert.Equal(
+            [.. row.type == StoreType.ShoppingPass ? passEvents : [], .. ownEvents],
+            Journal.Read("trackEvent").ConvertAll(line => (string)line["args"]![0]!).FindAll(passEvents.Concat(ownEvents).Contains));
+        Assert.Equal(["""{"level":"2"}"""], Game.Tracked("PurchaseLevel"));
+    }
+
+    /// <summary>
+    /// A won level goes to the server's boards, world score and week's steps, only once it is stored. Its steps wait in
+    /// memory and go with the next report once there is room; a kill loses them with the level, and so does a deleted
+    /// account, whose new player must not get them.
+    /// </summary>
+    [Theory]
+    [InlineData("room, and the next win")]
+    [InlineData("killed")]
+    [InlineData("deleted")]
+    public void A_won_level_reaches_the_boards_only_once_it_is_stored(string path)
+    {
+        const int Level = 57;
+        Game.WithServer().LaunchInLevel(Level);
+        Game.LogIn();
+        var before = Boards();
+        var full = Game.FillDiskForPrefs();
+        TripleScene.Instance!.OnWin();
+        Game.Wait(1);
+        Assert.Equal((Level + 1, before), (Player.GetLevel(), Boards()));
+        Assert.Contains("What is told once the preferences are stored waits until they can be.", Game.LogText);
+
+        if (path == "killed")
+        {
+            Game.Relaunch(kill: true);
+            full.Dispose();
+            Game.Launch();
+            Game.Wait(1);
+            Assert.Equal((Level, (Level - 1, 0)), (Player.GetLevel(), Boards()));
+            return;
+        }
+
+        if (path == "deleted")
+        {
+            var loggedIn = false;
+            AccountMan.Instance.DeleteAccount(_ => AccountMan.Instance.StartOver((success, _) => loggedIn = success));
+            Game.WaitUntil(() => loggedIn, what: "the new player's login");
+            full.Dispose();
+            Game.Wait(1);
+            Assert.Equal((1, (0, 0)), (Player.GetLevel(), Boards()));
+            return;
+        }
+
+        full.Dispose();
+        var next = Game.EnterLevel(GameMan.Instance.GetCurrentLevelConfig());
+        Assert.Equal(GameStep.Start, next.gameStep);
+        next.OnWin();
+        Game.Wait(1);
+        Assert.Equal((Level + 2, (Level + 1, 2)), (Player.GetLevel(), Boards()));
     }
 
     private IDisposable FullFrom(string path)
@@ -101,10 +198,7 @@ public sealed class FullDiskTests : HomeTest
         switch (path)
         {
             case "delivered again":
-                var sold = Journal.Read("purchase")[^1];
-                ((IPurchasingListener)StoreManager.Instance).ProcessPurchase(new Product(row.pid, (string)sold["transaction"]!));
-                Game.Step(2);
-                Assert.Null(Game.TopDialog);
+                DeliverAgain(row);
                 break;
             case "uploaded":
                 Game.Wait(PlayerMan.UPLOAD_INTERVAL_SEC + 1);
@@ -119,6 +213,24 @@ public sealed class FullDiskTests : HomeTest
         }
 
         Assert.Equal(path == "room before the kill", Prefs.IsStored);
+    }
+
+    /// <summary>The player's score on the world board and steps on this week's, as the server holds them.</summary>
+    private (int World, int Week) Boards()
+    {
+        var (world, week) = (-2, -2);
+        RankMan.Instance.FetchMyLeaderboardResult(RankType.World, (_, own) => world = own is { rank: >= 0 } ? own.score : 0);
+        RankMan.Instance.FetchMyLeaderboardResult(RankType.Week, (_, own) => week = own is { rank: >= 0 } ? own.score : 0);
+        Game.WaitUntil(() => world > -2 && week > -2, what: "the boards");
+        return (world, week);
+    }
+
+    private void DeliverAgain(StoreConfig row)
+    {
+        var sold = Journal.Read("purchase")[^1];
+        ((IPurchasingListener)StoreManager.Instance).ProcessPurchase(new Product(row.pid, (string)sold["transaction"]!));
+        Game.Step(2);
+        Assert.Null(Game.TopDialog);
     }
 
     private static int Diamonds(StoreConfig row) => row.type switch

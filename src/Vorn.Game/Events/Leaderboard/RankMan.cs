@@ -19,6 +19,9 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
     private double elpasedTime;
     private double lastFetchTime = -FetchInterval;
 
+    /// <summary>Raised as the record is reset, so that a report still waiting for an old record goes to no one.</summary>
+    private int resets;
+
     private static PlayerMan Player => PlayerMan.Instance;
 
     public void Init() => rankScore = Load(ScoreKey);
@@ -26,6 +29,7 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
     public void Clear()
     {
         (rankScore, hasRankRewards, lastFetchTime) = (new RankScore(), false, -FetchInterval);
+        resets++;
         Flush();
     }
 
@@ -48,8 +52,20 @@ public sealed partial class RankMan : PersistentSingleton<RankMan>
     public void Save(string key, RankScore score) =>
         Prefs.SetString(key, JsonSerializer.Serialize(score, RankScoreJson.Default.RankScore));
 
-    /// <summary>Reports the levels completed in all, and how many of them count for this week.</summary>
-    public void UpdateLeaderboard(int score, int step) => HttpMan.Instance.UpdateLeaderboard(score, step, null);
+    /// <summary>
+    /// Reports the levels completed in all, and how many of them count for this week, once the record that holds them is
+    /// stored: the server adds the steps up and pays from its ranks, so it must not count a win that a kill would take back.
+    /// A report made for a record that has since been reset or replaced goes to no one.
+    /// </summary>
+    public void UpdateLeaderboard(int score, int step)
+    {
+        var (playerId, resetsThen) = (Player.GetPlayerId(), resets);
+        Prefs.WhenStored(() =>
+        {
+            if (playerId == Player.GetPlayerId() && resetsThen == resets)
+                HttpMan.Instance.UpdateLeaderboard(score, step, null);
+        });
+    }
 
     public void FetchLeaderboard(RankType type, int count, Action<bool, LeaderboardResult?> callback) =>
         HttpMan.Instance.FetchLeaderboardList(type, count, callback);

@@ -115,6 +115,11 @@ public sealed class ShoppingPassMan : PersistentSingleton<ShoppingPassMan>
         TryResetShoppingPass();
         Player.SetPassingShopPurchased(true);
         TTEventDispatcher.Instance.DispatchEvent(Constant.UpdatePassingShop);
+    }
+
+    /// <summary>Tells analytics of the pass's purchase, once, as its confirmation goes to the store.</summary>
+    public void ReportPurchase()
+    {
         AnalyseManager.Instance.TrackEvent("PurchasePassShopLevel", "level", $"{Player.GetLevel()}");
         AnalyseManager.Instance.TrackEvent("PurchasePassShopIndex", "index", $"{GetCurrentIndex()}");
     }

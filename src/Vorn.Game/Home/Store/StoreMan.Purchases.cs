@@ -24,6 +24,12 @@ public sealed partial class StoreMan
     /// </summary>
     private readonly HashSet<string> granting = [];
 
+    /// <summary>
+    /// The transactions confirmed in this run, which are reported. The store delivers again only one that it has not yet
+    /// heard confirmed: one delivered at a start has never been, and one delivered again after this run confirmed it has.
+    /// </summary>
+    private readonly HashSet<string> confirmed = [];
+
     private static IEnumerable<StoreConfig> Products =>
         ConfigMan.Instance.storeConfigList.Concat(ConfigMan.Instance.advancedPackConfigs);
 
@@ -92,7 +98,7 @@ public sealed partial class StoreMan
         // Granted by a game that died before it could confirm, or delivered again after its claim.
         if (GrantedPurchases.Has(product.TransactionId))
         {
-            Confirm(product);
+            Confirm(product, row);
             return;
         }
 
@@ -153,20 +159,17 @@ public sealed partial class StoreMan
             Player.AddPurchaseCount(row.price, row.type);
         });
         granting.Remove(product.TransactionId);
-        if (!isNew || !Confirm(product))
-            return;
-
-        if (!AppConstant.IsDebug)
-            ReportPurchase(product, row);
-        Player.UploadToServer(force: true);
+        if (isNew && Confirm(product, row))
+            Player.UploadToServer(force: true);
     }
 
     /// <summary>
     /// The store forgets a purchase that is confirmed, so its grant must be on disk, and outlive even a power cut, first.
     /// One whose grant can't be stored yet stays pending: the player keeps it for this run, and should the run end before
     /// it is stored, the store delivers it again at the next start, which grants it once. False if it is not confirmed.
+    /// The first confirmation of a transaction reports the purchase, wherever it is granted.
     /// </summary>
-    private static bool Confirm(Product product)
+    private bool Confirm(Product product, StoreConfig row)
     {
         if (!Prefs.Flush())
         {
@@ -176,14 +179,25 @@ public sealed partial class StoreMan
         }
 
         StoreManager.Instance.Consume(product);
+        if (product.TransactionId.Length == 0 || confirmed.Add(product.TransactionId))
+            ReportPurchase(product, row);
         return true;
     }
 
+    /// <summary>
+    /// Tells analytics of a purchase, after the store's confirmation: a game that dies in between reports it to no one. Before
+    /// the confirmation, such a game would report it again when the store delivers it again at the next start.
+    /// </summary>
     private void ReportPurchase(Product product, StoreConfig row)
     {
         const string Currency = "USD";
-        var (analytics, kind) = (AnalyseManager.Instance, GetTypeName(row.type));
+        if (AppConstant.IsDebug)
+            return;
 
+        // The pass told of itself as it was granted, before the purchase's own events.
+        if (row.type == StoreType.ShoppingPass)
+            ShoppingPassMan.Instance.ReportPurchase();
+        var (analytics, kind) = (AnalyseManager.Instance, GetTypeName(row.type));
         analytics.TrackPurchase(product.TransactionId, row.price, kind, row.name, product.Receipt);
         Platform.Analytics.Business(Currency, (int)MathF.Round(row.price * 100), kind, row.name, "None");
         analytics.TrackEvent("PurchaseLevel", "level", $"{Player.GetLevel()}");
