@@ -133,12 +133,13 @@ public sealed class SettingsFileTests : IDisposable
         "utf-16 without its mark" => Encoding.Unicode.GetBytes(text),
         "utf-8 mark, latin-1" => [.. Encoding.UTF8.Preamble, .. Encoding.Latin1.GetBytes(text)],
 
-        // Each unit written as it is, with an "é" in place of the first half of a character, alone.
+        // Each unit written as it is, with an "é" in place of the second half of a character, alone.
         "utf-16, é as half a character" => [.. Encoding.Unicode.Preamble, .. Units(text, BitConverter.GetBytes)],
-        "utf-32, é as half a character" => [.. Encoding.UTF32.Preamble, .. Units(text, unit => BitConverter.GetBytes((int)unit))],
+        "utf-32, é as half a character" =>
+            [.. Encoding.UTF32.Preamble, .. Units(text, unit => BitConverter.GetBytes((int)unit))],
         _ => throw new ArgumentOutOfRangeException(nameof(form)),
     };
 
     private static IEnumerable<byte> Units(string text, Func<char, byte[]> bytes) =>
-        text.Replace('é', '\ud800').SelectMany(bytes);
+        text.Replace('é', '\udc00').SelectMany(bytes);
 }

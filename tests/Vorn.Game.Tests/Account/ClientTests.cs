@@ -291,7 +291,8 @@ public sealed class ClientTests : GameTest
         using var server = GameServer.Start(new ServerOptions(folder.FullName, TestServer.Secret), listener);
 
         using var device = new GameDriver();
-        var host = $"[{new IPAddress(linkLocal.Address.GetAddressBytes())}{string.Format(zone, linkLocal.Name, linkLocal.Address.ScopeId)}]";
+        var unzoned = new IPAddress(linkLocal.Address.GetAddressBytes());
+        var host = $"[{unzoned}{string.Format(zone, linkLocal.Name, linkLocal.Address.ScopeId)}]";
         var port = ((IPEndPoint)listener.LocalEndPoint!).Port;
         File.WriteAllText(device.Host.Folder.PathOf("settings.json"),
             $$"""{ "server": { "url": "http://{{host}}:{{port}}", "secret": "{{TestServer.Secret}}" } }""");

@@ -159,7 +159,8 @@ public sealed class PlatformTests() : GameTest(new GameDriver().LaunchWithoutSce
     [InlineData("""{ "sever": { "url": "http://127.0.0.1:5180" } }""", "sever")]
     [InlineData("""{ "standIn": { "ads": "loadFails" } }""", "standIn")]
     [InlineData("""{ "standIns": { "\ud800ads": "loadFails" } }""", @"standIns.\ud800ads")]
-    [InlineData("""{ "services": { "feedbackEmail": "me\ud800@example.org" } }""", @"services.feedbackEmail: it must be text whose \u")]
+    [InlineData("""{ "services": { "feedbackEmail": "me\ud800@example.org" } }""",
+        @"services.feedbackEmail: it must be text whose \u")]
     [InlineData("""{ "server": { "url": "http://127.0.0.1:5180\ud800" } }""", "server.url")]
     [InlineData("""{ "standIns": {}, "StandIns": { "ads": "loadFails" } }""", "StandIns")]
     [InlineData("""{ "server": { "secret": "s" }, "server": { "url": "http://127.0.0.1:5180" } }""", "the server section twice")]

@@ -7,7 +7,9 @@ public static class WebLink
 {
     public static bool TryParse(string? address, [NotNullWhen(true)] out Uri? url)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))
+        if (!Uri.TryCreate(address, UriKind.Absolute, out url))
+            return false;
+        if (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps)
             return false;
 
         // An address writes the zone of a link-local IPv6 host escaped, as "%25eth0", but the sockets would read that as
