@@ -55,6 +55,8 @@ public sealed class StartupTests : IDisposable
     [InlineData("""{ "sever": { "url": "http://127.0.0.1:5180" } }""", "unknown section: sever")]
     [InlineData("""{ "server": { "secret": "s" }, "server": { "url": "http://127.0.0.1:5180" } }""", "the server section twice")]
     [InlineData("""{ "services": { "feedbackEmail": "café@x.org" } }""", "isn't UTF-8 text: line 1")]
+    [InlineData("""{ "\ud800ads": {} }""", @"unusable name at \ud800ads")]
+    [InlineData("""{ "services": { "feedbackEmail": "me\ud800@example.org" } }""", "unusable value at services.feedbackEmail")]
     public void A_start_refused_for_its_settings_says_in_the_log_what_it_says_on_the_terminal(string settings, string expected)
     {
         // Written as Latin-1, an "é" is a byte that UTF-8 doesn't allow.

@@ -43,12 +43,17 @@ public sealed class DataFolder : IDisposable
         return new FileStream(path, options);
     }
 
-    /// <summary>Replaces a file so that a crash leaves either the old text or the new, never a part.</summary>
+    /// <summary>
+    /// Replaces a file so that a crash leaves either the old text or the new, never a part. A symbolic link stays one: the
+    /// file at the end of its links is the one replaced, from a draft beside it.
+    /// </summary>
     /// <param name="path">The file.</param>
     /// <param name="text">Its new text.</param>
     /// <param name="encoding">How the text is written, with its byte-order mark if it has one; UTF-8 without one by default.</param>
     public static void WriteAtomically(string path, string text, Encoding? encoding = null)
     {
+        if (new FileInfo(path).LinkTarget != null)
+            path = File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
         var draft = path + ".new";
         using (var writer = new StreamWriter(OpenPrivate(draft, FileMode.Create), encoding ?? new UTF8Encoding(false, true)))
             writer.Write(text);

@@ -166,16 +166,19 @@ public sealed partial class SettingsFile
             return Encoding.UTF8.GetString(line[..(length < 0 ? line.Length : length)]);
         }
 
-        // A comma after the last value, which the reader allows and doesn't report, outside the comments there.
+        // A comma after the last value, which the reader allows and doesn't report, outside the comments there. They come in
+        // their order, so each stretch between two is looked at once.
         private bool HasTrailingComma(byte[] utf8)
         {
-            for (var at = lastEnd; at < close; at++)
+            var at = lastEnd;
+            foreach (var (start, end) in tail)
             {
-                if (utf8[at] == ',' && !tail.Any(comment => at >= comment.Start && at < comment.End))
+                if (utf8.AsSpan(at, start - at).Contains((byte)','))
                     return true;
+                at = end;
             }
 
-            return false;
+            return utf8.AsSpan(at, close - at).Contains((byte)',');
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -8,6 +9,10 @@ namespace Vorn.Engine;
 /// <summary>settings.json: one object whose members are sections, each read by the feature that it configures.</summary>
 public sealed partial class SettingsFile
 {
+    // JSON escapes UTF-16 code units one at a time, so an escape can give half of a character, which no text holds.
+    private const string WholeText =
+        @"text whose \u escapes make whole characters, each of \ud800 to \udbff followed by one of \udc00 to \udfff";
+
     /// <summary>
     /// Every feature's section. Like a setting's name, a section's matches whatever its case; any other name is a
     /// misspelling, which must stop the start rather than leave a feature at its defaults unnoticed.
@@ -96,8 +101,9 @@ public sealed partial class SettingsFile
         }
         catch (DecoderFallbackException exception)
         {
-            // A byte of another encoding, such as a Latin-1 "é", would be read as a replacement character and used so.
-            var before = Math.Clamp(exception.Index, start, bytes.Length) - start;
+            // A byte of another encoding, such as a Latin-1 "é", would be read as a replacement character and used so. The
+            // exception counts from the first byte decoded, after the mark.
+            var before = Math.Clamp(exception.Index, 0, bytes.Length - start);
             var line = 1 + Encoding.GetEncoding(encoding.CodePage).GetString(bytes, start, before).Count(c => c == '\n');
             var name = encoding.WebName.ToUpperInvariant();
             throw new StartupException($"{path} isn't {name} text: line {line} holds a byte that {name} doesn't allow.", exception);
@@ -140,25 +146,66 @@ public sealed partial class SettingsFile
         var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var section in root.EnumerateObject())
         {
-            if (!Sections.Contains(section.Name, StringComparer.OrdinalIgnoreCase))
-                throw new StartupException($"{path} has an unknown section: {section.Name}.");
-            if (!seen.Add(section.Name))
-                throw new StartupException($"{path} has the {section.Name} section twice.");
-            CheckRepeatedNames(section.Name, section.Value);
+            var name = NameOf(section, "");
+            if (!Sections.Contains(name, StringComparer.OrdinalIgnoreCase))
+                throw new StartupException($"{path} has an unknown section: {name}.");
+            if (!seen.Add(name))
+                throw new StartupException($"{path} has the {name} section twice.");
+            CheckValues(name, section.Value);
         }
     }
 
-    // Read, a name given twice would be worth its last value only, whatever the case of either.
-    private void CheckRepeatedNames(string where, JsonElement value)
+    // Read, a name given twice would be worth its last value only, whatever the case of either. Text that holds half of a
+    // character can't be read at all, so every name and string of the file is tried here, before anything reads them.
+    private void CheckValues(string where, JsonElement value)
     {
-        if (value.ValueKind != JsonValueKind.Object)
-            return;
-        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var member in value.EnumerateObject())
+        switch (value.ValueKind)
         {
-            if (!seen.Add(member.Name))
-                throw new StartupException($"{path} has {where}.{member.Name} twice.");
-            CheckRepeatedNames($"{where}.{member.Name}", member.Value);
+            case JsonValueKind.String when !IsWhole(value):
+                throw Unusable(where, WholeText);
+            case JsonValueKind.Array:
+                var index = 0;
+                foreach (var item in value.EnumerateArray())
+                    CheckValues($"{where}[{index++}]", item);
+                break;
+            case JsonValueKind.Object:
+                var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+                foreach (var member in value.EnumerateObject())
+                {
+                    var name = NameOf(member, $"{where}.");
+                    if (!seen.Add(name))
+                        throw new StartupException($"{path} has {where}.{name} twice.");
+                    CheckValues($"{where}.{name}", member.Value);
+                }
+
+                break;
+        }
+    }
+
+    private static bool IsWhole(JsonElement text)
+    {
+        try
+        {
+            text.GetString();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    // A name that can't be read is named as it is written, escapes and all.
+    private string NameOf(JsonProperty member, string where)
+    {
+        try
+        {
+            return member.Name;
+        }
+        catch (InvalidOperationException exception)
+        {
+            var written = Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8PropertyName(member));
+            throw new StartupException($"{path} has an unusable name at {where}{written}: it must be {WholeText}.", exception);
         }
     }
 

@@ -10,6 +10,7 @@ public sealed class RefusedStartTests : IDisposable
     [InlineData("settings.json", "{ \"ads\": ? }")]
     [InlineData("settings.json", "[]")]
     [InlineData("settings.json", """{ "sever": {} }""")]
+    [InlineData("settings.json", """{ "standIns": { "\ud800ads": "loadFails" } }""")]
     [InlineData("settings.json", null)]
     [InlineData("prefs.db", null)]
     public void A_start_refused_in_a_writable_folder_says_why_in_its_log(string file, string? text)

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
 using Vorn.Server;
 
 namespace Vorn.Game.Tests.Account;
@@ -252,6 +255,8 @@ public sealed class ClientTests : GameTest
     [Theory]
     [InlineData("http://play.vorn.example", "http://play.vorn.example:80", true)]
     [InlineData("https://play.vorn.example:8443/", "https://play.vorn.example:8443", false)]
+    [InlineData("http://[fe80::1%25eth0]:5191", "http://[fe80::1%25eth0]:5191", true)]
+    [InlineData("http://[FE80::1%eth0]", "http://[fe80::1%eth0]:80", true)]
     public void A_named_server_is_used_with_a_warning_unless_it_is_secure(string url, string address, bool warns)
     {
         using var device = new GameDriver();
@@ -264,6 +269,42 @@ public sealed class ClientTests : GameTest
 
         Assert.Equal((address, warns), (Http.GetServerUrl(), device.LogText.Contains("not reached by https")));
         Assert.False(File.Exists(device.Host.Folder.PathOf("server.db")));
+    }
+
+    [Theory]
+    [InlineData("%25{0}")]
+    [InlineData("%{0}")]
+    [InlineData("%25{1}")]
+    public void A_server_at_a_link_local_address_is_reached_in_its_zone(string zone)
+    {
+        // A link-local address is one only in the zone of its network interface; a machine without one can't test this.
+        var linkLocal = NetworkInterface.GetAllNetworkInterfaces()
+            .Where(face => face.OperationalStatus == OperationalStatus.Up)
+            .SelectMany(face => face.GetIPProperties().UnicastAddresses.Select(unicast => (face.Name, unicast.Address)))
+            .FirstOrDefault(local => local.Address.IsIPv6LinkLocal);
+        if (linkLocal.Address == null)
+            return;
+        var folder = Directory.CreateTempSubdirectory("vorn-server-");
+        using var listener = new Socket(AddressFamily.InterNetworkV6, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(linkLocal.Address, 0));
+        listener.Listen();
+        using var server = GameServer.Start(new ServerOptions(folder.FullName, TestServer.Secret), listener);
+
+        using var device = new GameDriver();
+        var unzoned = new IPAddress(linkLocal.Address.GetAddressBytes());
+        var host = $"[{unzoned}{string.Format(zone, linkLocal.Name, linkLocal.Address.ScopeId)}]";
+        var port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+        File.WriteAllText(device.Host.Folder.PathOf("settings.json"),
+            $$"""{ "server": { "url": "http://{{host}}:{{port}}", "secret": "{{TestServer.Secret}}" } }""");
+        device.Relaunch(kill: true);
+        EmbeddedServer.Connect(device.Host);
+        device.LaunchWithoutScene();
+        (int Errno, string? Text)? answer = null;
+        Http.Login((errno, text, _) => answer = (errno, text));
+        device.WaitUntil(() => answer != null);
+
+        Assert.Equal(((0, ""), true), (answer, Http.IsLogined()));
+        folder.Delete(recursive: true);
     }
 
     private bool Upload()

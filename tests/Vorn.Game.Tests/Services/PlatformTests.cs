@@ -158,11 +158,15 @@ public sealed class PlatformTests() : GameTest(new GameDriver().LaunchWithoutSce
     [Theory]
     [InlineData("""{ "sever": { "url": "http://127.0.0.1:5180" } }""", "sever")]
     [InlineData("""{ "standIn": { "ads": "loadFails" } }""", "standIn")]
+    [InlineData("""{ "standIns": { "\ud800ads": "loadFails" } }""", @"standIns.\ud800ads")]
+    [InlineData("""{ "services": { "feedbackEmail": "me\ud800@example.org" } }""",
+        @"services.feedbackEmail: it must be text whose \u")]
+    [InlineData("""{ "server": { "url": "http://127.0.0.1:5180\ud800" } }""", "server.url")]
     [InlineData("""{ "standIns": {}, "StandIns": { "ads": "loadFails" } }""", "StandIns")]
     [InlineData("""{ "server": { "secret": "s" }, "server": { "url": "http://127.0.0.1:5180" } }""", "the server section twice")]
     [InlineData("""{ "standIns": { "ads": "loadFails", "Ads": "initFails" } }""", "standIns.Ads twice")]
     [InlineData("""{ "services": { "webHost": "http://a.example", "webHost": "http://b.example" } }""", "services.webHost twice")]
-    public void An_unknown_or_repeated_name_stops_the_start_and_is_named(string settings, string name)
+    public void An_unknown_repeated_or_unreadable_name_or_text_stops_the_start_and_is_named(string settings, string name)
     {
         File.WriteAllText(Game.Host.Folder.PathOf("settings.json"), settings);
 

@@ -49,8 +49,12 @@ public sealed class ServerSettings : ICheckedSettings
         entry.secret = Secret ?? "";
         var address = !string.IsNullOrEmpty(Url) ? new Uri(Url) : string.IsNullOrEmpty(entry.url) ? HostedAt : null;
         if (address is not null)
-            (entry.url, entry.port) = ($"{address.Scheme}://{address.Host}", $"{address.Port}");
+            (entry.url, entry.port) = ($"{address.Scheme}://{HostOf(address)}", $"{address.Port}");
     }
+
+    // Uri.Host leaves out the zone of an IPv6 address, without which a link-local one can't be reached.
+    private static string HostOf(Uri address) =>
+        address.HostNameType == UriHostNameType.IPv6 ? $"[{address.IdnHost}]" : address.Host;
 }
 
 /// <summary>A misspelt name is an error, as in every section, not a setting that silently does nothing.</summary>
