@@ -75,6 +75,9 @@ public sealed class TestServer : IDisposable
         return bodies;
     }
 
+    /// <summary>How many of the uploads of level statistics that the server keeps hold a level's.</summary>
+    public int LogsOf(int level) => Deliveries("level_logs").Count(row => row.Body.Contains($"\"data.levelDataMap.{level}\""));
+
     public void Dispose()
     {
         IsUp = false;
