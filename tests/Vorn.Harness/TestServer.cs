@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Vorn.Server;
 
 namespace Vorn.Harness;
@@ -60,6 +61,22 @@ public sealed class TestServer : IDisposable
         rival.Post("/leaderboard_auth/update", report.ToJsonString());
         return rival;
     }
+
+    /// <summary>What the server keeps in one of its tables of deliveries, and for whom.</summary>
+    public List<(int Player, string Body)> Deliveries(string table)
+    {
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var command = new SqliteCommand($"SELECT player, body FROM {table}", database);
+        using var rows = command.ExecuteReader();
+        List<(int, string)> bodies = [];
+        while (rows.Read())
+            bodies.Add((rows.GetInt32(0), rows.GetString(1)));
+        return bodies;
+    }
+
+    /// <summary>How many of the uploads of level statistics that the server keeps hold a level's.</summary>
+    public int LogsOf(int level) => Deliveries("level_logs").Count(row => row.Body.Contains($"\"data.levelDataMap.{level}\""));
 
     public void Dispose()
     {

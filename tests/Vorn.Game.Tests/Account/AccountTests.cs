@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Vorn.StandIns;
 
 namespace Vorn.Game.Tests.Account;
@@ -493,7 +492,7 @@ public sealed class AccountTests : IDisposable
         }
 
         Assert.Equal((true, applePlayer), (delivered, Player.GetPlayerId()));
-        Assert.Equal([facebookPlayer], BodiesOnServer(table).Where(row => row.Body.Contains(sent)).Select(row => row.Player));
+        Assert.Equal([facebookPlayer], server.Deliveries(table).Where(row => row.Body.Contains(sent)).Select(row => row.Player));
     }
 
     [Fact]
@@ -647,19 +646,6 @@ public sealed class AccountTests : IDisposable
     }
 
     /// <summary>The address of a signed request, which holds the session that it would go in.</summary>
-    /// <summary>What the server keeps in one of its tables of deliveries, and for whom.</summary>
-    private List<(int Player, string Body)> BodiesOnServer(string table)
-    {
-        using var database = new SqliteConnection($"Data Source={server.DatabasePath};Mode=ReadOnly;Pooling=False");
-        database.Open();
-        using var command = new SqliteCommand($"SELECT player, body FROM {table}", database);
-        using var rows = command.ExecuteReader();
-        List<(int, string)> bodies = [];
-        while (rows.Read())
-            bodies.Add((rows.GetInt32(0), rows.GetString(1)));
-        return bodies;
-    }
-
     private static string Session() => HttpMan.Instance.GetUrl(ProtocolName.TEST, true, "");
 
     /// <summary>

@@ -50,8 +50,9 @@ public sealed class ClientTests : GameTest
         Player.UploadToServer(force: true);
         Game.Step(2);
         Assert.Equal((false, ""), (Player.dirty, Prefs.GetString("log_key")));
+        // The server has level 1 already.
         Assert.EndsWith(
-            """ "data.platform":2,"data.levelDataMap.1":[1],"data.levelDataMap.2":[3]}""".Trim(),
+            """ "data.platform":2,"data.levelDataMap.2":[3]}""".Trim(),
             string.Concat(wire.BodiesTo("/profile_log/update")[^1].Where(letter => !char.IsWhiteSpace(letter))));
     }
 

@@ -128,15 +128,15 @@ public sealed class FullDiskTests : HomeTest
     }
 
     /// <summary>
-    /// A won level goes to the server's boards, world score and week's steps, only once it is stored. Its steps wait in
-    /// memory and go with the next report once there is room; a kill loses them with the level, and so does a deleted
-    /// account, whose new player must not get them.
+    /// A won level goes to the server's boards, world score and week's steps, and to its level logs only once it is stored.
+    /// Its steps and statistics wait in memory and go with the next report once there is room; a kill loses them with the
+    /// level, and so does a deleted account, whose new player must not get them.
     /// </summary>
     [Theory]
     [InlineData("room, and the next win")]
     [InlineData("killed")]
     [InlineData("deleted")]
-    public void A_won_level_reaches_the_boards_only_once_it_is_stored(string path)
+    public void A_won_level_reaches_the_boards_and_the_logs_only_once_it_is_stored(string path)
     {
         const int Level = 57;
         Game.WithServer().LaunchInLevel(Level);
@@ -145,7 +145,7 @@ public sealed class FullDiskTests : HomeTest
         var full = Game.FillDiskForPrefs();
         TripleScene.Instance!.OnWin();
         Game.Wait(1);
-        Assert.Equal((Level + 1, before), (Player.GetLevel(), Boards()));
+        Assert.Equal((Level + 1, before, 0), (Player.GetLevel(), Boards(), Game.Server!.LogsOf(Level)));
         Assert.Contains("What is told once the preferences are stored waits until they can be.", Game.LogText);
 
         if (path == "killed")
@@ -154,7 +154,7 @@ public sealed class FullDiskTests : HomeTest
             full.Dispose();
             Game.Launch();
             Game.Wait(1);
-            Assert.Equal((Level, (Level - 1, 0)), (Player.GetLevel(), Boards()));
+            Assert.Equal((Level, (Level - 1, 0), 0), (Player.GetLevel(), Boards(), Game.Server!.LogsOf(Level)));
             return;
         }
 
@@ -165,7 +165,7 @@ public sealed class FullDiskTests : HomeTest
             Game.WaitUntil(() => loggedIn, what: "the new player's login");
             full.Dispose();
             Game.Wait(1);
-            Assert.Equal((1, (0, 0)), (Player.GetLevel(), Boards()));
+            Assert.Equal((1, (0, 0), 0), (Player.GetLevel(), Boards(), Game.Server!.LogsOf(Level)));
             return;
         }
 
@@ -175,6 +175,7 @@ public sealed class FullDiskTests : HomeTest
         next.OnWin();
         Game.Wait(1);
         Assert.Equal((Level + 2, (Level + 1, 2)), (Player.GetLevel(), Boards()));
+        Assert.Equal((1, 1), (Game.Server!.LogsOf(Level), Game.Server!.LogsOf(Level + 1)));
     }
 
     private IDisposable FullFrom(string path)

@@ -34,12 +34,7 @@ public sealed class PauseComponent : DialogComponent
 
     public void RestartClicked() => ClickAndConfirm(restart: true, () => GameMan.Instance.RequireEnergy(OnRestart));
 
-    public void HomeClicked() =>
-        ClickAndConfirm(restart: false, () =>
-        {
-            GameMan.Instance.TrackEnergyLost("Home");
-            OnHome();
-        });
+    public void HomeClicked() => ClickAndConfirm(restart: false, OnHome);
 
     /// <summary>Shows what leaving loses, if anything, and reports whether the player would rather stay.</summary>
     public void CheckAndShowReviveTipsView(bool restart, Action<bool> end)
@@ -53,15 +48,19 @@ public sealed class PauseComponent : DialogComponent
     public void OnRestart()
     {
         Close();
-        restartAction?.Invoke();
+        LevelExit.Leave(() => restartAction?.Invoke());
     }
 
     public void OnHome()
     {
         Close();
-        GameMan.Instance.OnQuit();
-        Time.Scale = 1;
-        LevelExit.ToHome();
+        LevelExit.Leave(() =>
+        {
+            GameMan.Instance.TrackEnergyLost("Home");
+            GameMan.Instance.OnQuit();
+            Time.Scale = 1;
+            LevelExit.ToHome();
+        });
     }
 
     protected override void OnStarted() => StoreMan.Instance.purchaseSource = "pause";

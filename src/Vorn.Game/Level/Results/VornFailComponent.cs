@@ -51,26 +51,27 @@ public sealed partial class VornFailComponent : DialogComponent
         });
     }
 
-    public void HomeClicked() => ClickAndClose(LevelExit.ToHome);
+    public void HomeClicked() => ClickAndClose(() => LevelExit.Leave(LevelExit.ToHome));
 
     public void OnCloseClicked() => ClickAndClose();
 
     public void OnRestart()
     {
-        OnRestart2();
-        LevelExit.ShowAdThenOffer();
+        if (OnRestart2())
+            LevelExit.ShowAdThenOffer();
     }
 
-    public void OnRestart2()
+    /// <summary>Starts the level again with the props chosen; false when the level goes to its win instead.</summary>
+    public bool OnRestart2()
     {
         if (!IsLive)
-            return;
+            return true;
 
         var selection = startPropView.GetStartPropConfig(GameMan.Instance.levelConfig);
         if (hasFreeGift)
             TripleHelper.UpdateFreeGift(selection);
         Close();
-        restartAction?.Invoke(selection);
+        return LevelExit.Leave(() => restartAction?.Invoke(selection));
     }
 
     public override void Close()

@@ -13,8 +13,8 @@ public sealed partial class TripleScene
     /// <summary>Revives taken in this level, after a time-out or a bomb.</summary>
     public int lackTimeReviveCount;
 
-    /// <summary>The time-out revive on offer, while its dialog is open.</summary>
-    private ReviveComponent? timeReviveOffer;
+    /// <summary>The revive on offer while its dialog is open, and what it would undo.</summary>
+    private (ReviveComponent Dialog, FailType For)? reviveOffer;
 
     /// <summary>Play that a tap may still interrupt: once the last target is down, the level is bound for its win.</summary>
     private bool IsInterruptible => gameStep == GameStep.Start && !hasWin;
@@ -35,7 +35,7 @@ public sealed partial class TripleScene
 
     public void OnFail(FailType failType)
     {
-        if (gameStep == GameStep.End)
+        if (gameStep == GameStep.End || PlaysOnToItsWin())
             return;
         gameStep = GameStep.End;
         AudioPlayer.Instance.PlayEffectByKey("fail2");
@@ -82,6 +82,19 @@ public sealed partial class TripleScene
 
     public int GetCoinsCount() => isDoubleRewards ? currentDiamonds * 2 : currentDiamonds;
 
+    /// <summary>
+    /// A level whose last target has been counted is won, whatever was tapped since: when it is about to be lost or left
+    /// before its win has been taken, play resumes in its place, and the win test of the next frame in play finishes it.
+    /// A level that another scene is already on its way to replace has been left for good, and stays so.
+    /// </summary>
+    internal bool PlaysOnToItsWin()
+    {
+        if (!hasWin || gameStep == GameStep.Win || !IsLive || Scenes.IsChanging)
+            return false;
+        gameStep = GameStep.Start;
+        return true;
+    }
+
     private void UpdateCheckGameFail()
     {
         if (!IsOutOfTime)
@@ -98,7 +111,7 @@ public sealed partial class TripleScene
     }
 
     private void ShowNoMoreTimeRevive(FailType failType) => ShowFailTips(failType, "time_up", answer =>
-        timeReviveOffer = ReviveComponent.CreateAdd60SMoveAndPop(
+        ReviveComponent.CreateAdd60SMoveAndPop(
             lackTimeReviveCount, GameMan.Instance.GetStorageFailCount(config.id), continuousWinCount, goodsCount, answer));
 
     private void ShowBombRevive(FailType failType) => ShowFailTips(failType, "dead", answer =>
@@ -106,7 +119,7 @@ public sealed partial class TripleScene
             lackTimeReviveCount, GameMan.Instance.GetStorageFailCount(config.id), continuousWinCount, goodsCount, answer));
 
     /// <summary>Says what went wrong, then offers a revive while the level has any left.</summary>
-    private void ShowFailTips(FailType failType, string term, Action<Action<bool, int>> offerRevive)
+    private void ShowFailTips(FailType failType, string term, Func<Action<bool, int>, ReviveComponent> offerRevive)
     {
         gameStep = GameStep.FailTips;
         EndTouch();
@@ -122,36 +135,36 @@ public sealed partial class TripleScene
             }
 
             gameStep = GameStep.Revive;
-            offerRevive((revived, addedTime) => OnReviveAnswered(failType, revived, addedTime));
+            reviveOffer = (offerRevive((revived, addedTime) => OnReviveAnswered(failType, revived, addedTime)), failType);
         });
     }
 
     /// <summary>
-    /// What was still falling when the clock ran out may be counted while the toast or the revive dialog shows: the last
-    /// target wins the level, a clock puts time back on it. Either way the level is not lost, so play resumes and the tests
-    /// of a frame in play take it from there. A bomb lost the level before it.
+    /// What was still falling when the clock ran out or the bomb went off may be counted while the toast or the revive
+    /// dialog shows: the last target wins the level, and a clock puts time back on a level that ran out of it. Either way the
+    /// level is not lost, so play resumes and the tests of a frame in play take it from there.
     /// </summary>
     private bool TryPlayOn(FailType failType)
     {
         if (failType != FailType.Timeout || IsOutOfTime)
-            return false;
+            return PlaysOnToItsWin();
         gameStep = GameStep.Start;
         return true;
     }
 
     /// <summary>
-    /// A time-out revive dialog that has nothing left to sell, once the last target or a clock is counted under it, goes as
-    /// if declined, which resumes play.
+    /// A revive dialog that has nothing left to sell goes as if declined, which resumes play: once the last target is
+    /// counted under it, or, after a time-out, a clock.
     /// </summary>
     private void WithdrawNeedlessRevive()
     {
-        if (timeReviveOffer is { IsLive: true } offer && !IsOutOfTime)
+        if (reviveOffer is ({ IsLive: true } offer, var failType) && (failType == FailType.Timeout ? !IsOutOfTime : hasWin))
             offer.Close();
     }
 
     private void OnReviveAnswered(FailType failType, bool revived, int addedTime)
     {
-        timeReviveOffer = null;
+        reviveOffer = null;
         if (!revived)
         {
             if (!TryPlayOn(failType))

@@ -11,13 +11,13 @@ public sealed partial class TripleScene
     {
         PlayClick();
         if (canEditorBack && Scenes.Exists(GameMan.Instance.lastScene))
-            Scenes.Load(GameMan.Instance.lastScene);
+            LevelExit.Leave(() => Scenes.Load(GameMan.Instance.lastScene));
     }
 
     public void RetryClicked()
     {
         PlayClick();
-        SceneMan.Instance.LoadScene(SceneName.Level, true);
+        LevelExit.Leave(() => SceneMan.Instance.LoadScene(SceneName.Level, true));
     }
 
     public void OnNextClicked()
@@ -26,8 +26,11 @@ public sealed partial class TripleScene
         if (ConfigMan.Instance.GetLevelConfig(config.id + 1, group) is not { } next)
             return;
 
-        GameMan.Instance.TryLevel(next, group);
-        SceneMan.Instance.LoadScene(SceneName.Level, true);
+        LevelExit.Leave(() =>
+        {
+            GameMan.Instance.TryLevel(next, group);
+            SceneMan.Instance.LoadScene(SceneName.Level, true);
+        });
     }
 
     /// <summary>
