@@ -4,32 +4,33 @@ namespace Vorn.Game.Tests.Level;
 
 /// <summary>
 /// The last target is counted while a dialog on the way out of the level is up, as physics goes on beneath it and the hole
-/// swallows what was still falling. Whichever way out the player then takes, the level goes to its win, once.
+/// swallows what was still falling. Whichever way out the player then takes, the level goes to its win, once; only a level
+/// already lost, under its fail dialog, keeps that outcome.
 /// </summary>
 public sealed class WinningExitTests : LevelTest
 {
     private const int Level = 20;
     private const int Streak = 3;
 
-    /// <summary>Each way out of a level, with the losses that had been counted before its last target was.</summary>
-    public static TheoryData<string, int> Exits => new()
+    /// <summary>Each way out of a level, and whether the level is won once its last target is counted under it.</summary>
+    public static TheoryData<string, bool> Exits => new()
     {
-        { "the pause dialog's Home", 0 },
-        { "the pause dialog's Restart", 0 },
-        { "the life-lost dialog's Yes", 0 },
-        { "the leave dialog's Quit", 0 },
-        { "the time-out revive dialog's Give Up", 0 },
-        { "the bomb revive dialog's Give Up", 0 },
-        { "the fail dialog's Home", 1 },
-        { "the fail dialog's Restart", 1 },
-        { "the test bar's Back", 0 },
-        { "the test bar's Retry", 0 },
-        { "the test bar's Next", 0 },
+        { "the pause dialog's Home", true },
+        { "the pause dialog's Restart", true },
+        { "the life-lost dialog's Yes", true },
+        { "the leave dialog's Quit", true },
+        { "the time-out revive dialog's Give Up", true },
+        { "the bomb revive dialog's Give Up", true },
+        { "the fail dialog's Home", false },
+        { "the fail dialog's Restart", false },
+        { "the test bar's Back", true },
+        { "the test bar's Retry", true },
+        { "the test bar's Next", true },
     };
 
     [Theory]
     [MemberData(nameof(Exits))]
-    public void A_level_whose_last_target_is_counted_under_a_way_out_goes_to_its_win_once(string exit, int losses)
+    public void A_level_whose_last_target_is_counted_under_a_way_out_has_one_outcome(string exit, bool won)
     {
         var asTest = exit.StartsWith("the test bar");
         Player.SetLevel(Level);
@@ -39,6 +40,15 @@ public sealed class WinningExitTests : LevelTest
 
         TakeTheWayOut(exit);
         Game.Wait(2);
+
+        if (!won)
+        {
+            // The loss was counted as the fail dialog opened, and its statistics went with it.
+            Assert.Empty(Game.Showing<VornSuccessComponent>());
+            Assert.Equal((Level, false, 0, 0, 1), (Player.GetLevel(), GameMan.Instance.levelPassed,
+                GameMan.Instance.successCount, Record.continuousWinCount, GameMan.Instance.GetStorageFailCount(Level)));
+            return;
+        }
 
         Assert.Equal((scene, false), (TripleScene.Instance, Scenes.IsChanging));
         Assert.Equal(GameStep.Win, scene.gameStep);
@@ -51,7 +61,7 @@ public sealed class WinningExitTests : LevelTest
 
         Assert.Single(Game.Showing<VornSuccessComponent>());
         Assert.Equal(
-            (Level + 1, true, 1, Streak + 1, losses, 5000),
+            (Level + 1, true, 1, Streak + 1, 0, 5000),
             (Player.GetLevel(), GameMan.Instance.levelPassed, GameMan.Instance.successCount, Record.continuousWinCount,
                 GameMan.Instance.GetStorageFailCount(Level), Record.diamonds));
     }

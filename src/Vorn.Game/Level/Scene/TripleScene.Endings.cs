@@ -85,11 +85,12 @@ public sealed partial class TripleScene
     /// <summary>
     /// A level whose last target has been counted is won, whatever was tapped since: when it is about to be lost or left
     /// before its win has been taken, play resumes in its place, and the win test of the next frame in play finishes it.
-    /// A level that another scene is already on its way to replace has been left for good, and stays so.
+    /// A level has one outcome: one already lost, whose fail dialog is up, stays lost, and so does one that another scene
+    /// is already on its way to replace.
     /// </summary>
     internal bool PlaysOnToItsWin()
     {
-        if (!hasWin || gameStep == GameStep.Win || !IsLive || Scenes.IsChanging)
+        if (!hasWin || gameStep is GameStep.Win or GameStep.End || !IsLive || Scenes.IsChanging)
             return false;
         gameStep = GameStep.Start;
         return true;
