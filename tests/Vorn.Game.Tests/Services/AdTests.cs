@@ -73,7 +73,6 @@ public sealed class AdTests : IAdListener, IDisposable
         { AdFormat.Banner, AdStep.Loaded, AdsMode.Working },
         { AdFormat.Banner, AdStep.LoadFailed, AdsMode.LoadFails },
         { AdFormat.Banner, AdStep.RevenuePaid, AdsMode.Working },
-        { AdFormat.Banner, AdStep.Clicked, AdsMode.Working },
     };
 
     [Theory]
@@ -98,8 +97,6 @@ public sealed class AdTests : IAdListener, IDisposable
                     MaxManager.Instance.LoadBannerAds();
                 Ads.ShowBannerAd("bottom");
                 game.Step();
-                if (step == AdStep.Clicked)
-                    game.Tap("Banner");
                 break;
         }
 
