@@ -13,6 +13,8 @@ public sealed class AdTests : IAdListener, IDisposable
 
     private static StandInSettings Settings => LocalPlatform.Current.Settings;
 
+    private static Journal Journal => LocalPlatform.Current.Journal;
+
     private bool BannerShows => game.ReachableButtons().Any(button => button.Node.Name == "Banner");
 
     public void Dispose() => game.Dispose();
@@ -269,10 +271,49 @@ public sealed class AdTests : IAdListener, IDisposable
         Assert.True(AskAfter(seconds: 90));
     }
 
-    [Fact]
-    public void Failed_loads_are_retried_at_doubling_intervals_while_video_buttons_wait()
+    /// <summary>
+    /// The banner's network loads on its own: again after a load that failed, and a new ad every half minute while it shows.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_banner_that_its_network_loads_shows_and_books_each_of_its_ads_and_clicks(bool firstLoadFails)
     {
-        Settings.Ads = AdsMode.LoadFails;
+        Ads.bannerAdsLimitLevel = 0;
+        if (firstLoadFails)
+        {
+            game.Relaunch();
+            File.WriteAllText(game.Host.Folder.PathOf("settings.json"), """{ "standIns": { "ads": "loadFails" } }""");
+            game.Relaunch();
+            game.LaunchWithoutScene();
+            Ads.bannerAdsLimitLevel = 0;
+            Settings.Ads = AdsMode.Working;
+            Ads.ShowBannerAd("bottom");
+            game.Step();
+            Assert.False(BannerShows);
+            game.Wait(30);
+        }
+
+        Ads.ShowBannerAd("bottom");
+        game.Step(2);
+        Assert.True(BannerShows);
+        game.Wait(3 * 30);
+        game.Tap("Banner");
+        game.Tap("Banner");
+        game.Step(2);
+
+        var banner = MaxManager.Instance.bannerAdsId;
+        Assert.Equal((4, 2),
+            (Journal.Read("adRevenue").Count(line => (string?)line["unit"] == banner),
+                Journal.Read("ad").Count(line => (string?)line["action"] == "Clicked")));
+    }
+
+    [Theory]
+    [InlineData(AdsMode.LoadFails)]
+    [InlineData(AdsMode.LoadThrows)]
+    public void Failed_loads_are_retried_at_doubling_intervals_while_video_buttons_wait(AdsMode failure)
+    {
+        Settings.Ads = failure;
         Ads.ShowRewardVideoAd("test");
         game.Tap("Close");
         var taps = 0;
