@@ -43,15 +43,16 @@ internal sealed class AdNetwork
         var isOfLoad = step is AdStep.Loaded or AdStep.LoadFailed || format == AdFormat.Banner;
         var ad = (string?)LocalPlatform.Current.Journal.Read(isOfLoad ? "loadAd" : "showAd")
             .Last(line => (string?)line["format"] == $"{format}")["ad"];
-        var mediation = MaxManager.Instance;
-        var unit = format switch
-        {
-            AdFormat.Interstitial => mediation.interstitialAdsId,
-            AdFormat.RewardedVideo => mediation.rewardedAdsId,
-            _ => mediation.bannerAdsId,
-        };
-        mediation.OnAdReported(step, new AdInfo(unit, format, Name, step == AdStep.RevenuePaid ? 0.01 : 0, Id: ad));
+        MaxManager.Instance.OnAdReported(
+            step, new AdInfo(UnitOf(format), format, Name, step == AdStep.RevenuePaid ? 0.01 : 0, Id: ad));
     }
+
+    public static string UnitOf(AdFormat format) => format switch
+    {
+        AdFormat.Interstitial => MaxManager.Instance.interstitialAdsId,
+        AdFormat.RewardedVideo => MaxManager.Instance.rewardedAdsId,
+        _ => MaxManager.Instance.bannerAdsId,
+    };
 }
 
 /// <summary>A network that reports nothing of its own: each step that the game hears of its ads, the test reports.</summary>
@@ -81,17 +82,7 @@ internal sealed class ScriptedNetwork : IAdMediation
     }
 
     /// <summary>An ad of a format that nobody has reported yet.</summary>
-    public AdInfo NewAd(AdFormat format)
-    {
-        var mediation = MaxManager.Instance;
-        var unit = format switch
-        {
-            AdFormat.Interstitial => mediation.interstitialAdsId,
-            AdFormat.RewardedVideo => mediation.rewardedAdsId,
-            _ => mediation.bannerAdsId,
-        };
-        return new AdInfo(unit, format, "Scripted Ads", Id: $"ad {++ads}");
-    }
+    public AdInfo NewAd(AdFormat format) => new(AdNetwork.UnitOf(format), format, "Scripted Ads", Id: $"ad {++ads}");
 
     /// <summary>Reports a step twice: the second is a repeat, or, for a click, a second tap.</summary>
     public void ReportsTwice(AdStep step, AdInfo ad)

@@ -119,7 +119,7 @@ public sealed class AdReportTests : IDisposable
     {
         var journal = LocalPlatform.Current.Journal;
         var events = journal.Read("ad").Where(line => (string?)line["format"] == $"{format}").ToList();
-        var unit = network.NewAd(format).UnitId;
+        var unit = AdNetwork.UnitOf(format);
         var record = PlayerMan.Instance.player;
         return (Count("Loaded"), events.Count(line => (string?)line["action"] == "FailedShow" && (string?)line["sdk"] == "Max"),
             network.Shown.Count(shown => shown == unit), displayed,
