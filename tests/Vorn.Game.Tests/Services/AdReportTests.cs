@@ -38,10 +38,12 @@ public sealed class AdReportTests : IDisposable
     public static TheoryData<AdFormat, AdStep, Beginner, bool> Courses()
     {
         var courses = new TheoryData<AdFormat, AdStep, Beginner, bool>();
-        foreach (var format in Enum.GetValues<AdFormat>())
-        foreach (var before in new[] { Loaded, LoadFailed })
-        foreach (var beginner in Enum.GetValues<Beginner>())
-        foreach (var backwards in new[] { false, true })
+        var all = from format in Enum.GetValues<AdFormat>()
+                  from before in new[] { Loaded, LoadFailed }
+                  from beginner in Enum.GetValues<Beginner>()
+                  from backwards in new[] { false, true }
+                  select (format, before, beginner, backwards);
+        foreach (var (format, before, beginner, backwards) in all)
             courses.Add(format, before, beginner, backwards);
         return courses;
     }

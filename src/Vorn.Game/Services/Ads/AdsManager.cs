@@ -17,9 +17,9 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     /// and either may report one twice: only the first report of a step is news. The native side names no ad, so a showing
     /// goes by its number, counted at our show calls of each format.
     /// </summary>
-    private readonly AdReports showings = new();
+    private readonly AdReports heard = new();
 
-    private readonly Dictionary<AdFormat, int> showing = [];
+    private readonly Dictionary<AdFormat, int> showings = [];
 
     private static long Now => Utils.Instance.GetCurrentTime();
 
@@ -126,11 +126,11 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
             PauseAudio();
     }
 
-    private void BeginShowing(AdFormat format) => showing[format] = showing.GetValueOrDefault(format) + 1;
+    private void BeginShowing(AdFormat format) => showings[format] = showings.GetValueOrDefault(format) + 1;
 
     private bool IsNews(AdFormat format, AdStep step)
     {
-        if (showings.Hear(format, $"showing {showing.GetValueOrDefault(format)}", step))
+        if (heard.Hear(format, $"showing {showings.GetValueOrDefault(format)}", step))
             return true;
         Log.Info($"AdsManager heard the {step} of this {format} again");
         return false;

@@ -5,8 +5,9 @@ public sealed partial class MaxManager
 {
     /// <summary>
     /// Every report of the network comes in here. Each step of one of our ads is heard once: a network that reports it again
-    /// changes nothing. A showing has begun by the time that it pays its reward or ends, so a start reported after either
-    /// was heard then, and one reported after a failure to display is none: it would take the reward or hold the sound.
+    /// changes nothing. A showing has begun by the time that it pays its reward or ends, so its start is heard then if it
+    /// wasn't, and a start that the network reports later is a repeat; a showing that failed to display has none. Heard
+    /// late, a start would take the video's reward, or pause the sound after the ad.
     /// </summary>
     public void OnAdReported(AdStep step, AdInfo ad)
     {
