@@ -279,24 +279,24 @@ public sealed class AdTests : IAdListener, IDisposable
     [InlineData(true)]
     public void A_banner_that_its_network_loads_shows_and_books_each_of_its_ads_and_clicks(bool firstLoadFails)
     {
-        Ads.bannerAdsLimitLevel = 0;
         if (firstLoadFails)
         {
-            game.Relaunch();
-            File.WriteAllText(game.Host.Folder.PathOf("settings.json"), """{ "standIns": { "ads": "loadFails" } }""");
-            game.Relaunch();
-            game.LaunchWithoutScene();
-            Ads.bannerAdsLimitLevel = 0;
+            RelaunchWithAds("loadFails");
             Settings.Ads = AdsMode.Working;
-            Ads.ShowBannerAd("bottom");
-            game.Step();
-            Assert.False(BannerShows);
-            game.Wait(30);
         }
 
+        Ads.bannerAdsLimitLevel = 0;
         Ads.ShowBannerAd("bottom");
         game.Step(2);
-        Assert.True(BannerShows);
+        Assert.Equal(!firstLoadFails, BannerShows);
+        if (firstLoadFails)
+        {
+            game.Wait(30);
+            Ads.ShowBannerAd("bottom");
+            game.Step(2);
+            Assert.True(BannerShows);
+        }
+
         game.Wait(3 * 30);
         game.Tap("Banner");
         game.Tap("Banner");
@@ -414,10 +414,7 @@ public sealed class AdTests : IAdListener, IDisposable
     [Fact]
     public void A_service_that_fails_to_start_is_tried_again_after_twenty_seconds()
     {
-        game.Relaunch();
-        File.WriteAllText(game.Host.Folder.PathOf("settings.json"), """{ "standIns": { "ads": "initFails" } }""");
-        game.Relaunch();
-        game.LaunchWithoutScene();
+        RelaunchWithAds("initFails");
         Assert.False(AskAfter(seconds: 90));
         Assert.Single(game.Tracked("WatchISNotPrepared"));
 
@@ -443,6 +440,15 @@ public sealed class AdTests : IAdListener, IDisposable
     }
 
     private static PlayerInfo Record => PlayerMan.Instance.player;
+
+    /// <summary>Starts the game anew with the stand-in network failing in one way from the start.</summary>
+    private void RelaunchWithAds(string mode)
+    {
+        game.Relaunch();
+        File.WriteAllText(game.Host.Folder.PathOf("settings.json"), $$"""{ "standIns": { "ads": "{{mode}}" } }""");
+        game.Relaunch();
+        game.LaunchWithoutScene();
+    }
 
     /// <summary>What a report of the network can change: what the device sent out, heard, counted and played.</summary>
     private (int Sent, string Heard, int Interstitials, int Videos, bool Music, float TimeScale) Everything() =>
