@@ -76,6 +76,23 @@ public sealed class AdReportTests : IDisposable
             Heard(format));
     }
 
+    /// <summary>A start that the network reports after the showing failed to display would hold the sound for good.</summary>
+    [Theory]
+    [InlineData(AdFormat.Interstitial)]
+    [InlineData(AdFormat.RewardedVideo)]
+    public void A_showing_that_failed_to_display_has_no_start_however_late_it_is_reported(AdFormat format)
+    {
+        var ad = network.NewAd(format);
+        network.ReportsTwice(Loaded, ad);
+        GameShows(format);
+        network.ReportsTwice(DisplayFailed, ad);
+        network.ReportsTwice(Displayed, ad);
+        game.Wait(1);
+
+        Assert.Equal((0, format == AdFormat.RewardedVideo ? "False" : "", true),
+            (displayed, string.Join(", ", answers), AudioPlayer.Instance.IsMusicPlaying()));
+    }
+
     private static IEnumerable<AdStep> ShowingSteps(AdFormat format) => format switch
     {
         AdFormat.Interstitial => [Displayed, RevenuePaid, Clicked, Hidden],
