@@ -1,15 +1,23 @@
 namespace Vorn.StandIns;
 
-/// <summary>An ad network of one: full-screen cards and a banner strip that say they are simulated.</summary>
+/// <summary>
+/// An ad network of one: full-screen cards and a banner strip that say they are simulated. The banner looks after itself,
+/// as a network's banner does: it loads a new ad on its own while it has none and while it shows, and each of its ads pays
+/// when it is first seen.
+/// </summary>
 internal sealed class LocalAds(StandInSettings settings, Journal journal) : IAdMediation
 {
     private const string Service = "ads";
     private const string Network = "Simulated Ads";
+    private const float BannerReloadSeconds = 30;
 
     private readonly Dictionary<AdFormat, Action<AdStep, AdInfo>> handlers = [];
     private readonly Dictionary<string, AdInfo> loaded = [];
+    private int ads;
     private AdCard? card;
     private Node? banner;
+    private Tween? bannerReloads;
+    private string? bannerPaidFor;
 
     public event Action<bool>? InitializationFinished;
 
@@ -31,15 +39,20 @@ internal sealed class LocalAds(StandInSettings settings, Journal journal) : IAdM
         if (settings.Ads == AdsMode.LoadThrows && format != AdFormat.Banner)
             throw new InvalidOperationException("Simulated failure of the load call");
 
-        journal.Write(Service, "loadAd", ("format", format));
-        var ad = new AdInfo(unitId, format, Network);
+        var ad = new AdInfo(unitId, format, Network, Id: $"{format} {++ads}");
+        journal.Write(Service, "loadAd", ("format", format), ("ad", ad.Id));
         if (settings.Ads == AdsMode.LoadFails)
         {
             Report(AdStep.LoadFailed, ad with { NetworkName = null, Error = "No fill" });
             return;
         }
 
-        Later.Run(() => loaded[unitId] = ad);
+        Later.Run(() =>
+        {
+            loaded[unitId] = ad;
+            if (format == AdFormat.Banner && banner is { Active: true })
+                PayForBanner(ad);
+        });
         Report(AdStep.Loaded, ad);
     }
 
@@ -53,6 +66,7 @@ internal sealed class LocalAds(StandInSettings settings, Journal journal) : IAdM
             throw new InvalidOperationException($"The unit {unitId} has no ad loaded");
 
         var ad = unit with { Placement = placement };
+        journal.Write(Service, "showAd", ("format", ad.Format), ("ad", ad.Id));
         if (settings.Ads == AdsMode.DisplayFails || card is { IsLive: true })
         {
             Report(AdStep.DisplayFailed, ad with { Error = "The ad could not be displayed" });
@@ -73,10 +87,16 @@ internal sealed class LocalAds(StandInSettings settings, Journal journal) : IAdM
     public void CreateBanner(string unitId, BannerPosition position, Color background)
     {
         banner?.Destroy();
-        banner = AdViews.Banner(background, () => Report(AdStep.Clicked, new AdInfo(unitId, AdFormat.Banner, Network)));
+        bannerReloads?.Kill();
+        banner = AdViews.Banner(background, () => Report(AdStep.Clicked, loaded[unitId]));
         SystemViews.Show(banner.Hidden(), SystemViews.BannerOrder);
         MoveBanner(unitId, position);
         Load(AdFormat.Banner, unitId);
+        bannerReloads = Tween.Sequence().Wait(BannerReloadSeconds).Call(() =>
+        {
+            if (banner is { Active: true } || !loaded.ContainsKey(unitId))
+                Load(AdFormat.Banner, unitId);
+        }).Loop().Lasting().RealTime();
     }
 
     public void MoveBanner(string unitId, BannerPosition position) =>
@@ -87,10 +107,18 @@ internal sealed class LocalAds(StandInSettings settings, Journal journal) : IAdM
         if (banner == null || !loaded.TryGetValue(unitId, out var ad))
             return;
         banner.Active = true;
-        ReportRevenue(ad);
+        PayForBanner(ad);
     }
 
     public void HideBanner(string unitId) => banner?.Hidden();
+
+    private void PayForBanner(AdInfo ad)
+    {
+        if (ad.Id == bannerPaidFor)
+            return;
+        bannerPaidFor = ad.Id;
+        ReportRevenue(ad);
+    }
 
     private void ReportRevenue(AdInfo ad) => Report(AdStep.RevenuePaid, ad with
     {

@@ -13,6 +13,8 @@ public sealed class AdTests : IAdListener, IDisposable
 
     private static StandInSettings Settings => LocalPlatform.Current.Settings;
 
+    private static Journal Journal => LocalPlatform.Current.Journal;
+
     private bool BannerShows => game.ReachableButtons().Any(button => button.Node.Name == "Banner");
 
     public void Dispose() => game.Dispose();
@@ -73,7 +75,6 @@ public sealed class AdTests : IAdListener, IDisposable
         { AdFormat.Banner, AdStep.Loaded, AdsMode.Working },
         { AdFormat.Banner, AdStep.LoadFailed, AdsMode.LoadFails },
         { AdFormat.Banner, AdStep.RevenuePaid, AdsMode.Working },
-        { AdFormat.Banner, AdStep.Clicked, AdsMode.Working },
     };
 
     [Theory]
@@ -98,8 +99,6 @@ public sealed class AdTests : IAdListener, IDisposable
                     MaxManager.Instance.LoadBannerAds();
                 Ads.ShowBannerAd("bottom");
                 game.Step();
-                if (step == AdStep.Clicked)
-                    game.Tap("Banner");
                 break;
         }
 
@@ -272,10 +271,49 @@ public sealed class AdTests : IAdListener, IDisposable
         Assert.True(AskAfter(seconds: 90));
     }
 
-    [Fact]
-    public void Failed_loads_are_retried_at_doubling_intervals_while_video_buttons_wait()
+    /// <summary>
+    /// The banner's network loads on its own: again after a load that failed, and a new ad every half minute while it shows.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_banner_that_its_network_loads_shows_and_books_each_of_its_ads_and_clicks(bool firstLoadFails)
     {
-        Settings.Ads = AdsMode.LoadFails;
+        if (firstLoadFails)
+        {
+            RelaunchWithAds("loadFails");
+            Settings.Ads = AdsMode.Working;
+        }
+
+        Ads.bannerAdsLimitLevel = 0;
+        Ads.ShowBannerAd("bottom");
+        game.Step(2);
+        Assert.Equal(!firstLoadFails, BannerShows);
+        if (firstLoadFails)
+        {
+            game.Wait(30);
+            Ads.ShowBannerAd("bottom");
+            game.Step(2);
+            Assert.True(BannerShows);
+        }
+
+        game.Wait(3 * 30);
+        game.Tap("Banner");
+        game.Tap("Banner");
+        game.Step(2);
+
+        var banner = MaxManager.Instance.bannerAdsId;
+        Assert.Equal((4, 2),
+            (Journal.Read("adRevenue").Count(line => (string?)line["unit"] == banner),
+                Journal.Read("ad").Count(line => (string?)line["action"] == "Clicked")));
+    }
+
+    [Theory]
+    [InlineData(AdsMode.LoadFails)]
+    [InlineData(AdsMode.LoadThrows)]
+    public void Failed_loads_are_retried_at_doubling_intervals_while_video_buttons_wait(AdsMode failure)
+    {
+        Settings.Ads = failure;
         Ads.ShowRewardVideoAd("test");
         game.Tap("Close");
         var taps = 0;
@@ -293,13 +331,90 @@ public sealed class AdTests : IAdListener, IDisposable
         Assert.Equal(1, taps);
     }
 
+    /// <summary>
+    /// A long session in which the network fails in each of its ways at random, and now and then reports a step again. The
+    /// game books what the network reports of each ad once, answers each ask, and offers a video whenever one is loaded.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_long_session_with_failing_ads_counts_each_ad_once_and_offers_each_loaded_video(int seed)
+    {
+        var dice = new Random(seed);
+        var network = AdNetwork.Listen();
+        Ads.SetAdListener(StoreMan.Instance);
+        (Ads.bannerAdsLimitLevel, Settings.InterstitialSeconds, Settings.VideoSeconds) = (0, 1, 3);
+        Canvas.Create("Screen").Holding(Kit.VideoButton("claim", null));
+        var (interstitials, interstitialsEnded, videos) = (0, 0, 0);
+        var answers = new List<bool>();
+        AdsMode[] failures = [AdsMode.LoadFails, AdsMode.LoadThrows, AdsMode.DisplayFails, AdsMode.ShowThrows];
+
+        for (var round = 0; round < 120; round++)
+        {
+            Settings.Ads = dice.NextDouble() < 0.5 ? AdsMode.Working : failures[dice.Next(failures.Length)];
+            switch (dice.Next(6))
+            {
+                case 0:
+                    game.Clock.Advance(TimeSpan.FromSeconds(100));
+                    if (Ads.ShowInterstitial(AdsPlace.Pass, () => interstitialsEnded++))
+                        interstitials++;
+                    break;
+                case 1:
+                    videos++;
+                    StoreMan.Instance.CheckAndShowRewardVideo("test", answers.Add);
+                    break;
+                case 2:
+                    Ads.ShowBannerAd("bottom");
+                    break;
+                case 3:
+                    Ads.RemoveBannerAd("bottom");
+                    break;
+                default:
+                    if (game.ReachableButtons().FirstOrDefault(button => button.Node.Name is "Close" or "Banner") is { } button)
+                        game.Tap(button);
+                    break;
+            }
+
+            game.Wait(dice.Next(1, 40));
+            if (dice.NextDouble() < 0.3 && network.Reports.Where(report => report.Step != AdStep.Clicked).TakeLast(10).ToList()
+                is { Count: > 0 } recent)
+            {
+                var (step, ad) = recent[dice.Next(recent.Count)];
+                MaxManager.Instance.OnAdReported(step, ad);
+            }
+
+            game.Step();
+            if (Ads.IsRewardVideoReady())
+                Assert.True(game.Showing<VideoLoading>().Single().Node.Find<Button>()!.Interactable, $"round {round}");
+        }
+
+        // Whatever failed last, the network works again, and an ad of each kind loads in time.
+        Settings.Ads = AdsMode.Working;
+        game.FrameTime = 0.25f;
+        game.WaitUntil(() => Ads.IsRewardVideoReady() && Ads.IsInterstitialAdReady(""), seconds: 2 * 3600);
+
+        // Each interstitial ends once and counts once it closes, each ask for a video is answered, each watched video counts
+        // and pays, and each ad's revenue is booked once.
+        Assert.Equal(
+            (interstitials, AdsOf(AdFormat.Interstitial, AdStep.Hidden), videos, AdsOf(AdFormat.RewardedVideo, AdStep.RewardReceived),
+                AdsOf(AdFormat.RewardedVideo, AdStep.RewardReceived),
+                (AdsOf(AdFormat.Interstitial, AdStep.RevenuePaid), AdsOf(AdFormat.RewardedVideo, AdStep.RevenuePaid),
+                    AdsOf(AdFormat.Banner, AdStep.RevenuePaid))),
+            (interstitialsEnded, Record.interstitialAdCount, answers.Count, Record.rewardedAdCount, answers.Count(answer => answer),
+                (Booked(AdFormat.Interstitial), Booked(AdFormat.RewardedVideo), Booked(AdFormat.Banner))));
+
+        int AdsOf(AdFormat format, AdStep step) =>
+            network.Reports.Where(report => report.Ad.Format == format && report.Step == step).DistinctBy(report => report.Ad.Id)
+                .Count();
+        int Booked(AdFormat format) =>
+            Journal.Read("adRevenue").Count(line => (string?)line["unit"] == AdNetwork.UnitOf(format));
+    }
+
     [Fact]
     public void A_service_that_fails_to_start_is_tried_again_after_twenty_seconds()
     {
-        game.Relaunch();
-        File.WriteAllText(game.Host.Folder.PathOf("settings.json"), """{ "standIns": { "ads": "initFails" } }""");
-        game.Relaunch();
-        game.LaunchWithoutScene();
+        RelaunchWithAds("initFails");
         Assert.False(AskAfter(seconds: 90));
         Assert.Single(game.Tracked("WatchISNotPrepared"));
 
@@ -325,6 +440,15 @@ public sealed class AdTests : IAdListener, IDisposable
     }
 
     private static PlayerInfo Record => PlayerMan.Instance.player;
+
+    /// <summary>Starts the game anew with the stand-in network failing in one way from the start.</summary>
+    private void RelaunchWithAds(string mode)
+    {
+        game.Relaunch();
+        File.WriteAllText(game.Host.Folder.PathOf("settings.json"), $$"""{ "standIns": { "ads": "{{mode}}" } }""");
+        game.Relaunch();
+        game.LaunchWithoutScene();
+    }
 
     /// <summary>What a report of the network can change: what the device sent out, heard, counted and played.</summary>
     private (int Sent, string Heard, int Interstitials, int Videos, bool Music, float TimeScale) Everything() =>

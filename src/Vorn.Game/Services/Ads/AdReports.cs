@@ -1,20 +1,23 @@
 namespace Vorn.Game.Services;
 
 /// <summary>
-/// What the network has reported of the latest load and the latest showing of each format. A network may report a step
-/// more than once; only its first report is news, until the next load or showing of that format begins.
+/// What has been heard lately of the ads of each format. A source may report a step of an ad more than once; only the first
+/// report is news. A load ends once, loaded or not, and a showing ends once, closed or failed to display. What the player
+/// does with an ad, such as a click, is news however often it comes, and so is a report that names no ad.
 /// </summary>
 public sealed class AdReports
 {
-    private readonly Dictionary<AdFormat, HashSet<AdStep>> heard = [];
+    // A repeat follows its first report closely: the last few ads of a format are enough to know it by.
+    private const int AdsKept = 8;
 
-    /// <summary>A load or a showing begins, whose steps are news again.</summary>
-    public void Begin(AdFormat format, bool isShowing) => Of(format).RemoveWhere(step => IsOfLoad(step) != isShowing);
+    private readonly Dictionary<AdFormat, List<(string Ad, HashSet<AdStep> Steps)>> heard = [];
 
-    /// <summary>Notes a step; false if this load or showing has reported it already.</summary>
-    public bool IsNews(AdFormat format, AdStep step) => Of(format).Add(OutcomeOf(step));
+    /// <summary>Notes a step of an ad; true if it is news, false if it was heard of that ad already.</summary>
+    public bool Hear(AdFormat format, string? ad, AdStep step) =>
+        ad is null || IsPlayersDoing(step) || StepsOf(format, ad).Add(OutcomeOf(step));
 
-    // A load ends once, loaded or not, and a showing ends once, closed or failed to display.
+    private static bool IsPlayersDoing(AdStep step) => step is AdStep.Clicked or AdStep.Expanded or AdStep.Collapsed;
+
     private static AdStep OutcomeOf(AdStep step) => step switch
     {
         AdStep.LoadFailed => AdStep.Loaded,
@@ -22,12 +25,16 @@ public sealed class AdReports
         _ => step,
     };
 
-    private static bool IsOfLoad(AdStep step) => step == AdStep.Loaded;
-
-    private HashSet<AdStep> Of(AdFormat format)
+    private HashSet<AdStep> StepsOf(AdFormat format, string ad)
     {
-        if (!heard.TryGetValue(format, out var steps))
-            heard[format] = steps = [];
+        if (!heard.TryGetValue(format, out var ads))
+            heard[format] = ads = [];
+        if (ads.Find(kept => kept.Ad == ad).Steps is { } steps)
+            return steps;
+
+        if (ads.Count == AdsKept)
+            ads.RemoveAt(0);
+        ads.Add((ad, steps = []));
         return steps;
     }
 }

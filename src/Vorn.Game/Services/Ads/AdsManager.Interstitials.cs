@@ -67,7 +67,7 @@ public sealed partial class AdsManager
         });
         enabledInterstitialAd = false;
         interstitialFinishAction = endCallback;
-        showing.Begin(AdFormat.Interstitial, isShowing: true);
+        BeginShowing(AdFormat.Interstitial);
         MaxManager.Instance.ShowInterstitial("default");
         return true;
     }

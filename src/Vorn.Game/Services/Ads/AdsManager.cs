@@ -13,10 +13,13 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     private bool canResumeMusic;
 
     /// <summary>
-    /// What the game has heard of the start and the end of the latest showing. Both the network and the native side report
-    /// them, and either may report one twice: only the first report of a step is news.
+    /// What the game has heard of the start and the end of its showings. Both the network and the native side report them,
+    /// and either may report one twice: only the first report of a step is news. The native side names no ad, so a showing
+    /// goes by its number, counted at our show calls of each format.
     /// </summary>
-    private readonly AdReports showing = new();
+    private readonly AdReports heard = new();
+
+    private readonly Dictionary<AdFormat, int> showings = [];
 
     private static long Now => Utils.Instance.GetCurrentTime();
 
@@ -78,7 +81,7 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
             return;
 
         enabledInterstitialAd = false;
-        showing.Begin(AdFormat.RewardedVideo, isShowing: true);
+        BeginShowing(AdFormat.RewardedVideo);
         MaxManager.Instance.ShowRewardedVideo(OnVideoAdFinished, placement);
     }
 
@@ -123,9 +126,11 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
             PauseAudio();
     }
 
+    private void BeginShowing(AdFormat format) => showings[format] = showings.GetValueOrDefault(format) + 1;
+
     private bool IsNews(AdFormat format, AdStep step)
     {
-        if (showing.IsNews(format, step))
+        if (heard.Hear(format, $"showing {showings.GetValueOrDefault(format)}", step))
             return true;
         Log.Info($"AdsManager heard the {step} of this {format} again");
         return false;

@@ -49,6 +49,16 @@ public enum AdStep
     Collapsed,
 }
 
-/// <summary>The service's description of one ad. The revenue is in US dollars.</summary>
+/// <summary>
+/// The service's description of one ad. The revenue is in US dollars. <paramref name="Id"/> is the service's name for the
+/// ad, which every report of it carries: each load brings a new one, whether we asked for it or the service loaded on its
+/// own, as a banner does to refresh; a failed load names the ad that it failed to bring. A report of no ad has none.
+/// </summary>
 public sealed record AdInfo(
-    string UnitId, AdFormat Format, string? NetworkName = null, double Revenue = 0, string Placement = "", string? Error = null);
+    string UnitId,
+    AdFormat Format,
+    string? NetworkName = null,
+    double Revenue = 0,
+    string Placement = "",
+    string? Error = null,
+    string? Id = null);

@@ -4,17 +4,32 @@ namespace Vorn.Game.Services;
 public sealed partial class MaxManager
 {
     /// <summary>
-    /// Every report of the network comes in here. Each step of a load or a showing of our units is heard once: a network
-    /// that reports it again changes nothing.
+    /// Every report of the network comes in here. Each step of one of our ads is heard once: a network that reports it again
+    /// changes nothing. A showing has begun by the time that it pays its reward or ends, so its start is heard then if it
+    /// wasn't, and a start that the network reports later is a repeat; a showing that failed to display has none. Heard
+    /// late, a start would take the video's reward, or pause the sound after the ad.
     /// </summary>
     public void OnAdReported(AdStep step, AdInfo ad)
     {
-        if (ad.UnitId == UnitOf(ad.Format) && !reports.IsNews(ad.Format, step))
+        if (ad.UnitId == UnitOf(ad.Format))
         {
-            Engine.Log.Info($"{TAG}:On{ad.Format}{step} again for the same ad");
-            return;
+            if (!reports.Hear(ad.Format, ad.Id, step))
+            {
+                Engine.Log.Info($"{TAG}:On{ad.Format}{step} again for the same ad");
+                return;
+            }
+
+            if (step is AdStep.RewardReceived or AdStep.Hidden && reports.Hear(ad.Format, ad.Id, AdStep.Displayed))
+                OnStep(AdStep.Displayed, ad);
+            else if (step == AdStep.DisplayFailed)
+                reports.Hear(ad.Format, ad.Id, AdStep.Displayed);
         }
 
+        OnStep(step, ad);
+    }
+
+    private void OnStep(AdStep step, AdInfo ad)
+    {
         switch (ad.Format)
         {
             case AdFormat.Interstitial:

@@ -52,11 +52,7 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
 
     public void LoadRewardedVideo() => Load(AdFormat.RewardedVideo, rewardedAdsId, "Failed Load Rewarded : Please Check Ad Unit");
 
-    public void LoadBannerAds()
-    {
-        reports.Begin(AdFormat.Banner, isShowing: false);
-        Platform.Ads.CreateBanner(bannerAdsId, BannerPosition.BottomCenter, Color.Black);
-    }
+    public void LoadBannerAds() => Platform.Ads.CreateBanner(bannerAdsId, BannerPosition.BottomCenter, Color.Black);
 
     public bool IsInterstitialReady() => Platform.Ads.IsReady(interstitialAdsId);
 
@@ -70,7 +66,6 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
         if (!IsInterstitialReady())
             return;
 
-        reports.Begin(AdFormat.Interstitial, isShowing: true);
         try
         {
             Platform.Ads.Show(interstitialAdsId, placementName);
@@ -79,7 +74,7 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
         {
             Platform.Analytics.Design("Error:UserQuitBeforeEndingAd");
             Log("ShowInterstitial Error:" + error.Message);
-            FailDisplay(new AdInfo(interstitialAdsId, AdFormat.Interstitial, Error: error.Message));
+            Fail(AdStep.DisplayFailed, new AdInfo(interstitialAdsId, AdFormat.Interstitial, Error: error.Message));
         }
     }
 
@@ -93,7 +88,6 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
             return;
         }
 
-        reports.Begin(AdFormat.RewardedVideo, isShowing: true);
         try
         {
             Platform.Ads.Show(rewardedAdsId, rewardedPlacementName);
@@ -103,7 +97,7 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
         {
             Platform.Analytics.Design($"RewardedError{rewardedPlacementName}:UserQuitBeforeEndingAd");
             Log("Show Rewarded Video Error:" + error.Message);
-            FailDisplay(new AdInfo(rewardedAdsId, AdFormat.RewardedVideo, Error: error.Message));
+            Fail(AdStep.DisplayFailed, new AdInfo(rewardedAdsId, AdFormat.RewardedVideo, Error: error.Message));
         }
     }
 
@@ -114,7 +108,6 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
         if (_isBannerShowing || _showBannerAsked || !_isBannerLoaded)
             return;
 
-        reports.Begin(AdFormat.Banner, isShowing: true);
         Platform.Ads.ShowBanner(bannerAdsId);
         _showBannerAsked = _isBannerShowing = true;
         if (bannerAdsInfo is not null)
@@ -157,17 +150,18 @@ public sealed partial class MaxManager : PersistentSingleton<MaxManager>
 
     private void Load(AdFormat format, string unitId, string failure)
     {
-        reports.Begin(format, isShowing: false);
         try
         {
             Platform.Ads.Load(format, unitId);
         }
-        catch (Exception)
+        catch (Exception error)
         {
             Log(failure);
+            Fail(AdStep.LoadFailed, new AdInfo(unitId, format, Error: error.Message));
         }
     }
 
-    // No callback follows a show call that threw. Ours comes a frame later, as the service's would.
-    private void FailDisplay(AdInfo ad) => GameHost.Current.Post(() => OnAdReported(AdStep.DisplayFailed, ad));
+    // No callback follows a call that threw. Ours comes a frame later, as the service's would, and is dealt with as its
+    // failure is: a load is tried again, a showing ends.
+    private void Fail(AdStep step, AdInfo ad) => GameHost.Current.Post(() => OnAdReported(step, ad));
 }
