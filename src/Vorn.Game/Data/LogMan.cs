@@ -54,6 +54,13 @@ public sealed class LogMan : PersistentSingleton<LogMan>
 
     public void ClearCache() => SaveToCache("");
 
+    /// <summary>Drops the pending log, which is a player's whom this device has left.</summary>
+    public void Forget()
+    {
+        ClearCache();
+        uploading = false;
+    }
+
     private static void Log(string info)
     {
         if (AppConstant.IsDebug)
