@@ -60,10 +60,8 @@ public sealed partial class PlayerMan
                 localVersionMap.IncreaseVersion();
             WritePlayer();
             if (!keepsRecord)
-            {
                 StoreMan.Instance.ForgetOwed();
-                ActivityRobot.Instance.ClearAllRobots();
-            }
+            ActivityRobot.Instance.ClearAllRobots();
 
             if (leaves)
             {
