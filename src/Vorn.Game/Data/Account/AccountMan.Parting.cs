@@ -42,10 +42,17 @@ public sealed partial class AccountMan
 
         ask((errno, msg) =>
         {
-            var done = Succeeded(errno, msg, step);
+            var done = errno == ErrorCode.None;
             if (!done)
                 ForgetParting();
-            end(done);
+
+            // The caller of a deletion hears of its outcome before the error is dealt with.
+            if (step == ProtocolName.DELETE_PROFILE)
+                end(done);
+            if (!done)
+                OnErrorCodeProcess(errno, msg, step);
+            if (step != ProtocolName.DELETE_PROFILE)
+                end(done);
         });
     }
 
