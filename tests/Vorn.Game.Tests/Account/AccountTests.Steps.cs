@@ -6,47 +6,54 @@ namespace Vorn.Game.Tests.Account;
 public sealed partial class AccountTests
 {
     private const string Delete = "/session/delete";
+    private const string Unbind = "/profile/unbind";
 
     /// <summary>
-    /// The game dies at a moment of a deletion: asked, with the request lost on the way; done on the server, with its
-    /// answer on the way; answered, with the new player's login on the way; or once home shows the new player. The next
-    /// start finds the device and the server agreeing on a new player at level 1, and the deleted profile gone with its
-    /// account.
+    /// The game dies at a moment of a deletion or an unlink: asked, with the request lost on the way; done on the server,
+    /// with its answer on the way; answered, with the new player's login on the way; or once home shows the new player.
+    /// The next start finds the device and the server agreeing on a new player at level 1. The deleted profile is gone
+    /// with its account, and the unlinked one keeps what the unlink uploaded.
     /// </summary>
     [Theory]
-    [InlineData("asked")]
-    [InlineData("deleted on the server")]
-    [InlineData("answered")]
-    [InlineData("started over")]
-    public void A_deletion_killed_at_any_moment_is_completed_at_the_next_start(string moment)
+    [InlineData(Delete, "asked")]
+    [InlineData(Delete, "done on the server")]
+    [InlineData(Delete, "answered")]
+    [InlineData(Delete, "started over")]
+    [InlineData(Unbind, "asked")]
+    [InlineData(Unbind, "done on the server")]
+    [InlineData(Unbind, "answered")]
+    [InlineData(Unbind, "started over")]
+    public void A_parting_killed_at_any_moment_is_completed_at_the_next_start(string step, string moment)
     {
         NewDevice(level: 3);
         Link(Alice);
-        var deleted = Player.GetPlayerId();
+        Player.SetLevel(4);
+        var left = Player.GetPlayerId();
         var wire = Wire.Install();
         var letGo = moment switch
         {
-            "asked" => wire.Hold(game, Delete),
-            "deleted on the server" => wire.Hold(game, Delete, answers: true),
+            "asked" => wire.Hold(game, step),
+            "done on the server" => wire.Hold(game, step, answers: true),
             "answered" => wire.Hold(game, Login),
             _ => null,
         };
 
-        StartOver(nameof(SettingComponent.OnDeleteAccountClicked));
+        StartOver(step == Delete ? nameof(SettingComponent.OnDeleteAccountClicked) : nameof(SettingComponent.OnFBLogoutClicked));
         if (moment == "started over")
             AwaitReload();
         else
-            game.WaitUntil(() => wire.BodiesTo(moment == "answered" ? Login : Delete).Count == 1);
+            game.WaitUntil(() => wire.BodiesTo(moment == "answered" ? Login : step).Count == 1);
         game.Relaunch(kill: true);
         server.IsUp = moment != "asked";
         letGo?.Invoke();
         server.IsUp = true;
         game.Launch();
-        game.WaitUntil(() => Player.GetPlayerId() is not 0 and var id && id != deleted && HttpMan.Instance.IsLogined());
+        game.WaitUntil(() => Player.GetPlayerId() is not 0 and var id && id != left && HttpMan.Instance.IsLogined());
         game.Wait(1);
 
         Assert.Equal((1, 1, false), (Player.GetLevel(), LevelOnServer(), HttpMan.Instance.IsBindFB()));
-        Assert.Null(server.Login("third device", TestAccount.Facebook[0].Token).Profile);
+        var account = server.Login("third device", TestAccount.Facebook[0].Token).Profile;
+        Assert.Equal(step == Delete ? null : 4, (int?)account?["level"]);
     }
 
     /// <summary>
