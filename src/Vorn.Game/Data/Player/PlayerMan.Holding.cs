@@ -59,6 +59,12 @@ public sealed partial class PlayerMan
             if (isNew || keepsRecord)
                 localVersionMap.IncreaseVersion();
             WritePlayer();
+
+            // A won level's spoils are struck off before the notes of the record they were owed to go.
+            if (leaves)
+                GameMan.Instance.Clear();
+            else
+                GameMan.Instance.ClearLevelPass();
             if (!keepsRecord)
                 StoreMan.Instance.ForgetOwed();
             ActivityRobot.Instance.ClearAllRobots();
@@ -77,11 +83,6 @@ public sealed partial class PlayerMan
         });
         if (!isNew && !keepsRecord)
             LoadVersionMap();
-
-        if (leaves)
-            GameMan.Instance.Clear();
-        else
-            GameMan.Instance.ClearLevelPass();
         dirty = !isNew;
     }
 }
