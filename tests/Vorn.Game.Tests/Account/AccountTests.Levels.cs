@@ -1,3 +1,5 @@
+using Vorn.StandIns;
+
 namespace Vorn.Game.Tests.Account;
 
 // A level being played, or ending, while the device comes to play as another player.
@@ -97,6 +99,35 @@ public sealed partial class AccountTests
         Assert.Equal(change == Change.Revoke ? "" : log, Prefs.GetString(LogMan.LogKey));
         game.Restart(kill: true).Wait(1);
         Assert.Equal((expectedLevel(), expectedLevel()), (Player.GetLevel(), LevelOnServer()));
+    }
+
+    /// <summary>
+    /// Diamonds bought during a level are delivered, and their dialog is up as the Apple credential is found revoked. The
+    /// purchase is granted once, whoever the device holds when its grant is claimed, and confirmed once.
+    /// </summary>
+    [Fact]
+    public void A_purchase_delivered_in_a_level_as_the_player_changes_is_granted_once()
+    {
+        NewDevice(level: 57);
+        Link(Alice);
+        Link(Dana, settings => settings.OnAppleBindClicked);
+        game.EnterLevel(GameMan.Instance.GetCurrentLevelConfig());
+        var left = Player.player.diamonds;
+        StoreMan.Instance.Purchase("vorn.diamonds_1000", null);
+        game.WaitUntil(() => game.Texts.Contains(Terms.Get("sim_buy")), what: "the purchase sheet");
+        game.Wait(0.4f);
+        game.Tap("sim_buy");
+        game.WaitUntil(() => game.TopDialog?.Find<DialogComponent>() is GetItemComponent or PurchaseResultComponent);
+
+        Revoke();
+        AwaitReload();
+        game.Restart(kill: true).Wait(1);
+        for (game.Wait(0.3f); game.TopDialog?.Find<DialogComponent>() is GetItemComponent or PurchaseResultComponent; game.Wait(0.3f))
+            game.Tap("claim");
+
+        var leftWith = (int)server.Login("third device", TestAccount.Facebook[0].Token).Profile!["diamonds"]!;
+        Assert.Equal(1000, leftWith - left + Player.player.diamonds);
+        Assert.Single(LocalPlatform.Current.Journal.Read("confirmPurchase"));
     }
 
     /// <summary>Brings the level to a moment, and returns what the player would do next there, if anything.</summary>
