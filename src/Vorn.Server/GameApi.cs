@@ -141,7 +141,12 @@ internal sealed class GameApi(Database database, ServerOptions options)
             throw new RefusalException(ErrorCode.SessionError, "No device id");
         RequireChecksum(login.checksum, Encoding.UTF8.GetBytes(login.deviceId), options.Secret);
 
-        var playerId = players.Identify(login.deviceId, Players.AccountsOf(login.facebookToken, login.appleId));
+        // A login that asks for no profile renews a session, and only for the player whom the device still plays as.
+        var accounts = Players.AccountsOf(login.facebookToken, login.appleId);
+        var playerId = login.getProfile
+            ? players.Identify(login.deviceId, accounts)
+            : players.Recognise(login.deviceId, accounts)
+                ?? throw new RefusalException(ErrorCode.SessionError, "This device plays as another player now");
         var (token, secret) = sessions.Open(playerId, login.deviceId);
         return new JsonObject
         {

@@ -32,6 +32,18 @@ internal sealed class Players(Database database, TimeProvider clock)
         return id;
     }
 
+    /// <summary>
+    /// The device's player, for a renewal of their session, which changes nothing: null when the device has none, or when
+    /// an account that the renewal names is another player's. A renewal can be on its way while the device parts from
+    /// its player; were it to move the device or link an account, it would take them back to that player, or give that
+    /// player's account to the next one.
+    /// </summary>
+    public int? Recognise(string deviceId, List<string> accounts)
+    {
+        var id = database.Number($"SELECT player FROM devices WHERE id = {deviceId}");
+        return id is not null && accounts.Select(OwnerOf).All(owner => owner is null || owner == id) ? id : null;
+    }
+
     public JsonNode? ProfileOf(int id)
     {
         var found = database.Query($"SELECT profile FROM players WHERE id = {id} AND profile NOT NULL", row => row.GetString(0));

@@ -3,7 +3,7 @@ using Vorn.StandIns;
 namespace Vorn.Game.Tests.Account;
 
 /// <summary>A phone and a tablet that share a server. One game runs at a time, so taking up one puts the other down.</summary>
-public sealed class AccountTests : IDisposable
+public sealed partial class AccountTests : IDisposable
 {
     private const string Alice = "Alice Archer";
     private const string Dana = "Dana Drake";

@@ -130,7 +130,7 @@ public sealed class FullDiskTests : HomeTest
     /// <summary>
     /// A won level goes to the server's boards, world score and week's steps, and to its level logs only once it is stored.
     /// Its steps and statistics wait in memory and go with the next report once there is room; a kill loses them with the
-    /// level, and so does a deleted account, whose new player must not get them.
+    /// level, and so does a deleted account, whose new player must not get them; a deletion waits for room.
     /// </summary>
     [Theory]
     [InlineData("room, and the next win")]
@@ -160,10 +160,16 @@ public sealed class FullDiskTests : HomeTest
 
         if (path == "deleted")
         {
+            // The deletion waits for room: the device could not store that it has started over.
+            bool? deleted = null;
+            AccountMan.Instance.DeleteAccount(ok => deleted = ok);
+            Game.WaitUntil(() => deleted != null, what: "the deletion");
+            Assert.Equal((false, Level + 1, before), (deleted, Player.GetLevel(), Boards()));
+
+            full.Dispose();
             var loggedIn = false;
             AccountMan.Instance.DeleteAccount(_ => AccountMan.Instance.StartOver((success, _) => loggedIn = success));
             Game.WaitUntil(() => loggedIn, what: "the new player's login");
-            full.Dispose();
             Game.Wait(1);
             Assert.Equal((1, (0, 0), 0), (Player.GetLevel(), Boards(), Game.Server!.LogsOf(Level)));
             return;

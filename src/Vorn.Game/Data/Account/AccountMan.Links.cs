@@ -17,32 +17,26 @@ public sealed partial class AccountMan
     public void UnBindProfileWithThird(ThirdType type, Action<bool> end) => StartRoutine(UploadChanges(uploaded =>
     {
         if (uploaded)
-            Http.UnbindThirdWithDevice(type, (errno, msg) => end(Succeeded(errno, msg, ProtocolName.UNBIND_THIRD_WITH_DEVICE)));
+            Part(ProtocolName.UNBIND_THIRD_WITH_DEVICE, done => Http.UnbindThirdWithDevice(type, done), end);
         else
             end(false);
     }));
 
-    public void DeleteAccount(Action<bool> end) => Http.DeleteAccount((errno, msg) =>
-    {
-        end(errno == ErrorCode.None);
-        if (errno != ErrorCode.None)
-            OnErrorCodeProcess(errno, msg, ProtocolName.DELETE_PROFILE);
-    });
+    /// <summary>Deletes the profile on the server. The caller then starts this device over.</summary>
+    public void DeleteAccount(Action<bool> end) => Part(ProtocolName.DELETE_PROFILE, Http.DeleteAccount, end);
 
     /// <summary>Forgets every account and the record, and logs in as a new player.</summary>
-    public void StartOver(LoginEnded end)
+    public void StartOver(LoginEnded end) => StartOver(ForgetParting, end);
+
+    private void StartOver(Action alongside, LoginEnded end)
     {
         FacebookManager.Instance.LogOut();
         AppleLoginManager.Instance.Logout();
-        ForgetCredentials();
-        LogInAsNewPlayer(end);
-    }
-
-    /// <summary>Replaces the record by a new player's, and logs this device in for it.</summary>
-    public void LogInAsNewPlayer(LoginEnded end)
-    {
-        Http.LeavePlayer();
-        Player.Reset();
+        Player.Reset(() =>
+        {
+            ForgetCredentials();
+            alongside();
+        });
 
         // The remote configuration's groups are this device's. Without them the new record would hide the leaderboard and
         // the level chest until the next start.
@@ -129,22 +123,37 @@ public sealed partial class AccountMan
                 return;
             }
 
-            // The session and any other account are the old player's, and would lead the next upload to that profile.
-            Http.LeavePlayer();
-            ForgetCredentials();
-            OnUseServer(serverProfile);
-            LoginAsAccount(end);
+            // The login that follows moves this device to the profile on the server, so the device must hold it first. The
+            // session and any other account are the old player's, and would lead the next upload to that profile.
+            if (!Prefs.IsStored)
+            {
+                Log.Warning("The profile was not taken up: this device can't store it now.");
+                end(false);
+                return;
+            }
+
+            OnUseServer(serverProfile, () =>
+            {
+                ForgetCredentials();
+                SaveAccount();
+            });
+            if (Prefs.IsStored)
+                Login((_, _) => FinishLink(end));
+            else
+                end(false);
         });
     }
 
     private void LoginAsAccount(Action<bool> end)
     {
         SaveAccount();
-        Login((_, _) =>
-        {
-            UpdateName();
-            end(true);
-        });
+        Login((_, _) => FinishLink(end));
+    }
+
+    private void FinishLink(Action<bool> end)
+    {
+        UpdateName();
+        end(true);
     }
 
     private void SaveAccount()

@@ -22,7 +22,10 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
             return;
 
         startLogined = true;
-        Login((success, useServer) =>
+        if (!StartOverAfterParting(Ended))
+            Login(Ended);
+
+        void Ended(bool success, bool useServer)
         {
             // While the boot screen is up, the first scene has yet to read the record.
             if (success && useServer && SceneMan.Instance.GetLastScene() != SceneName.Boot)
@@ -35,7 +38,7 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
             }
 
             AppleLoginManager.Instance.CheckCredentialState();
-        });
+        }
     }
 
     public void Login(LoginEnded end)
@@ -54,10 +57,13 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
         });
     }
 
-    /// <summary>Uploads a record's text. During a login or another upload it does nothing, and never calls back.</summary>
+    /// <summary>
+    /// Uploads a record's text. During a login, another upload or a step that parts this device from its player it does
+    /// nothing, and never calls back.
+    /// </summary>
     public void UploadPlayerData(string profile, Action<bool> action)
     {
-        if (isLoggingIn || isUploadingProfile)
+        if (isLoggingIn || isUploadingProfile || Pending is not null)
             return;
 
         isUploadingProfile = true;
@@ -123,6 +129,8 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
 
     private void AfterLoginSuccess(PlayerInfo? profile, LoginEnded end)
     {
+        if (CompleteParting(end))
+            return;
         if (profile is null)
             CreateProfile(end);
         else
@@ -210,10 +218,10 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
         Player.UploadToServer(true);
     }
 
-    private static void OnUseServer(PlayerInfo serverPlayer)
+    private static void OnUseServer(PlayerInfo serverPlayer, Action? alongside = null)
     {
         Log.Info("OnUseServer");
-        Player.UpdatePlayer(serverPlayer);
+        Player.UpdatePlayer(serverPlayer, alongside);
         LogicMan.Instance.TryResetTimeControl();
     }
 }

@@ -69,15 +69,6 @@ public sealed partial class PlayerMan
 
     public int GetPlayerId() => player.playerId;
 
-    public void UpdatePlayerId(int id)
-    {
-        if (player.playerId == id)
-            return;
-
-        player.playerId = id;
-        Store();
-    }
-
     public void UpdatePlayerName(string newName)
     {
         if (newName == GetPlayerName())

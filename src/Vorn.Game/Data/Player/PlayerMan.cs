@@ -59,40 +59,6 @@ public sealed partial class PlayerMan : PersistentSingleton<PlayerMan>
     public void FlushLevelDataToStorage() =>
         Prefs.SetString(LEVEL_DATA_KEY, JsonSerializer.Serialize(levelData, DataJson.Default.LevelData));
 
-    /// <summary>Adopts a record from the server, as it came.</summary>
-    public void UpdatePlayer(PlayerInfo newPlayer)
-    {
-        player = newPlayer;
-        Prefs.Together(() =>
-        {
-            WritePlayer();
-            StoreMan.Instance.ForgetOwed();
-        });
-        LoadVersionMap();
-        ActivityRobot.Instance.ClearAllRobots();
-        GameMan.Instance.ClearLevelPass();
-        dirty = true;
-    }
-
-    /// <summary>Starts over as a new player.</summary>
-    public void Reset()
-    {
-        player = PlayerInfo.CreateDefault();
-        LoadVersionMap();
-        levelData = LevelData.CreateDefault();
-        ActivityRobot.Instance.ClearAllRobots();
-        RankMan.Instance.Clear();
-        GameMan.Instance.Clear();
-        Prefs.Together(() =>
-        {
-            LogMan.Instance.ClearCache();
-            StoreMan.Instance.ForgetOwed();
-            FlushToStorage(false);
-            FlushLevelDataToStorage();
-            Prefs.SetString(FIRST_ENTER_KEY, "");
-        });
-    }
-
     public void SetVersionMap(string clientId, Dictionary<string, int> map)
     {
         player.clientId = clientId;

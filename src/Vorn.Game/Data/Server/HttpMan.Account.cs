@@ -25,10 +25,10 @@ public sealed partial class HttpMan
             return;
 
         isRefreshToken = true;
-        var startedFor = playersLeft;
+        var startedFor = MadeForHeld;
         RenewSession(reply =>
         {
-            if (playersLeft == startedFor)
+            if (IsHeld(startedFor))
                 isRefreshToken = false;
             end(reply.Errno, reply.Message);
         });
@@ -68,13 +68,13 @@ public sealed partial class HttpMan
     /// </summary>
     private void RenewSession(Action<Reply<LoginResult>> renewed)
     {
-        if (renewal is { } onItsWay && onItsWay.StartedFor == playersLeft)
+        if (renewal is { } onItsWay && IsHeld(onItsWay.StartedFor))
         {
             onItsWay.Waiting.Add(renewed);
             return;
         }
 
-        var started = renewal = new Renewal(playersLeft);
+        var started = renewal = new Renewal(MadeForHeld);
         started.Waiting.Add(renewed);
 
         // Being signed in to Facebook is not enough: the player may have declined the link, and the account be someone else's.
@@ -128,8 +128,6 @@ public sealed partial class HttpMan
                 }
 
                 // A login hands over whoever the server knows this device as, and the record is settled for them next.
-                if (session.playerId != startedFor)
-                    LeavePlayer();
                 (token, secret) = (session.token, session.secret ?? "");
                 PlayerMan.Instance.UpdatePlayerId(session.playerId);
             }

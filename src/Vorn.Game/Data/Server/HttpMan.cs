@@ -19,9 +19,9 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
     // if they ask for the same player.
     private Renewal? renewal;
 
-    // Raised whenever this device leaves its player. Whatever comes back for a request made before then speaks of that
-    // player: their record, score, ranks or session would otherwise become the new player's.
-    private int playersLeft;
+    // Replaced whenever this device leaves its player. Whatever comes back for a request made for another player speaks
+    // of that player: their record, score, ranks or session would otherwise become the new player's.
+    private object holding = new();
 
     public static string GetProtocol(ProtocolName name) => name switch
     {
@@ -57,7 +57,7 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
     /// </summary>
     public void LeavePlayer()
     {
-        playersLeft++;
+        holding = new();
         // A refresh on its way is the left player's, and must not keep the next player's from starting.
         isRefreshToken = false;
     }
@@ -114,13 +114,13 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
             return;
         }
 
-        var (signedWith, signedFor) = (token, playersLeft);
+        var (signedWith, signedFor) = (token, MadeForHeld);
         HttpManager.Instance.DoPost(GetUrl(operation.Name, operation.IsSigned, body), body, (ok, text) =>
         {
             var masked = LogMask.Apply(text);
             Log.Info(string.Format(operation.ResultLine, ok, masked));
             var reply = ok ? Read<T>(operation, text, masked) : Reply<T>.Unusable(masked);
-            if (operation.IsForPlayer && playersLeft != signedFor)
+            if (operation.IsForPlayer && !IsHeld(signedFor))
                 HandOverLeftPlayersAnswer(operation, reply, done);
             else if (!operation.IsSigned || !IsStaleSession(reply.Errno) || isResent)
                 done(reply);
@@ -129,7 +129,7 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
             else
                 RenewSession(login =>
                 {
-                    if (playersLeft != signedFor)
+                    if (!IsHeld(signedFor))
                         HandOverLeftPlayersAnswer(operation, reply, done);
                     else if (login.Ok)
                         Send(operation, body, done, isResent: true);
@@ -160,6 +160,16 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
             IsLeftPlayersRefusal = wasLeftPlayers;
         }
     }
+
+    /// <summary>Whom a request is being made for: the player held now.</summary>
+    private MadeFor MadeForHeld => new(holding, PlayerMan.Instance.GetPlayerId());
+
+    /// <summary>
+    /// Whether a request was made for the player held now: while the device has held them since, or for the same player
+    /// taken up again, whose requests are still their own. A new player has no id until its login, and is one alone.
+    /// </summary>
+    private bool IsHeld(MadeFor madeFor) =>
+        madeFor.Holding == holding || (madeFor.PlayerId != 0 && madeFor.PlayerId == PlayerMan.Instance.GetPlayerId());
 
     private static bool IsStaleSession(int errno) => errno is ErrorCode.TokenExpire or ErrorCode.TokenError;
 
@@ -204,10 +214,13 @@ public sealed partial class HttpMan : PersistentSingleton<HttpMan>
         public static Reply<T> Unusable(string text) => new(ErrorCode.HttpError, text, text);
     }
 
+    /// <summary>A player that this device held, as it held them.</summary>
+    private readonly record struct MadeFor(object Holding, int PlayerId);
+
     /// <summary>A login that renews the session of the player it started for, and whoever waits for it.</summary>
-    private sealed class Renewal(int startedFor)
+    private sealed class Renewal(MadeFor startedFor)
     {
-        public int StartedFor => startedFor;
+        public MadeFor StartedFor => startedFor;
 
         public List<Action<Reply<LoginResult>>> Waiting { get; } = [];
     }

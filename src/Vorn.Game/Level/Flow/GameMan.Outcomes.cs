@@ -23,6 +23,7 @@ public sealed partial class GameMan
 
     public void OnGameStart()
     {
+        IsLevelLeft = false;
         Platform.Analytics.Progression(ProgressionStatus.Start, ProgressionName, 0);
         firstEnterStartScene = false;
         currentTrySkinId = Math.Max(Player.GetTrySkinId(ItemType.EGG_SKIN), 0);
@@ -34,6 +35,8 @@ public sealed partial class GameMan
     /// <summary>Records a won level and owes all that it earned in one store, so that a game that dies after pays it.</summary>
     public void GameWin(int timeSec, int coins, bool isDouble, int goods, int moveCount) => Prefs.Together(() =>
     {
+        if (IsLevelLeft)
+            return;
         var id = levelConfig.id;
         TryResetSkinAndTimeControl();
         var stats = GetAndCreateLevelData();
@@ -62,6 +65,8 @@ public sealed partial class GameMan
 
     public void GameOver(FailType type)
     {
+        if (IsLevelLeft)
+            return;
         CountLoss(type == FailType.Bomb ? Stat.Bombs : Stat.Timeouts);
         Dictionary<string, string> details = new() { ["id"] = $"{levelConfig.id}", ["type"] = $"{type}" };
         AnalyseManager.Instance.TrackEvent("LevelLost", details);
@@ -131,6 +136,8 @@ public sealed partial class GameMan
 
     private void Abandon(string eventName, string reason)
     {
+        if (IsLevelLeft)
+            return;
         CountLoss(Stat.Abandoned);
         AnalyseManager.Instance.TrackEvent(eventName, "id", $"{levelConfig.id}");
         ReportLoss(reason);

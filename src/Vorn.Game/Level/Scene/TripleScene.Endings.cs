@@ -25,7 +25,7 @@ public sealed partial class TripleScene
     public void OnBombed(Node bomb)
     {
         ndBombs.Remove(bomb);
-        if (hasWin || gameStep != GameStep.Start)
+        if (hasWin || gameStep != GameStep.Start || IsLeftPlayers)
             return;
         gameStep = GameStep.End;
         StopInGameAudioAndAnim();
@@ -35,7 +35,7 @@ public sealed partial class TripleScene
 
     public void OnFail(FailType failType)
     {
-        if (gameStep == GameStep.End || PlaysOnToItsWin())
+        if (gameStep == GameStep.End || IsLeftPlayers || PlaysOnToItsWin())
             return;
         gameStep = GameStep.End;
         AudioPlayer.Instance.PlayEffectByKey("fail2");
@@ -54,7 +54,7 @@ public sealed partial class TripleScene
 
     public void OnWin()
     {
-        if (gameStep != GameStep.Start)
+        if (gameStep != GameStep.Start || IsLeftPlayers)
             return;
         gameStep = GameStep.Win;
         EndTouch();
@@ -73,6 +73,8 @@ public sealed partial class TripleScene
 
     public void ShowWin() => Node.After(WinDialogDelay, () =>
     {
+        if (IsLeftPlayers)
+            return;
         AudioPlayer.Instance.PlayEffectByKey("win");
         if (IsTryLevel())
             NoticeComponent.CreateAndPopYes("You win", null);
@@ -127,7 +129,7 @@ public sealed partial class TripleScene
         TipsComponent.CreateAndPopNoMoveTips(Terms.Get(term), () =>
         {
             // The toast lives above the scene and can outlast it.
-            if (!IsLive || TryPlayOn(failType))
+            if (!IsLive || IsLeftPlayers || TryPlayOn(failType))
                 return;
             if (lackTimeReviveCount >= GameMan.Instance.GetNoTimeReviveNumber())
             {
@@ -166,6 +168,8 @@ public sealed partial class TripleScene
     private void OnReviveAnswered(FailType failType, bool revived, int addedTime)
     {
         reviveOffer = null;
+        if (IsLeftPlayers)
+            return;
         if (!revived)
         {
             if (!TryPlayOn(failType))

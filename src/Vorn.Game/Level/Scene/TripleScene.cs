@@ -146,6 +146,8 @@ public sealed partial class TripleScene : Component
 
     protected override void OnFrame()
     {
+        if (IsLeftPlayers)
+            return;
         elpasedTime += Time.Delta;
 
         // Some dialogs come unasked, such as a late login's choice of progress. No time may be lost behind them.

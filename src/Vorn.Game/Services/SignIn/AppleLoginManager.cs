@@ -95,7 +95,7 @@ public sealed class AppleLoginManager : PersistentSingleton<AppleLoginManager>
         });
     }
 
-    /// <summary>Unlinks the Apple account and starts over as this device.</summary>
+    /// <summary>Unlinks the Apple account and starts over as a new player, at whatever moment the notice comes.</summary>
     public void OnRevoked()
     {
         Utils.Instance.ShowLoading();
@@ -107,12 +107,10 @@ public sealed class AppleLoginManager : PersistentSingleton<AppleLoginManager>
                 return;
             }
 
-            HttpMan.Instance.ClearAppleId();
-            HttpMan.Instance.ClearToken();
-            AccountMan.Instance.LogInAsNewPlayer((loggedIn, _) =>
+            // The record is a new one whether or not its login goes through, and so must home be.
+            AccountMan.Instance.StartOver((_, _) =>
             {
-                if (loggedIn)
-                    AccountMan.Instance.ReloadGame();
+                AccountMan.Instance.ReloadGame();
                 Utils.Instance.HideLoading();
             });
         });
