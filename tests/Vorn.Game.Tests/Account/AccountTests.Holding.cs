@@ -141,6 +141,43 @@ public sealed partial class AccountTests
     }
 
     /// <summary>
+    /// The login of a linked player is on a slow network as they delete their profile or unlink its account. Reaching the
+    /// server after the step, it would bind this device, or link the account that the step freed, to whoever the server
+    /// found then. So the step waits for it, and the server ends as the step leaves it.
+    /// </summary>
+    [Theory]
+    [InlineData(Change.Delete)]
+    [InlineData(Change.Unlink)]
+    public void An_account_step_waits_for_the_login_on_its_way(Change change)
+    {
+        NewDevice(level: 3);
+        Link(Alice);
+        var (wire, left) = (Wire.Install(), Player.GetLevel());
+        var letLoginGo = wire.Hold(game, Login, once: true);
+        bool? loggedIn = null;
+        AccountMan.Instance.Login((ok, _) => loggedIn = ok);
+        game.WaitUntil(() => wire.BodiesTo(Login).Count == 1);
+
+        var asked = change == Change.Delete ? "/session/delete" : "/profile/unbind";
+        StartOver(change == Change.Delete
+            ? nameof(SettingComponent.OnDeleteAccountClicked)
+            : nameof(SettingComponent.OnFBLogoutClicked));
+        game.Wait(2);
+        var askedMeanwhile = wire.BodiesTo(asked).Count;
+        letLoginGo();
+        game.WaitUntil(() => loggedIn != null && Player.GetLevel() == 1 && HttpMan.Instance.IsLogined(), what: "the start-over");
+        game.Wait(3);
+        game.WaitForScene(SceneName.Home);
+
+        var facebookProfile = server.Login("third device", TestAccount.Facebook[0].Token).Profile;
+        Assert.Equal((0, true), (askedMeanwhile, loggedIn));
+        Assert.Equal(change == Change.Delete ? null : left, (int?)facebookProfile?["level"]);
+        var held = Player.GetPlayerId();
+        game.Restart(kill: true).Wait(1);
+        Assert.Equal((held, 1, 1), (Player.GetPlayerId(), Player.GetLevel(), LevelOnServer()));
+    }
+
+    /// <summary>
     /// The board report of a linked player is on a slow network as they part from the device and come back: they link the
     /// same account again and take up their own profile. The report is turned down for the session that the parting
     /// ended, and goes again in theirs.

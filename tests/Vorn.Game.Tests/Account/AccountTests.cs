@@ -380,6 +380,16 @@ public sealed partial class AccountTests : IDisposable
         };
 
         StartOver(nameof(SettingComponent.OnDeleteAccountClicked));
+
+        // A deletion waits for the login on its way, which is answered for the player still held.
+        var deletionWaits = asked == Asked.Login;
+        if (deletionWaits)
+        {
+            game.Wait(2);
+            Assert.Empty(wire.BodiesTo("/session/delete"));
+            letGo();
+        }
+
         AwaitReload();
         // The new player's own renewal does not wait for the deleted player's.
         int? renewed = null;
@@ -388,11 +398,12 @@ public sealed partial class AccountTests : IDisposable
         var (session, newPlayer) = (Session(), Player.GetPlayerId());
         if (way == Way.Refused)
             wire.Answers[PathOf(asked)] = $$"""{"errno":{{ErrorCode.SessionError}},"errmsg":"Not logged in"}""";
-        letGo();
+        if (!deletionWaits)
+            letGo();
         wire.Answers.Clear();
         game.Step(3);
 
-        Assert.Equal((0, false, false), (renewed, outcome(), RankMan.Instance.hasRankRewards));
+        Assert.Equal((0, deletionWaits, false), (renewed, outcome(), RankMan.Instance.hasRankRewards));
         Assert.False(Node.FindAll<RankEntrance>().Single().spReminder.Node.Active);
         Assert.Equal((session, newPlayer, 1), (Session(), Player.GetPlayerId(), Player.GetLevel()));
         game.Restart(kill: true).Wait(1);
@@ -400,23 +411,25 @@ public sealed partial class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_login_that_ends_after_the_account_was_deleted_lets_no_upload_past_the_start_overs_login()
+    public void A_login_on_its_way_as_the_account_is_deleted_lets_no_upload_past_the_start_overs_login()
     {
         const string Create = "/profile/create";
         var wire = PlayedAWhile(linked: false);
         var (letGo, outcome) = SendHeldUp(wire, Asked.Login, answers: true);
         var letCreateGo = wire.Hold(game, Create);
         StartOver(nameof(SettingComponent.OnDeleteAccountClicked));
-        game.WaitUntil(() => wire.BodiesTo(Create).Count == 1);
 
+        // The deletion waits for the login, and the start-over's own login follows it.
+        game.Wait(2);
         letGo();
-        game.Step(3);
+        game.WaitUntil(() => wire.BodiesTo(Create).Count == 1);
+        var uploads = wire.BodiesTo(Update).Count;
         Player.ForceUploadPlayerData(_ => { });
         game.Step(2);
         letCreateGo();
         AwaitReload();
 
-        Assert.Equal((false, 0), (outcome(), wire.BodiesTo(Update).Count));
+        Assert.Equal((true, uploads), (outcome(), wire.BodiesTo(Update).Count));
     }
 
     [Fact]

@@ -123,25 +123,30 @@ public sealed partial class AccountMan
                 return;
             }
 
-            // The login that follows moves this device to the profile on the server, so the device must hold it first. The
-            // session and any other account are the old player's, and would lead the next upload to that profile.
-            if (!Prefs.IsStored)
-            {
-                Log.Warning("The profile was not taken up: this device can't store it now.");
-                end(false);
-                return;
-            }
-
-            OnUseServer(serverProfile, () =>
-            {
-                ForgetCredentials();
-                SaveAccount();
-            });
-            if (Prefs.IsStored)
-                Login((_, _) => FinishLink(end));
-            else
-                end(false);
+            StartRoutine(AfterLogins(() => TakeUp(serverProfile, end)));
         });
+    }
+
+    private void TakeUp(PlayerInfo serverProfile, Action<bool> end)
+    {
+        // The login that follows moves this device to the profile on the server, so the device must hold it first. The
+        // session and any other account are the old player's, and would lead the next upload to that profile.
+        if (!Prefs.IsStored)
+        {
+            Log.Warning("The profile was not taken up: this device can't store it now.");
+            end(false);
+            return;
+        }
+
+        OnUseServer(serverProfile, () =>
+        {
+            ForgetCredentials();
+            SaveAccount();
+        });
+        if (Prefs.IsStored)
+            Login((_, _) => FinishLink(end));
+        else
+            end(false);
     }
 
     private void LoginAsAccount(Action<bool> end)

@@ -26,10 +26,26 @@ public sealed partial class AccountMan
     private static Parting? Pending => Parting.Read(Prefs.GetString(PartingKey));
 
     /// <summary>
-    /// Asks the server for a step that parts this device from its player, once it is noted on disk. While the note can't
-    /// be stored, the step is refused: the player sees the step's error, and the server is asked nothing.
+    /// Asks the server for a step that parts this device from its player, once no login is on its way and the step is
+    /// noted on disk. While the note can't be stored, the step is refused: the player sees the step's error, and the
+    /// server is asked nothing.
     /// </summary>
-    private void Part(ProtocolName step, Action<Action<int, string?>> ask, Action<bool> end)
+    private void Part(ProtocolName step, Action<Action<int, string?>> ask, Action<bool> end) =>
+        StartRoutine(AfterLogins(() => AskToPart(step, ask, end)));
+
+    /// <summary>
+    /// Runs an account step once the login on its way, if any, has been answered. That login is the player's held now, and
+    /// the server would act on it after the step: it would bind this device, or link an account that the step freed or
+    /// left behind, to whomever it found then.
+    /// </summary>
+    private IEnumerator<Wait> AfterLogins(Action step)
+    {
+        while (isLoggingIn)
+            yield return Wait.Frame;
+        step();
+    }
+
+    private void AskToPart(ProtocolName step, Action<Action<int, string?>> ask, Action<bool> end)
     {
         if (Prefs.IsStored)
             Prefs.SetString(PartingKey, new Parting(step, Player.GetPlayerId(), StartedOver: false).ToString());
