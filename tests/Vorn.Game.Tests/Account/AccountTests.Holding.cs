@@ -23,6 +23,9 @@ public sealed partial class AccountTests
         /// <summary>An Apple account that has a profile of its own is linked, and its profile taken up.</summary>
         TakeUp,
 
+        /// <summary>A Facebook account that no one has linked yet is linked to the player held.</summary>
+        Link,
+
         /// <summary>At a login the player chooses the server's progress over this device's.</summary>
         ChooseProgress,
 

@@ -105,7 +105,8 @@ public sealed partial class AccountTests
 
     /// <summary>
     /// Each account step that changes the server, taken while the device can't store what follows from it: a deletion,
-    /// an unlink and a take-up are refused with their error, and the server is asked nothing that the device doesn't hold.
+    /// an unlink, a take-up and a link are refused with their error, and the server is asked nothing that the device doesn't
+    /// hold.
     /// Progress chosen at a login is held in memory, which the server never hears of. After a kill and room freed, the
     /// device and the server agree, and no profile is written over by an older record.
     /// </summary>
@@ -113,6 +114,7 @@ public sealed partial class AccountTests
     [InlineData(Change.Delete)]
     [InlineData(Change.Unlink)]
     [InlineData(Change.TakeUp)]
+    [InlineData(Change.Link)]
     [InlineData(Change.ChooseProgress)]
     public void An_account_step_that_cannot_be_stored_changes_nothing_on_the_server(Change change)
     {
@@ -158,6 +160,14 @@ public sealed partial class AccountTests
                 game.Tap(game.WaitFor<ChooseFbComponent>().UseServerClicked);
                 Answer("bind_fb_error", notice => notice.OkClicked);
                 break;
+            case Change.Link:
+                // A change that no longer fits, whatever the grant's took.
+                Prefs.SetString("~unstored", new string('.', 1 << 12));
+                Assert.False(Prefs.IsStored);
+                game.Tap(OpenSettings().OnFBBindClicked);
+                Pick(Alice);
+                Answer("bind_fb_error", notice => notice.OkClicked);
+                break;
             default:
                 game.Tap(conflict!.UseServerClicked);
                 game.Step(2);
@@ -175,5 +185,11 @@ public sealed partial class AccountTests
         Assert.Equal((onServer, change == Change.ChooseProgress), (LevelOnServer(), game.Shows<ChooseAccountComponent>()));
         if (owner != null)
             Assert.Equal((3, false), (LevelOnServer(owner), HttpMan.Instance.IsBindFB()));
+        if (change == Change.Link)
+        {
+            // The device holds no link, and nor does the server: the account leads to no one's profile.
+            Assert.False(HttpMan.Instance.IsBindFB());
+            Assert.Null(server.Login("third device", TestAccount.Facebook[0].Token).Profile);
+        }
     }
 }

@@ -79,6 +79,14 @@ public sealed partial class AccountMan
 
     private void TryLoginInner(string fbToken, string appleId, Action<bool> endAction)
     {
+        // The server links an account that no one holds as it answers, so this device must be able to hold the link too.
+        if (!Prefs.IsStored)
+        {
+            Log.Warning("The account was not linked: this device can't store it now.");
+            endAction(false);
+            return;
+        }
+
         Utils.Instance.ShowLoading();
         BindProfileWithThird(fbToken, appleId, success =>
         {
