@@ -20,7 +20,7 @@ public sealed partial class AccountTests
     public static TheoryData<Change, LevelMoment> LevelCases()
     {
         var cases = new TheoryData<Change, LevelMoment>();
-        foreach (var change in (Change[])[Change.Revoke, Change.ChooseProgress])
+        foreach (var change in (Change[])[Change.Revoke, Change.ChooseProgress, Change.AdoptedId])
         {
             foreach (var moment in Enum.GetValues<LevelMoment>())
                 cases.Add(change, moment);
@@ -30,8 +30,9 @@ public sealed partial class AccountTests
     }
 
     /// <summary>
-    /// The player changes during a level: the Apple credential is found revoked as the game comes back, or a late login
-    /// lets the player choose the server's progress. The new player's login is slow, and meanwhile the player plays on:
+    /// The player changes during a level: the Apple credential is found revoked as the game comes back, a late login lets
+    /// the player choose the server's progress, or it hands over another player's id, whom someone made the owner of this
+    /// device elsewhere. The new player's login is slow, and meanwhile the player plays on:
     /// the level is won, or the dialog that was up is answered. Nothing of that level counts for the player held now (no
     /// level, statistics, coins or score), and home shows their record. Choosing progress keeps the player, and with them
     /// what they had done before.
@@ -45,6 +46,7 @@ public sealed partial class AccountTests
         Func<int> expectedLevel;
         Wire wire;
         Action? letNewLoginGo = null;
+        var levelAtTheChange = 0;
         if (change == Change.Revoke)
         {
             NewDevice(level: Level);
@@ -57,6 +59,28 @@ public sealed partial class AccountTests
                 game.WaitUntil(() => Player.GetLevel() == 1, what: "the start-over");
             };
             expectedLevel = () => 1;
+        }
+        else if (change == Change.AdoptedId)
+        {
+            NewDevice(level: 3);
+            Link(Alice);
+            NewDevice(level: Level);
+            server.Login(Utils.Instance.GetDeviceId(), TestAccount.Facebook[0].Token);
+            wire = Wire.Install();
+            var letLoginGo = wire.Hold(game, Login, answers: true, once: true);
+            AccountMan.Instance.Login((_, _) => { });
+            game.WaitUntil(() => wire.BodiesTo(Login).Count == 1);
+            changePlayer = () =>
+            {
+                letLoginGo();
+                // Its buttons take taps once it has popped up over home.
+                var choice = game.WaitFor<ChooseAccountComponent>();
+                game.Wait(1);
+                game.Tap(choice.UseLocalClicked);
+            };
+
+            // The record kept is the one held: what the level had ended in before the change is in it.
+            expectedLevel = () => levelAtTheChange;
         }
         else
         {
@@ -81,6 +105,7 @@ public sealed partial class AccountTests
         (scene.currentDiamonds, scene.totalGoodsCount) = (35, 7);
         Action? playOn = ReachInLevel(scene, moment);
         var (statistics, log) = (Player.GetLevelData(Level), Prefs.GetString(LogMan.LogKey));
+        levelAtTheChange = Player.GetLevel();
 
         changePlayer();
         var diamonds = Player.player.diamonds;
@@ -93,10 +118,11 @@ public sealed partial class AccountTests
         game.Wait(2);
 
         Assert.Equal((expectedLevel(), diamonds, false), (Player.GetLevel(), Player.player.diamonds, GameMan.Instance.levelPassed));
+        var samePlayer = change == Change.ChooseProgress;
         Assert.Equal(change == Change.Revoke ? null : statistics, Player.GetLevelData(Level));
         Assert.False(game.Shows<VornSuccessComponent>() || game.Shows<VornFailComponent>() || game.Shows<ReviveComponent>()
             || game.Shows<PauseComponent>());
-        Assert.Equal(change == Change.Revoke ? "" : log, Prefs.GetString(LogMan.LogKey));
+        Assert.Equal(samePlayer ? log : "", Prefs.GetString(LogMan.LogKey));
         game.Restart(kill: true).Wait(1);
         Assert.Equal((expectedLevel(), expectedLevel()), (Player.GetLevel(), LevelOnServer()));
     }
