@@ -66,18 +66,7 @@ public sealed partial class AccountTests
             Link(Alice);
             NewDevice(level: Level);
             server.Login(Utils.Instance.GetDeviceId(), TestAccount.Facebook[0].Token);
-            wire = Wire.Install();
-            var letLoginGo = wire.Hold(game, Login, answers: true, once: true);
-            AccountMan.Instance.Login((_, _) => { });
-            game.WaitUntil(() => wire.BodiesTo(Login).Count == 1);
-            changePlayer = () =>
-            {
-                letLoginGo();
-                // Its buttons take taps once it has popped up over home.
-                var choice = game.WaitFor<ChooseAccountComponent>();
-                game.Wait(1);
-                game.Tap(choice.UseLocalClicked);
-            };
+            (wire, changePlayer) = LateLogin(choice => choice.UseLocalClicked);
 
             // The record kept is the one held: what the level had ended in before the change is in it.
             expectedLevel = () => levelAtTheChange;
@@ -89,15 +78,7 @@ public sealed partial class AccountTests
             game = phone;
             game.Relaunch(kill: true);
             game.LaunchWithoutScene(Level);
-            wire = Wire.Install();
-            var letLoginGo = wire.Hold(game, Login, answers: true, once: true);
-            AccountMan.Instance.Login((_, _) => { });
-            game.WaitUntil(() => wire.BodiesTo(Login).Count == 1);
-            changePlayer = () =>
-            {
-                letLoginGo();
-                game.Tap(game.WaitFor<ChooseAccountComponent>().UseServerClicked);
-            };
+            (wire, changePlayer) = LateLogin(choice => choice.UseServerClicked);
             expectedLevel = () => Level + 10;
         }
 
@@ -154,6 +135,26 @@ public sealed partial class AccountTests
         var leftWith = (int)server.Login("third device", TestAccount.Facebook[0].Token).Profile!["diamonds"]!;
         Assert.Equal(1000, leftWith - left + Player.player.diamonds);
         Assert.Single(LocalPlatform.Current.Journal.Read("confirmPurchase"));
+    }
+
+    /// <summary>
+    /// Sends a login whose answer is slow, and returns what lets it land and answers its choice of progress with
+    /// <paramref name="choose"/>.
+    /// </summary>
+    private (Wire Wire, Action Land) LateLogin(Func<ChooseAccountComponent, Action> choose)
+    {
+        var wire = Wire.Install();
+        var letLoginGo = wire.Hold(game, Login, answers: true, once: true);
+        AccountMan.Instance.Login((_, _) => { });
+        game.WaitUntil(() => wire.BodiesTo(Login).Count == 1);
+        return (wire, () =>
+        {
+            letLoginGo();
+            // Its buttons take taps once it has popped up over home.
+            var choice = game.WaitFor<ChooseAccountComponent>();
+            game.Wait(1);
+            game.Tap(choose(choice));
+        });
     }
 
     /// <summary>Brings the level to a moment, and returns what the player would do next there, if anything.</summary>
