@@ -154,7 +154,8 @@ public sealed partial class AccountTests
             var choice = game.WaitFor<ChooseAccountComponent>();
             game.Wait(1);
             game.Tap(choose(choice));
-        });
+        }
+        );
     }
 
     /// <summary>Brings the level to a moment, and returns what the player would do next there, if anything.</summary>
