@@ -147,7 +147,9 @@ public sealed partial class AccountTests
         var letLoginGo = wire.Hold(game, Login, answers: true, once: true);
         AccountMan.Instance.Login((_, _) => { });
         game.WaitUntil(() => wire.BodiesTo(Login).Count == 1);
-        return (wire, () =>
+        return (wire, Land);
+
+        void Land()
         {
             letLoginGo();
             // Its buttons take taps once it has popped up over home.
@@ -155,7 +157,6 @@ public sealed partial class AccountTests
             game.Wait(1);
             game.Tap(choose(choice));
         }
-        );
     }
 
     /// <summary>Brings the level to a moment, and returns what the player would do next there, if anything.</summary>
