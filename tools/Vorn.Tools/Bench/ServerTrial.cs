@@ -43,7 +43,9 @@ internal sealed class ServerTrial(Action<Figure> note)
         Compare("server", (server, pass) => Visit(server, pass, profile));
         Compare("serverWorldRank", WorldRanks);
         Compare("serverReopen", Reopen);
+        // The week turns once; the empty server, which has nothing to purge, walks the paths first.
         empty.Clock.Advance(TimeSpan.FromDays(7));
+        WeekTurn(empty, pass: -1);
         Compare("serverWeekTurn", WeekTurn, passes: 1);
 
         // Taking turns, both see the same load of the machine.
