@@ -117,11 +117,14 @@ internal sealed class Database : IDisposable
         COMMIT;
         """;
 
-    // Whether the counts are this server's, kept by its triggers ever since they were built. The last server built its
-    // own at each open, with the view `spans`, and left the version as it found it.
+    // Whether the counts are this server's, kept by its triggers ever since they were built: all of them are there, and
+    // the file says this version. The last server built its own at each open, with the view `spans`, and left the
+    // version as it found it.
     private static readonly string IsDerivedCurrent = $"""
         SELECT (SELECT user_version FROM pragma_user_version) = {DerivedVersion}
             AND NOT EXISTS (SELECT 1 FROM sqlite_schema WHERE name = 'spans')
+            AND (SELECT count(*) FROM sqlite_schema WHERE name IN
+                ('tiers', 'standings', 'score_spans', 'time_spans', 'score_entered', 'score_left', 'score_changed')) = 7
         """;
 
     /// <summary>How much longer work done apart from requests rests than its last step took.</summary>

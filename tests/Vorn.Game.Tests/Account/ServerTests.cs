@@ -220,6 +220,7 @@ public sealed class ServerTests : IDisposable
     [InlineData("a file of a server that counted by score alone")]
     [InlineData("a file of the last server")]
     [InlineData("this server's file, opened by the last server")]
+    [InlineData("this server's file without its counts")]
     [InlineData("reopened")]
     public void Every_rank_is_the_place_on_its_board_after_any_change(string change)
     {
@@ -296,11 +297,14 @@ public sealed class ServerTests : IDisposable
                 server.IsUp = false;
                 // An older file has only tables, without what this server derives from them, and no version; one server
                 // counted players by score alone, and the last derived its own counts at each open, whatever the file
-                // held.
-                var derived = change is "scores written by an older server" or "this server's file, opened by the last server"
-                    ? []
-                    : Rows("SELECT type || ' ' || name FROM sqlite_schema WHERE type IN ('index', 'trigger', 'view') AND sql NOT NULL")
-                        .Select(item => $"DROP {item};").Append("DROP TABLE standings; DROP TABLE tiers; PRAGMA user_version = 0;");
+                // held. The oldest wrote a score by replacing its row.
+                var isOlder = change.StartsWith("a file of", StringComparison.Ordinal);
+                var derived = isOlder || change == "this server's file without its counts"
+                    ? Rows("SELECT type || ' ' || name FROM sqlite_schema WHERE type IN ('index', 'trigger', 'view') AND sql NOT NULL")
+                        .Select(item => $"DROP {item};").Append("DROP TABLE standings; DROP TABLE tiers;")
+                    : [];
+                if (isOlder)
+                    derived = derived.Append("PRAGMA user_version = 0;");
                 if (change == "a file of a server that counted by score alone")
                     derived = derived.Append("""
                         CREATE TABLE standings (board INTEGER, score INTEGER, players INTEGER, PRIMARY KEY (board, score));
@@ -320,17 +324,60 @@ public sealed class ServerTests : IDisposable
                 break;
         }
 
-        // Sessions may have expired meanwhile.
-        players = [.. names.Select(name => server.Login("device of " + name))];
-        var week = DateOnly.FromDateTime(server.Clock.UtcNow.UtcDateTime).DayNumber / 7;
-        foreach (var (path, board, ask) in new[] { ("me", -1, World), ("me", week, Week), ("mePrevRank", week - 1, Week) })
+        AssertEveryRankIsItsPlace(names);
+        // Boards before last week go, and so do their counts.
+        WaitUntilPurged(ThisWeek);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_rank_is_the_place_on_its_board_after_random_changes(int seed)
+    {
+        int[] bounds = [0, 1, 63, 64, 4095, 4096, 262143, 262144, 1 << 24, (1 << 30) - 1, 1 << 30, int.MaxValue - 1];
+        TimeSpan[] waits =
+        [
+            TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(27), TimeSpan.FromMinutes(29),
+            TimeSpan.FromHours(30), TimeSpan.FromDays(3), TimeSpan.FromDays(8), TimeSpan.FromDays(81),
+        ];
+        var dice = new Random(seed);
+        var names = Enumerable.Range(0, 16).Select(index => $"player {index}").ToList();
+        server.Clock.UtcNow = new DateTimeOffset(2026, 3, 11, 12, 0, 0, TimeSpan.Zero);
+        for (var round = 1; round <= 60; round++)
         {
-            var places = Rows($"SELECT player FROM scores WHERE board = {board} ORDER BY score DESC, reached, player");
-            Assert.All(players, player => Assert.Equal(places.IndexOf($"{player.PlayerId}"), Rank(player, path, ask).Item1));
+            var name = names[dice.Next(names.Count)];
+            switch (dice.Next(12))
+            {
+                case < 7:
+                    server.AddRival(name, Near(bounds[dice.Next(bounds.Length)]), dice.Next(3) == 0 ? Near(1 << 24) : dice.Next(3));
+                    break;
+                case 7:
+                    server.Login("device of " + name).Post("/session/delete");
+                    break;
+                case 8 or 9:
+                    server.Clock.Advance(waits[dice.Next(waits.Length)]);
+                    break;
+                case 10:
+                    server.IsUp = false;
+                    server.IsUp = true;
+                    break;
+                default:
+                    // The oldest server replaced a row whole.
+                    var player = server.Login("device of " + name).PlayerId;
+                    Rows($"REPLACE INTO scores VALUES (-1, {player}, {Near(bounds[dice.Next(bounds.Length)])}, {dice.Next(1000)})");
+                    break;
+            }
+
+            if (round % 10 == 0)
+                AssertEveryRankIsItsPlace(names);
         }
 
-        // Boards before last week go, and so do their counts.
-        WaitUntilPurged(week);
+        // A week's first report starts its purge.
+        server.AddRival(names[0], score: 1, step: 1);
+        WaitUntilPurged(ThisWeek);
+
+        int Near(int bound) => (int)Math.Clamp((long)bound + dice.Next(-2, 3), 0, int.MaxValue);
     }
 
     [Fact]
@@ -344,7 +391,7 @@ public sealed class ServerTests : IDisposable
         server.AddRival("rival 9", score: 9, step: 2);
         Rows(SlowDeletions);
         server.Clock.Advance(TimeSpan.FromDays(7));
-        var week = DateOnly.FromDateTime(server.Clock.UtcNow.UtcDateTime).DayNumber / 7;
+        var week = ThisWeek;
         var rivals = Enumerable.Range(0, 10).Select(index => server.Login($"device of rival {index}")).ToList();
 
         // The week's first report, and a list and a rank asked beside it.
@@ -406,6 +453,21 @@ public sealed class ServerTests : IDisposable
                 process.Kill();
                 process.WaitForExit();
             }
+        }
+    }
+
+    private int ThisWeek => DateOnly.FromDateTime(server.Clock.UtcNow.UtcDateTime).DayNumber / 7;
+
+    /// <summary>Each player's rank on the world's board, this week's and last week's, against the order of the scores.</summary>
+    private void AssertEveryRankIsItsPlace(IEnumerable<string> names)
+    {
+        // Sessions may have expired meanwhile.
+        var players = names.Select(name => server.Login("device of " + name)).ToList();
+        var week = ThisWeek;
+        foreach (var (path, board, ask) in new[] { ("me", -1, World), ("me", week, Week), ("mePrevRank", week - 1, Week) })
+        {
+            var places = Rows($"SELECT player FROM scores WHERE board = {board} ORDER BY score DESC, reached, player");
+            Assert.All(players, player => Assert.Equal(places.IndexOf($"{player.PlayerId}"), Rank(player, path, ask).Item1));
         }
     }
 

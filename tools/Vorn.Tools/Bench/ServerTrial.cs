@@ -151,8 +151,8 @@ internal sealed class ServerTrial(Action<Figure> note)
     /// <summary>
     /// Players with a profile, a device, its open sessions, a card, a world score above the visitors', each of them
     /// another, last week's steps and most of them this week's, one of a few sums as early in a week, each reached a
-    /// second after the last over a day and more. The file is left as a server
-    /// without indices would have written it, which also makes the seeding quicker.
+    /// second after the last over a day and more. The file is left as a server without indices, triggers or a version
+    /// would have written it, which also makes the seeding quicker.
     /// </summary>
     private static void Seed(TestServer server, string profile)
     {
@@ -172,7 +172,7 @@ internal sealed class ServerTrial(Action<Figure> note)
                 derived.Add($"DROP {row.GetString(0)} \"{row.GetString(1)}\";");
         }
 
-        command.CommandText = string.Concat(derived);
+        command.CommandText = string.Concat(derived) + "PRAGMA user_version = 0;";
         command.ExecuteNonQuery();
         var now = server.Clock.GetUtcNow();
         command.Parameters.AddWithValue("$players", StoredPlayers);
