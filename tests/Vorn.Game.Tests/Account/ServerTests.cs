@@ -240,8 +240,8 @@ public sealed class ServerTests : IDisposable
         (int, int)[] scores =
         [
             (5, 1), (5, 2), (3, 1), (7, 3), (3, 3), (9, 0),
-            (0, 64), (63, 4095), (64, 4096), (4095, 262144), (4096, 262143), (262144, 16777215), (16777216, 1073741824),
-            (1073741823, 63), (1073741824, int.MaxValue), (int.MaxValue, 64), (int.MaxValue - 1, 0),
+            (0, 16), (15, 255), (16, 256), (255, 4096), (256, 4095), (65535, 65536), (65536, 1 << 20), (1 << 20, 16777215),
+            (16777216, 268435456), (268435455, 15), (268435456, int.MaxValue), (int.MaxValue, 16), (int.MaxValue - 1, 0),
         ];
         foreach (var (score, step) in scores)
         {
@@ -335,7 +335,7 @@ public sealed class ServerTests : IDisposable
     [InlineData(3)]
     public void Every_rank_is_the_place_on_its_board_after_random_changes(int seed)
     {
-        int[] bounds = [0, 1, 63, 64, 4095, 4096, 262143, 262144, 1 << 24, (1 << 30) - 1, 1 << 30, int.MaxValue - 1];
+        int[] bounds = [0, 16, 256, 4096, 65536, 1 << 20, 1 << 24, 1 << 28, int.MaxValue - 2];
         TimeSpan[] waits =
         [
             TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(27), TimeSpan.FromMinutes(29),

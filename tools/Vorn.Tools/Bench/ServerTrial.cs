@@ -43,16 +43,15 @@ internal sealed class ServerTrial(Action<Figure> note)
         Compare("server", (server, pass) => Visit(server, pass, profile));
         Compare("serverWorldRank", WorldRanks);
         Compare("serverReopen", Reopen);
-        // The week turns once; the empty server, which has nothing to purge, walks the paths first.
+        // The full server's purge of the past week outlasts all the passes.
         empty.Clock.Advance(TimeSpan.FromDays(7));
-        WeekTurn(empty, pass: -1);
-        Compare("serverWeekTurn", WeekTurn, passes: 1);
+        Compare("serverWeekTurn", WeekTurn);
 
         // Taking turns, both see the same load of the machine.
-        void Compare(string name, Func<TestServer, int, double> work, int passes = Passes)
+        void Compare(string name, Func<TestServer, int, double> work)
         {
             var (emptyTimes, fullTimes) = (new List<double>(), new List<double>());
-            for (var pass = 0; pass < passes; pass++)
+            for (var pass = 0; pass < Passes; pass++)
             {
                 emptyTimes.Add(work(empty, pass));
                 fullTimes.Add(work(full, pass));
@@ -89,8 +88,8 @@ internal sealed class ServerTrial(Action<Figure> note)
     }
 
     /// <summary>
-    /// How long the first reports of a new week take, the very first among them, each with the week's list asked beside
-    /// it: the full server's turn leaves a past week of every player to purge.
+    /// How long reports of a new week take, each with the week's list asked beside it; the first pass holds the week's
+    /// first report, which leaves the full server a past week of every player to purge.
     /// </summary>
     private static double WeekTurn(TestServer server, int pass)
     {
