@@ -57,10 +57,10 @@ internal sealed class Database : IDisposable
     // A score's place on its board's spans: `tiers` holds how many players of a board have a score within each span of
     // scores, so that a rank adds up a few spans rather than every score above it; `standings` holds, of each score,
     // how many got there within each span of time, so that a place among equals adds up the spans before one's own and
-    // counts one by one only those within one's finest span. A span is a bit shift, each holding 64 of the next finer:
-    // of the score, from a single one up to a shift of 30, which with the shift of 64 above it holds every score; and of
-    // `reached`, about 81 days, 30 hours, 29 minutes and 27 seconds of ticks, within the whole of one score. Both are
-    // kept by the scores' own changes, a cascade's too.
+    // counts one by one only those within one's finest span. A span is a bit shift: of the score, each holding 16 of the
+    // next finer, from a single score up to a shift of 28, which with the shift of 64 above it holds every score; and of
+    // `reached`, each holding 64 of the next, about 81 days, 30 hours, 29 minutes and 27 seconds of ticks, within the
+    // whole of one score. Both are kept by the scores' own changes, a cascade's too.
     private const string ScoreEntered = """
         INSERT INTO tiers SELECT new.board, span, new.score >> span, 1 FROM score_spans WHERE true
             ON CONFLICT DO UPDATE SET players = players + 1;
@@ -91,7 +91,8 @@ internal sealed class Database : IDisposable
         DROP VIEW IF EXISTS score_spans;
         DROP VIEW IF EXISTS time_spans;
         DROP VIEW IF EXISTS spans;
-        CREATE VIEW score_spans (span, parent) AS VALUES (30, 64), (24, 30), (18, 24), (12, 18), (6, 12), (0, 6);
+        CREATE VIEW score_spans (span, parent) AS VALUES
+            (28, 64), (24, 28), (20, 24), (16, 20), (12, 16), (8, 12), (4, 8), (0, 4);
         CREATE VIEW time_spans (span, parent) AS VALUES (46, 64), (40, 46), (34, 40), (28, 34);
         CREATE TABLE tiers (
             board INTEGER NOT NULL, span INTEGER NOT NULL, tier INTEGER NOT NULL, players INTEGER NOT NULL,
@@ -128,7 +129,7 @@ internal sealed class Database : IDisposable
         """;
 
     /// <summary>How much longer work done apart from requests rests than its last step took.</summary>
-    private const int RestOverStep = 4;
+    private const int RestOverStep = 9;
 
     private static readonly TimeSpan LeastRest = TimeSpan.FromMilliseconds(1);
 

@@ -13,7 +13,7 @@ internal sealed class Leaderboards
     // Every other board is a week, numbered from the first Monday of the calendar.
     private const int World = -1;
     /// <summary>The players whose scores on a past board go in one step apart from requests.</summary>
-    private const int PurgedAtOnce = 32;
+    private const int PurgedAtOnce = 16;
 
     private readonly Database database;
     private readonly TimeProvider clock;

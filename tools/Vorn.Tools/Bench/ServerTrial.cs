@@ -43,15 +43,16 @@ internal sealed class ServerTrial(Action<Figure> note)
         Compare("server", (server, pass) => Visit(server, pass, profile));
         Compare("serverWorldRank", WorldRanks);
         Compare("serverReopen", Reopen);
-        // The full server's purge of the past week outlasts all the passes.
+        // The full server's purge of the past week outlasts all the passes, more of them, since the week's reports are
+        // quick.
         empty.Clock.Advance(TimeSpan.FromDays(7));
-        Compare("serverWeekTurn", WeekTurn);
+        Compare("serverWeekTurn", WeekTurn, passes: 5);
 
         // Taking turns, both see the same load of the machine.
-        void Compare(string name, Func<TestServer, int, double> work)
+        void Compare(string name, Func<TestServer, int, double> work, int passes = Passes)
         {
             var (emptyTimes, fullTimes) = (new List<double>(), new List<double>());
-            for (var pass = 0; pass < Passes; pass++)
+            for (var pass = 0; pass < passes; pass++)
             {
                 emptyTimes.Add(work(empty, pass));
                 fullTimes.Add(work(full, pass));
