@@ -128,7 +128,7 @@ internal sealed class Database : IDisposable
                 ('tiers', 'standings', 'score_spans', 'time_spans', 'score_entered', 'score_left', 'score_changed')) = 7
         """;
 
-    /// <summary>How much longer work done apart from requests rests than its last step took.</summary>
+    /// <summary>How many times as long as its last step work done apart from requests rests.</summary>
     private const int RestOverStep = 9;
 
     private static readonly TimeSpan LeastRest = TimeSpan.FromMilliseconds(1);
@@ -187,9 +187,9 @@ internal sealed class Database : IDisposable
 
     /// <summary>
     /// Work done apart from requests, a step at a time: each step is a transaction of its own and tells whether more is
-    /// left, and after each the work rests longer than the step took, so that no request waits on more than one step.
-    /// The action returned asks for the work; asked while it runs, it goes on until nothing is left. A step that fails
-    /// ends it until it is asked again.
+    /// left, and after each the work rests <see cref="RestOverStep"/> times as long as the step took, so that it takes at
+    /// most a tenth of the database's time and no request waits on more than one step. The action returned asks for the
+    /// work; asked while it runs, it goes on until nothing is left. A step that fails ends it until it is asked again.
     /// </summary>
     public Action Meanwhile(string what, Func<bool> step)
     {
