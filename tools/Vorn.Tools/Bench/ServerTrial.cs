@@ -19,6 +19,8 @@ internal sealed class ServerTrial(Action<Figure> note)
     private const int SessionsEach = 4;
     private const int Visitors = 100;
     private const int Passes = 3;
+    /// <summary>The passes of what takes some milliseconds, where one busy moment of the machine weighs more.</summary>
+    private const int QuickPasses = 5;
     private const int RankFetches = 100;
     private const int HighestScore = 3000;
     /// <summary>The few sums of steps that most players share early in a week.</summary>
@@ -41,12 +43,11 @@ internal sealed class ServerTrial(Action<Figure> note)
         note(new Figure("serverUpdatingSeconds", watch.Elapsed.TotalSeconds));
 
         Compare("server", (server, pass) => Visit(server, pass, profile));
-        Compare("serverWorldRank", WorldRanks);
-        Compare("serverReopen", Reopen);
-        // The full server's purge of the past week outlasts all the passes, more of them, since the week's reports are
-        // quick.
+        Compare("serverWorldRank", WorldRanks, QuickPasses);
+        Compare("serverReopen", Reopen, QuickPasses);
+        // The full server's purge of the past week outlasts all the passes.
         empty.Clock.Advance(TimeSpan.FromDays(7));
-        Compare("serverWeekTurn", WeekTurn, passes: 5);
+        Compare("serverWeekTurn", WeekTurn, QuickPasses);
 
         // Taking turns, both see the same load of the machine.
         void Compare(string name, Func<TestServer, int, double> work, int passes = Passes)
