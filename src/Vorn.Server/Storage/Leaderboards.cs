@@ -5,13 +5,29 @@ namespace Vorn.Server;
 /// <summary>
 /// The world board, by score, and a board for each week, by the sum of steps. Of equals, the first to get there leads.
 /// </summary>
-internal sealed class Leaderboards(Database database, TimeProvider clock)
+internal sealed class Leaderboards
 {
     private const int Unranked = -1;
     private const int MaxRows = 500;
     private const int MaxNameLength = 64;
     // Every other board is a week, numbered from the first Monday of the calendar.
     private const int World = -1;
+    /// <summary>The players whose scores on a past board go in one step apart from requests.</summary>
+    private const int PurgedAtOnce = 16;
+
+    private readonly Database database;
+    private readonly TimeProvider clock;
+    private readonly Action purge;
+    private int lastWeek;
+
+    public Leaderboards(Database database, TimeProvider clock)
+    {
+        (this.database, this.clock) = (database, clock);
+        lastWeek = ThisWeek;
+        purge = database.Meanwhile("the purge of past weeks", Purge);
+        // A server that stopped may have left past weeks, or part of one.
+        purge();
+    }
 
     private int ThisWeek => DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime).DayNumber / 7;
 
@@ -29,7 +45,12 @@ internal sealed class Leaderboards(Database database, TimeProvider clock)
         var steps = int.CreateSaturating((long)ScoreOf(playerId, week) + report.step);
         SetScore(playerId, World, report.score);
         SetScore(playerId, week, steps);
-        database.Execute($"DELETE FROM scores WHERE board > {World} AND board < {week - 1}");
+        if (week != lastWeek)
+        {
+            lastWeek = week;
+            purge();
+        }
+
         return new ServerCount { count = steps };
     }
 
@@ -71,23 +92,33 @@ internal sealed class Leaderboards(Database database, TimeProvider clock)
         database.Number($"SELECT score FROM scores WHERE board = {board} AND player = {playerId}") ?? 0;
 
     // Only a change is written: nobody enters a board with nothing, and a repeated score keeps its place among equals.
-    // An update rather than a replacement, whose deletion would go past the standings.
+    // An update of a row that is there rather than a replacement, which would pass the standings by, or an upsert, which
+    // would take the row from them twice.
     private void SetScore(int playerId, int board, int score)
     {
-        if (score != ScoreOf(playerId, board))
-            database.Execute($"""
-                INSERT INTO scores VALUES ({board}, {playerId}, {score}, {clock.GetUtcNow().UtcTicks})
-                ON CONFLICT DO UPDATE SET score = excluded.score, reached = excluded.reached
-                """);
+        var now = clock.GetUtcNow().UtcTicks;
+        if (score != ScoreOf(playerId, board) && database.Execute($"""
+                UPDATE scores SET score = {score}, reached = {now} WHERE board = {board} AND player = {playerId}
+                """) == 0)
+            database.Execute($"INSERT INTO scores VALUES ({board}, {playerId}, {score}, {now})");
     }
 
-    // Those with higher scores are added up by score, and equals who got there first by the spans of time before one's
-    // own, each within the one above it; only equals within one's finest span are counted one by one.
+    // Boards older than last week are read no more, and go a few players at a time while requests go first.
+    private bool Purge() => database.Execute($"""
+        DELETE FROM scores WHERE rowid IN
+            (SELECT rowid FROM scores WHERE board > {World} AND board < {ThisWeek - 1} LIMIT {PurgedAtOnce})
+        """) == PurgedAtOnce;
+
+    // Those with higher scores are added up by the spans of scores after one's own, each within the one above it, and
+    // equals who got there first by the spans of time before one's own; only equals within one's finest span of time
+    // are counted one by one.
     private LeaderboardRankResult RankOn(int playerId, int board) => database.Query(
         $"""
         SELECT own.score,
-            (SELECT coalesce(sum(players), 0) FROM standings WHERE board = own.board AND span = 64 AND score > own.score)
-            + (SELECT coalesce(sum(players), 0) FROM spans JOIN standings USING (span)
+            (SELECT coalesce(sum(players), 0) FROM score_spans JOIN tiers USING (span)
+                WHERE board = own.board
+                AND tier > own.score >> span AND tier < ((own.score >> parent) + 1) << (parent - span))
+            + (SELECT coalesce(sum(players), 0) FROM time_spans JOIN standings USING (span)
                 WHERE board = own.board AND score = own.score
                 AND bucket >= own.reached >> parent << (parent - span) AND bucket < own.reached >> span)
             + (SELECT count(*) FROM scores other WHERE other.board = own.board AND other.score = own.score

@@ -14,6 +14,33 @@ public sealed class ServerTests : IDisposable
     // Where a body holds bytes that are no UTF-8.
     private const string Junk = "JUNK";
 
+    // What the last server derived from the scores at each open, in short: players by score and by spans of time.
+    private const string LastServersCounts = """
+        DROP TRIGGER IF EXISTS score_entered;
+        DROP TRIGGER IF EXISTS score_left;
+        DROP TRIGGER IF EXISTS score_changed;
+        DROP TABLE IF EXISTS standings;
+        DROP VIEW IF EXISTS spans;
+        CREATE VIEW spans (span, parent) AS VALUES (64, NULL), (46, 64), (40, 46), (34, 40), (28, 34);
+        CREATE TABLE standings (
+            board INTEGER NOT NULL, span INTEGER NOT NULL, score INTEGER NOT NULL, bucket INTEGER NOT NULL,
+            players INTEGER NOT NULL, PRIMARY KEY (board, span, score, bucket)) WITHOUT ROWID;
+        CREATE TRIGGER score_entered AFTER INSERT ON scores BEGIN
+            INSERT INTO standings SELECT new.board, span, new.score, new.reached >> span, 1 FROM spans WHERE true
+                ON CONFLICT DO UPDATE SET players = players + 1;
+        END;
+        CREATE TRIGGER score_left AFTER DELETE ON scores BEGIN
+            UPDATE standings SET players = players - 1
+                WHERE (board, span, score, bucket) IN (SELECT old.board, span, old.score, old.reached >> span FROM spans);
+        END;
+        INSERT INTO standings SELECT board, span, score, reached >> span, count(*) FROM scores, spans GROUP BY 1, 2, 3, 4;
+        """;
+
+    // A deletion from a week's board that takes some milliseconds, as a long week's purge takes in all.
+    private const string SlowDeletions = """
+        CREATE TRIGGER slowly AFTER DELETE ON scores WHEN old.board >= 0 BEGIN SELECT randomblob(4000000); END;
+        """;
+
     private readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
@@ -190,7 +217,11 @@ public sealed class ServerTests : IDisposable
     [InlineData("months later")]
     [InlineData("scores written by an older server")]
     [InlineData("a file of an older server")]
+    [InlineData("a file of a server that counted by score alone")]
     [InlineData("a file of the last server")]
+    [InlineData("this server's file, opened by the last server")]
+    [InlineData("this server's file without its counts")]
+    [InlineData("reopened")]
     public void Every_rank_is_the_place_on_its_board_after_any_change(string change)
     {
         // Equals on both boards, some within seconds of each other and some days apart, across the bounds of every span of
@@ -205,7 +236,14 @@ public sealed class ServerTests : IDisposable
             })
             .ToList();
         var players = new List<ServerClient>();
-        foreach (var (score, step) in new[] { (5, 1), (5, 2), (3, 1), (7, 3), (3, 3), (9, 0) })
+        // The last of them lie across the bounds of every span of scores.
+        (int, int)[] scores =
+        [
+            (5, 1), (5, 2), (3, 1), (7, 3), (3, 3), (9, 0),
+            (0, 16), (15, 255), (16, 256), (255, 4096), (256, 4095), (65535, 65536), (65536, 1 << 20), (1 << 20, 16777215),
+            (16777216, 268435456), (268435455, 15), (268435456, int.MaxValue), (int.MaxValue, 16), (int.MaxValue - 1, 0),
+        ];
+        foreach (var (score, step) in scores)
         {
             players.Add(server.AddRival($"rival {players.Count}", score, step));
             server.Clock.Advance(TimeSpan.FromMinutes(1));
@@ -251,15 +289,23 @@ public sealed class ServerTests : IDisposable
                 }
 
                 break;
-            case "scores written by an older server" or "a file of an older server" or "a file of the last server":
+            case "reopened":
                 server.IsUp = false;
-                // An older file has only tables, without what this server derives from them; the last one counted players
-                // by score alone.
-                var derived = change == "scores written by an older server"
-                    ? []
-                    : Rows("SELECT type || ' ' || name FROM sqlite_schema WHERE type IN ('index', 'trigger', 'view') AND sql NOT NULL")
-                        .Select(item => $"DROP {item};").Append("DROP TABLE standings;");
-                if (change == "a file of the last server")
+                server.IsUp = true;
+                break;
+            case var older when older.Contains("server"):
+                server.IsUp = false;
+                // An older file has only tables, without what this server derives from them, and no version; one server
+                // counted players by score alone, and the last derived its own counts at each open, whatever the file
+                // held. The oldest wrote a score by replacing its row.
+                var isOlder = change.StartsWith("a file of", StringComparison.Ordinal);
+                var derived = isOlder || change == "this server's file without its counts"
+                    ? Rows("SELECT type || ' ' || name FROM sqlite_schema WHERE type IN ('index', 'trigger', 'view') AND sql NOT NULL")
+                        .Select(item => $"DROP {item};").Append("DROP TABLE standings; DROP TABLE tiers;")
+                    : [];
+                if (isOlder)
+                    derived = derived.Append("PRAGMA user_version = 0;");
+                if (change == "a file of a server that counted by score alone")
                     derived = derived.Append("""
                         CREATE TABLE standings (board INTEGER, score INTEGER, players INTEGER, PRIMARY KEY (board, score));
                         INSERT INTO standings SELECT board, score, count(*) FROM scores GROUP BY board, score;
@@ -267,22 +313,110 @@ public sealed class ServerTests : IDisposable
                             UPDATE standings SET players = players - 1 WHERE board = old.board AND score = old.score;
                         END;
                         """);
+                if (change.Contains("the last server"))
+                    derived = derived.Append(LastServersCounts);
                 Rows(string.Concat(derived) + $"""
                     REPLACE INTO scores VALUES (-1, {players[3].PlayerId}, 4, 0);
+                    REPLACE INTO scores VALUES (-1, {players[10].PlayerId}, 70000, 0);
                     DELETE FROM scores WHERE player = {players[5].PlayerId};
                     """);
                 server.IsUp = true;
                 break;
         }
 
-        // Sessions may have expired meanwhile.
-        players = [.. names.Select(name => server.Login("device of " + name))];
-        var week = DateOnly.FromDateTime(server.Clock.UtcNow.UtcDateTime).DayNumber / 7;
-        foreach (var (path, board, ask) in new[] { ("me", -1, World), ("me", week, Week), ("mePrevRank", week - 1, Week) })
+        AssertEveryRankIsItsPlace(names);
+        // Boards before last week go, and so do their counts.
+        WaitUntilPurged(ThisWeek);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_rank_is_the_place_on_its_board_after_random_changes(int seed)
+    {
+        int[] bounds = [0, 16, 256, 4096, 65536, 1 << 20, 1 << 24, 1 << 28, int.MaxValue - 2];
+        TimeSpan[] waits =
+        [
+            TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(27), TimeSpan.FromMinutes(29),
+            TimeSpan.FromHours(30), TimeSpan.FromDays(3), TimeSpan.FromDays(8), TimeSpan.FromDays(81),
+        ];
+        var dice = new Random(seed);
+        var names = Enumerable.Range(0, 16).Select(index => $"player {index}").ToList();
+        server.Clock.UtcNow = new DateTimeOffset(2026, 3, 11, 12, 0, 0, TimeSpan.Zero);
+        for (var round = 1; round <= 60; round++)
         {
-            var places = Rows($"SELECT player FROM scores WHERE board = {board} ORDER BY score DESC, reached, player");
-            Assert.All(players, player => Assert.Equal(places.IndexOf($"{player.PlayerId}"), Rank(player, path, ask).Item1));
+            var name = names[dice.Next(names.Count)];
+            switch (dice.Next(12))
+            {
+                case < 7:
+                    server.AddRival(name, Near(bounds[dice.Next(bounds.Length)]), dice.Next(3) == 0 ? Near(1 << 24) : dice.Next(3));
+                    break;
+                case 7:
+                    server.Login("device of " + name).Post("/session/delete");
+                    break;
+                case 8 or 9:
+                    server.Clock.Advance(waits[dice.Next(waits.Length)]);
+                    break;
+                case 10:
+                    server.IsUp = false;
+                    server.IsUp = true;
+                    break;
+                default:
+                    // The oldest server replaced a row whole.
+                    var player = server.Login("device of " + name).PlayerId;
+                    Rows($"REPLACE INTO scores VALUES (-1, {player}, {Near(bounds[dice.Next(bounds.Length)])}, {dice.Next(1000)})");
+                    break;
+            }
+
+            if (round % 10 == 0)
+                AssertEveryRankIsItsPlace(names);
         }
+
+        // A week's first report starts its purge.
+        server.AddRival(names[0], score: 1, step: 1);
+        WaitUntilPurged(ThisWeek);
+
+        int Near(int bound) => (int)Math.Clamp((long)bound + dice.Next(-2, 3), 0, int.MaxValue);
+    }
+
+    [Fact]
+    public void The_week_s_first_report_and_those_beside_it_wait_on_no_purge_which_goes_on_after_a_restart()
+    {
+        server.Clock.UtcNow = new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
+        foreach (var index in Enumerable.Range(0, 100))
+            server.AddRival($"rival {index}", index, 1);
+        server.Clock.Advance(TimeSpan.FromDays(7));
+        server.AddRival("rival 8", score: 8, step: 5);
+        server.AddRival("rival 9", score: 9, step: 2);
+        Rows(SlowDeletions);
+        server.Clock.Advance(TimeSpan.FromDays(7));
+        var week = ThisWeek;
+        var rivals = Enumerable.Range(0, 10).Select(index => server.Login($"device of rival {index}")).ToList();
+
+        // The week's first report, and a list and a rank asked beside it.
+        var answers = new[]
+        {
+            Task.Run(() =>
+            {
+                server.AddRival("rival 7", score: 7, step: 3);
+                return rivals[7].Post("/leaderboard_auth/me", Week);
+            }),
+            Task.Run(() => rivals[8].Post("/leaderboard_auth/list", World)),
+            Task.Run(() => rivals[9].Post("/leaderboard_auth/mePrevRank", Week)),
+        }.Select(answer => answer.Result["data"]!).ToList();
+        Assert.Equal(
+            ("0", "99", "1"),
+            ($"{answers[0]["rank"]}", $"{answers[1]["list"]![0]!["s"]}", $"{answers[2]["rank"]}"));
+        Assert.NotEqual("0", PastScores());
+
+        server.IsUp = false;
+        Assert.NotEqual("0", PastScores());
+        server.IsUp = true;
+        WaitUntilPurged(week);
+        Assert.Equal(((0, 3), (1, 2)), (Rank(rivals[7], "me", Week), Rank(rivals[9], "mePrevRank", Week)));
+
+        string PastScores() => Rows($"SELECT count(*) FROM scores WHERE board >= 0 AND board < {week - 1}")[0];
     }
 
     [Fact]
@@ -319,6 +453,33 @@ public sealed class ServerTests : IDisposable
                 process.Kill();
                 process.WaitForExit();
             }
+        }
+    }
+
+    private int ThisWeek => DateOnly.FromDateTime(server.Clock.UtcNow.UtcDateTime).DayNumber / 7;
+
+    /// <summary>Each player's rank on the world's board, this week's and last week's, against the order of the scores.</summary>
+    private void AssertEveryRankIsItsPlace(IEnumerable<string> names)
+    {
+        // Sessions may have expired meanwhile.
+        var players = names.Select(name => server.Login("device of " + name)).ToList();
+        var week = ThisWeek;
+        foreach (var (path, board, ask) in new[] { ("me", -1, World), ("me", week, Week), ("mePrevRank", week - 1, Week) })
+        {
+            var places = Rows($"SELECT player FROM scores WHERE board = {board} ORDER BY score DESC, reached, player");
+            Assert.All(players, player => Assert.Equal(places.IndexOf($"{player.PlayerId}"), Rank(player, path, ask).Item1));
+        }
+    }
+
+    private void WaitUntilPurged(int week)
+    {
+        var left = $"SELECT count(*) FROM {{0}} WHERE board >= 0 AND board < {week - 1}";
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(50))
+        {
+            var rows = new[] { "scores", "tiers", "standings" }.Select(table => Rows(string.Format(left, table))[0]);
+            if (rows.All(count => count == "0"))
+                return;
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), $"Past boards still hold {string.Join(", ", rows)} rows.");
         }
     }
 

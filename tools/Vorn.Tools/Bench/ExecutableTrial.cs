@@ -12,6 +12,8 @@ internal sealed class ExecutableTrial(VirtualDisplay display, Action<Figure> not
     private const double IdleShareOfACore = 0.02;
     private const float NewSceneShare = 0.2f;
     private const string ShaderCache = "MESA_SHADER_CACHE_DIR";
+    /// <summary>The first launches whose median is taken: one alone flips with the machine's noise.</summary>
+    private const int FirstLaunches = 3;
 
     private static readonly TimeSpan PlayTime = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(2);
@@ -19,16 +21,11 @@ internal sealed class ExecutableTrial(VirtualDisplay display, Action<Figure> not
 
     public void Run(int heaviestLevel)
     {
-        // Nothing is there on a first launch, not even the driver's compiled shaders.
-        var empty = Directory.CreateTempSubdirectory("vorn-");
-        var cache = Environment.GetEnvironmentVariable(ShaderCache);
-        Environment.SetEnvironmentVariable(ShaderCache, Path.Combine(empty.FullName, "shaders"));
-        Launch(Path.Combine(empty.FullName, "data"), SceneName.Level, "firstLaunchSeconds").Dispose();
-        Environment.SetEnvironmentVariable(ShaderCache, cache);
-        empty.Delete(recursive: true);
+        var firstLaunches = Enumerable.Range(0, FirstLaunches).Select(_ => FirstLaunch()).Order().ToList();
+        note(new Figure("firstLaunchSeconds", firstLaunches[FirstLaunches / 2], AtMost: LaunchSeconds));
 
         using (var regular = BenchDevice.At(heaviestLevel, hasSeenHome: true))
-            Launch(regular.DataDirectory, SceneName.Home, "launchToHomeSeconds").Dispose();
+            note(new Figure("launchToHomeSeconds", Launch(regular.DataDirectory, SceneName.Home), AtMost: LaunchSeconds));
 
         using var device = BenchDevice.At(heaviestLevel, hasSeenHome: false);
         using var game = new RealGame(display, device.DataDirectory);
@@ -45,14 +42,26 @@ internal sealed class ExecutableTrial(VirtualDisplay display, Action<Figure> not
         note(new Figure("minimisedShareOfACore", (game.ProcessorTime - before) / RestTime, AtMost: IdleShareOfACore));
     }
 
+    /// <summary>Times a launch on which nothing is there, not even the driver's compiled shaders.</summary>
+    private double FirstLaunch()
+    {
+        var empty = Directory.CreateTempSubdirectory("vorn-");
+        var cache = Environment.GetEnvironmentVariable(ShaderCache);
+        Environment.SetEnvironmentVariable(ShaderCache, Path.Combine(empty.FullName, "shaders"));
+        var seconds = Launch(Path.Combine(empty.FullName, "data"), SceneName.Level);
+        Environment.SetEnvironmentVariable(ShaderCache, cache);
+        empty.Delete(recursive: true);
+        return seconds;
+    }
+
     /// <summary>
     /// Times a launch from the start of the process until the scene has replaced the boot screen on the display.
     /// </summary>
-    private RealGame Launch(string dataDirectory, string scene, string name)
+    private double Launch(string dataDirectory, string scene)
     {
         var boot = display.Capture();
         var watch = Stopwatch.StartNew();
-        var game = new RealGame(display, dataDirectory) { PollInterval = TimeSpan.FromMilliseconds(15) };
+        using var game = new RealGame(display, dataDirectory) { PollInterval = TimeSpan.FromMilliseconds(15) };
         game.WaitUntil(() =>
         {
             var shown = display.Capture();
@@ -61,8 +70,7 @@ internal sealed class ExecutableTrial(VirtualDisplay display, Action<Figure> not
             boot = shown;
             return false;
         });
-        note(new Figure(name, watch.Elapsed.TotalSeconds, AtMost: LaunchSeconds));
-        return game;
+        return watch.Elapsed.TotalSeconds;
     }
 
     private void DriveInCircles(DisplayClient client)

@@ -19,6 +19,9 @@ internal sealed class ServerTrial(Action<Figure> note)
     private const int SessionsEach = 4;
     private const int Visitors = 100;
     private const int Passes = 3;
+    /// <summary>The passes of what takes some milliseconds, where one busy moment of the machine weighs more.</summary>
+    private const int QuickPasses = 5;
+    private const int RankFetches = 100;
     private const int HighestScore = 3000;
     /// <summary>The few sums of steps that most players share early in a week.</summary>
     private const int CrowdedSteps = 2;
@@ -39,18 +42,69 @@ internal sealed class ServerTrial(Action<Figure> note)
         full.Login("first after the seeding");
         note(new Figure("serverUpdatingSeconds", watch.Elapsed.TotalSeconds));
 
+        Compare("server", (server, pass) => Visit(server, pass, profile));
+        Compare("serverWorldRank", WorldRanks, QuickPasses);
+        Compare("serverReopen", Reopen, QuickPasses);
+        // The full server's purge of the past week outlasts all the passes.
+        empty.Clock.Advance(TimeSpan.FromDays(7));
+        Compare("serverWeekTurn", WeekTurn, QuickPasses);
+
         // Taking turns, both see the same load of the machine.
-        var (emptyTimes, fullTimes) = (new List<double>(), new List<double>());
-        for (var pass = 0; pass < Passes; pass++)
+        void Compare(string name, Func<TestServer, int, double> work, int passes = Passes)
         {
-            emptyTimes.Add(Visit(empty, pass, profile));
-            fullTimes.Add(Visit(full, pass, profile));
+            var (emptyTimes, fullTimes) = (new List<double>(), new List<double>());
+            for (var pass = 0; pass < passes; pass++)
+            {
+                emptyTimes.Add(work(empty, pass));
+                fullTimes.Add(work(full, pass));
+            }
+
+            var (emptyMs, fullMs) = (emptyTimes.Min(), fullTimes.Min());
+            note(new Figure($"{name}EmptyMs", emptyMs));
+            note(new Figure($"{name}100kPlayersMs", fullMs));
+            note(new Figure($"{name}100kOverEmpty", fullMs / emptyMs, AtMost: 1.5));
+        }
+    }
+
+    /// <summary>How long a player whose score lies below every other takes to look up its world rank, again and again.</summary>
+    private static double WorldRanks(TestServer server, int pass)
+    {
+        var client = server.Login($"last {pass}");
+        Require(client.Post("/leaderboard_auth/update", Report(client, score: 1, step: 0)));
+        var watch = Stopwatch.StartNew();
+        for (var fetch = 0; fetch < RankFetches; fetch++)
+            Require(client.Post("/leaderboard_auth/me", """{"type":0}"""));
+        var elapsed = watch.Elapsed.TotalMilliseconds;
+        Require(client.Post("/session/delete"));
+        return elapsed;
+    }
+
+    /// <summary>How long a restart takes until the first login is answered.</summary>
+    private static double Reopen(TestServer server, int pass)
+    {
+        server.IsUp = false;
+        var watch = Stopwatch.StartNew();
+        server.IsUp = true;
+        server.Login($"after restart {pass}");
+        return watch.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// How long reports of a new week take, each with the week's list asked beside it; the first pass holds the week's
+    /// first report, which leaves the full server a past week of every player to purge.
+    /// </summary>
+    private static double WeekTurn(TestServer server, int pass)
+    {
+        var clients = Enumerable.Range(0, Visitors).Select(visitor => server.Login($"turn {pass}.{visitor}")).ToList();
+        var watch = Stopwatch.StartNew();
+        foreach (var client in clients)
+        {
+            var list = Task.Run(() => client.Post("/leaderboard_auth/list", """{"type":1,"count":50}"""));
+            Require(client.Post("/leaderboard_auth/update", Report(client, score: 1, step: 1)));
+            Require(list.Result);
         }
 
-        var (emptyMs, fullMs) = (emptyTimes.Min(), fullTimes.Min());
-        note(new Figure("serverEmptyMs", emptyMs));
-        note(new Figure("server100kPlayersMs", fullMs));
-        note(new Figure("server100kOverEmpty", fullMs / emptyMs, AtMost: 1.5));
+        return watch.Elapsed.TotalMilliseconds;
     }
 
     /// <summary>
@@ -68,16 +122,8 @@ internal sealed class ServerTrial(Action<Figure> note)
             var client = server.Login(device);
             Require(client.Post("/profile/create", profile));
             Require(client.Post("/profile/update", profile));
-            var score = new JsonObject
-            {
-                ["score"] = random.Next(1, HighestScore),
-                ["step"] = random.Next(1, CrowdedSteps + 1),
-                ["avatarId"] = 1,
-                ["frameId"] = 1,
-                ["nameStatus"] = 0,
-                ["playerName"] = device,
-            };
-            Require(client.Post("/leaderboard_auth/update", score.ToJsonString()));
+            var score = Report(client, random.Next(1, HighestScore), random.Next(1, CrowdedSteps + 1));
+            Require(client.Post("/leaderboard_auth/update", score));
             client = server.Login(device);
             Require(client.Post("/leaderboard_auth/me", """{"type":0}"""));
             Require(client.Post("/leaderboard_auth/me", """{"type":1}"""));
@@ -85,18 +131,29 @@ internal sealed class ServerTrial(Action<Figure> note)
         }
 
         return watch.Elapsed.TotalMilliseconds;
+    }
 
-        static void Require(JsonNode reply)
-        {
-            if ((int)reply["errno"]! != 0)
-                throw new InvalidOperationException($"The server refused the bench: {reply.ToJsonString()}");
-        }
+    private static string Report(ServerClient client, int score, int step) => new JsonObject
+    {
+        ["score"] = score,
+        ["step"] = step,
+        ["avatarId"] = 1,
+        ["frameId"] = 1,
+        ["nameStatus"] = 0,
+        ["playerName"] = $"player {client.PlayerId}",
+    }.ToJsonString();
+
+    private static void Require(JsonNode reply)
+    {
+        if ((int)reply["errno"]! != 0)
+            throw new InvalidOperationException($"The server refused the bench: {reply.ToJsonString()}");
     }
 
     /// <summary>
-    /// Players with a profile, a device, its open sessions, a card, a world score and most of them a week's steps, one of a
-    /// few sums as early in a week, each reached a second after the last over a day and more. The file is left as a server
-    /// without indices would have written it, which also makes the seeding quicker.
+    /// Players with a profile, a device, its open sessions, a card, a world score above the visitors', each of them
+    /// another, last week's steps and most of them this week's, one of a few sums as early in a week, each reached a
+    /// second after the last over a day and more. The file is left as a server without indices, triggers or a version
+    /// would have written it, which also makes the seeding quicker.
     /// </summary>
     private static void Seed(TestServer server, string profile)
     {
@@ -116,7 +173,7 @@ internal sealed class ServerTrial(Action<Figure> note)
                 derived.Add($"DROP {row.GetString(0)} \"{row.GetString(1)}\";");
         }
 
-        command.CommandText = string.Concat(derived);
+        command.CommandText = string.Concat(derived) + "PRAGMA user_version = 0;";
         command.ExecuteNonQuery();
         var now = server.Clock.GetUtcNow();
         command.Parameters.AddWithValue("$players", StoredPlayers);
@@ -139,7 +196,8 @@ internal sealed class ServerTrial(Action<Figure> note)
                 $now + 86400 - (id % 24) * 3600 - k.i * 7200, id, 'seeded ' || id
                 FROM fresh, (SELECT i FROM seeded WHERE i <= $sessions) k;
             INSERT INTO cards SELECT id, 'player ' || id, 1, 1, 0 FROM fresh;
-            INSERT INTO scores SELECT -1, id, 1 + abs(random()) % $score, $ticks - id * $apart FROM fresh;
+            INSERT INTO scores SELECT -1, id, $score + id, $ticks - id * $apart FROM fresh;
+            INSERT INTO scores SELECT $week - 1, id, 1 + id % 50, $ticks - 604800 * $apart - id * $apart FROM fresh;
             INSERT INTO scores SELECT $week, id, 1 + id % $steps, $ticks - id * $apart FROM fresh WHERE id % 3 > 0;
             DROP TABLE seeded;
             DROP TABLE fresh;
