@@ -181,6 +181,35 @@ public sealed partial class AccountTests
     }
 
     /// <summary>
+    /// The record of the player left is on a slow network as the device starts over. The new player's own upload goes at
+    /// once, and the left player's answer, when it comes, holds back none of the new player's.
+    /// </summary>
+    [Fact]
+    public void An_upload_of_the_player_left_holds_back_none_of_the_new_players()
+    {
+        var wire = PlayedAWhile(linked: false);
+        var letLeftGo = wire.Hold(game, Update, once: true);
+        Player.ForceUploadPlayerData(_ => { });
+        game.WaitUntil(() => wire.BodiesTo(Update).Count == 1);
+        StartOver(nameof(SettingComponent.OnDeleteAccountClicked));
+        AwaitReload();
+
+        Assert.Equal((true, 2), (UploadAt(level: 2), LevelOnServer()));
+        letLeftGo();
+        game.Step(3);
+        Assert.Equal((true, 3), (UploadAt(level: 3), LevelOnServer()));
+
+        bool? UploadAt(int level)
+        {
+            Player.SetLevel(level);
+            bool? uploaded = null;
+            Player.ForceUploadPlayerData(ok => uploaded = ok);
+            game.Wait(2);
+            return uploaded;
+        }
+    }
+
+    /// <summary>
     /// The board report of a linked player is on a slow network as they part from the device and come back: they link the
     /// same account again and take up their own profile. The report is turned down for the session that the parting
     /// ended, and goes again in theirs.

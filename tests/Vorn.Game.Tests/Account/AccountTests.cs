@@ -327,9 +327,10 @@ public sealed partial class AccountTests : IDisposable
         letGo();
         game.Step(3);
 
-        // The link's own logins, and none for the refusal.
+        // The link's own logins, and none for the refusal. The profile taken up goes up in its own session, as the held
+        // record of the player left holds back none of its uploads.
         Assert.Equal(
-            (false, 1, 2, true),
+            (false, 2, 2, true),
             (outcome(), wire.BodiesTo(Update).Count, wire.BodiesTo(Login).Count, HttpMan.Instance.IsLogined()));
         Assert.Equal((3, 3), (Player.GetLevel(), LevelOnServer(owner)));
     }
@@ -351,7 +352,8 @@ public sealed partial class AccountTests : IDisposable
         letGo();
         game.Step(3);
 
-        AssertLeftBehind(wire, Update, outcome, logins, sends: 2, level: 3);
+        // The record's two sends, and the upload of the profile taken up, which the resend on its way holds back no more.
+        AssertLeftBehind(wire, Update, outcome, logins, sends: 3, level: 3);
     }
 
     /// <summary>

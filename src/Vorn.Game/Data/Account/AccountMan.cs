@@ -69,10 +69,18 @@ public sealed partial class AccountMan : PersistentSingleton<AccountMan>
         isUploadingProfile = true;
         Http.UploadProfile(profile, (errno, msg) =>
         {
-            isUploadingProfile = false;
+            // The upload of a player whom this device has left was let go of as it left them.
+            if (!Http.IsLeftPlayersRefusal)
+                isUploadingProfile = false;
             action(Succeeded(errno, msg, ProtocolName.UPDATE_PROFILE_TO_SVR));
         });
     }
+
+    /// <summary>
+    /// This device has left the player held: an upload of their record on its way keeps none of the next player's from
+    /// going.
+    /// </summary>
+    public void LeavePlayer() => isUploadingProfile = false;
 
     /// <summary>Shows the home screen afresh, for a record that has been replaced.</summary>
     public void ReloadGame()

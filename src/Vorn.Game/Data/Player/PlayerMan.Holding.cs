@@ -47,7 +47,11 @@ public sealed partial class PlayerMan
         var keepsRecord = ReferenceEquals(record, player);
         var leaves = isNew || record.playerId != heldId;
         if (leaves)
+        {
             HttpMan.Instance.LeavePlayer();
+            AccountMan.Instance.LeavePlayer();
+        }
+
         GameMan.Instance.LeaveLevel();
 
         player = record;
