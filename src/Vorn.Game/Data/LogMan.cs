@@ -8,7 +8,8 @@ public sealed class LogMan : PersistentSingleton<LogMan>
 {
     public const string LogKey = "log_key";
 
-    private const string LevelPrefix = "data.levelDataMap.";
+    /// <summary>What a level's entry in the log is named by, before its number.</summary>
+    public const string LevelPrefix = "data.levelDataMap.";
 
     private bool uploading;
 

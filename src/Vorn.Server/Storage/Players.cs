@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Vorn.Server;
@@ -87,7 +88,38 @@ internal sealed class Players(Database database, TimeProvider clock)
     /// <summary>Removes the player, and with them every row that refers to them.</summary>
     public void Delete(int id) => database.Execute($"DELETE FROM players WHERE id = {id}");
 
-    public void KeepLog(int id, string body) => database.Execute($"INSERT INTO level_logs VALUES ({id}, {Now}, {body})");
+    /// <summary>
+    /// Keeps a delivery of level statistics. A level's entry holds all its counts as they stand, so one that reads as this
+    /// player delivered it before is a repeat of a delivery whose answer the game never heard, and is not kept twice.
+    /// </summary>
+    public void KeepLog(int id, string body)
+    {
+        var log = JsonNode.Parse(body)!.AsObject();
+        var levels = log.Where(member => LevelOf(member.Key) is not null).ToList();
+        var repeats = levels.Where(member => WasKept(id, LevelOf(member.Key)!.Value, member.Value)).ToList();
+        if (levels.Count > 0 && repeats.Count == levels.Count)
+            return;
+
+        foreach (var repeat in repeats)
+            log.Remove(repeat.Key);
+        database.Execute($"INSERT INTO level_logs VALUES ({id}, {Now}, {(repeats.Count > 0 ? log.ToJsonString() : body)})");
+    }
+
+    private bool WasKept(int id, int level, JsonNode? entry)
+    {
+        var path = $"$.\"{LogMan.LevelPrefix}{level}\"";
+        var value = entry?.ToJsonString() ?? "null";
+        return database.Number($"""
+            SELECT 1 FROM level_logs WHERE player = {id} AND json_extract(body, {path}) = json({value}) LIMIT 1
+            """) is not null;
+    }
+
+    // The level that a member of the statistics names, read as a number so that the path built from it is only that.
+    private static int? LevelOf(string member) =>
+        member.StartsWith(LogMan.LevelPrefix, StringComparison.Ordinal)
+        && int.TryParse(member.AsSpan(LogMan.LevelPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var level)
+            ? level
+            : null;
 
     public void KeepComplaint(int id, string body) => database.Execute($"INSERT INTO complaints VALUES ({id}, {Now}, {body})");
 

@@ -52,10 +52,16 @@ public sealed class StatisticsKills : KillTest
         return scene;
     }
 
-    /// <summary>The device holds the win as often as the server holds its statistics: once or not at all.</summary>
+    /// <summary>
+    /// The device holds the win as often as the server holds its statistics: once or not at all, also once the next
+    /// outcome has gone up with whatever the log still held.
+    /// </summary>
     private void AssertWon(int on)
     {
         Game.Step(2);
         Assert.Equal((Level + on, on), (Player.GetLevel(), Game.Server!.LogsOf(Level)));
+        Player.AddLevelData(Level + 1, [0, 0, 0, 0, 0, 1]);
+        Game.WaitUntil(() => Game.Server!.LogsOf(Level + 1) == 1, what: "the next outcome's statistics");
+        Assert.Equal(on, Game.Server!.LogsOf(Level));
     }
 }
