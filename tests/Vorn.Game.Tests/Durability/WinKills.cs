@@ -124,6 +124,31 @@ public sealed class WinKills : KillTest
                     test.AssertUnpaid();
             });
 
+        // The last targets are counted under the pause dialog, and the player goes home from it all the same: the level is
+        // won in place of being left.
+        yield return new("won under the pause dialog's Home", () => scene = test.Play(HomeLevel),
+            [
+                ("paused", () =>
+                {
+                    test.Game.Tap(scene.OnPauseClicked);
+                    test.Game.WaitFor<PauseComponent>();
+                }),
+                ("last target counted", () => test.CountLastTargets(scene)),
+                ("won", () =>
+                {
+                    test.LeaveByHome();
+                    test.Game.WaitUntil(() => scene.gameStep == GameStep.Win);
+                }),
+                ("showing the coins", () => success = test.Game.WaitFor<VornSuccessComponent>()),
+            ],
+            moment =>
+            {
+                if (moment is "paused" or "last target counted")
+                    test.AssertUnpaid();
+                else
+                    test.AssertPaidOnce(Coins);
+            });
+
         yield return new("dying as the win is recorded", () => scene = test.Play(HomeLevel),
             [("recording", () => test.CrashOn(Constant.UpdateEnergy, scene.OnWin))],
             _ => test.AssertUnpaid(), Crashes: true);
@@ -168,6 +193,13 @@ public sealed class WinKills : KillTest
             scene.OnRemoveItem(item);
         Assert.True(scene.hasWin);
         scene.totalGoodsCount = Goods; // the spoils that the check looks for, as in the other flows
+    }
+
+    /// <summary>Taps Home on the pause dialog, and agrees to the life that leaving costs; with no streak, nothing else is lost.</summary>
+    private void LeaveByHome()
+    {
+        Game.Tap(Game.WaitFor<PauseComponent>().HomeClicked);
+        Game.Tap(Game.WaitFor<ReduceEnergyComponent>().YesClicked);
     }
 
     private VornSuccessComponent WinAndAwaitDialog(TripleScene scene)
