@@ -195,7 +195,9 @@ public sealed class WinKills : KillTest
         scene.totalGoodsCount = Goods; // the spoils that the check looks for, as in the other flows
     }
 
-    /// <summary>Taps Home on the pause dialog, and agrees to the life that leaving costs; with no streak, nothing else is lost.</summary>
+    /// <summary>
+    /// Taps Home on the pause dialog, and agrees to the life that leaving costs; with no streak, nothing else is lost.
+    /// </summary>
     private void LeaveByHome()
     {
         Game.Tap(Game.WaitFor<PauseComponent>().HomeClicked);
